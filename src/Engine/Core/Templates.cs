@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Brickfire.Engine;
+
+/// <summary>
+/// Named object templates. A template's prototype is built once as an asset (no scene, no hooks);
+/// instantiating runs the builder again into the active scene, so every copy is independent.
+/// </summary>
+public static class Templates
+{
+    private static readonly Dictionary<string, Func<SceneObject>> Builders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, SceneObject> Prototypes = new(StringComparer.Ordinal);
+
+    public static void Register(string name, Func<SceneObject> build)
+    {
+        Builders[name] = build;
+        Prototypes.Remove(name);
+    }
+
+    public static bool Exists(string name) => Builders.ContainsKey(name);
+
+    public static IEnumerable<string> Names => Builders.Keys;
+
+    /// <summary>The template's prototype (an asset), built on first use.</summary>
+    public static SceneObject Get(string name)
+    {
+        if (Prototypes.TryGetValue(name, out var p) && !p.IsDestroyed) return p;
+        var build = Find(name);
+        var proto = SceneManager.BuildAsset(build);
+        proto.TemplateName = name;
+        Prototypes[name] = proto;
+        return proto;
+    }
+
+    public static SceneObject Instantiate(string name, Transform? parent = null) => Spawn(name, parent, null);
+
+    public static SceneObject Instantiate(string name, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Spawn(name, parent, t => t.SetPositionAndRotation(position, rotation));
+
+    /// <summary>Builds the copy with hooks held back until it is placed, so Awake sees its final pose.</summary>
+    private static SceneObject Spawn(string name, Transform? parent, Action<Transform>? place)
+    {
+        var build = Find(name);
+        var scene = parent?.GameObject.Scene ?? SceneManager.ActiveScene;
+        using (Lifecycle.Batch())
+        {
+            var copy = SceneManager.BuildInto(scene, build);
+            copy.TemplateName = name;
+            if (parent is not null) copy.Transform.SetParent(parent, false);
+            place?.Invoke(copy.Transform);
+            return copy;
+        }
+    }
+
+    /// <summary>Prototypes of every registered template, for whole-world queries.</summary>
+    internal static IEnumerable<SceneObject> AllPrototypeObjects()
+    {
+        foreach (var name in Builders.Keys.ToArray())
+            foreach (var o in Walk(Get(name).Transform))
+                yield return o;
+    }
+
+    private static IEnumerable<SceneObject> Walk(Transform t)
+    {
+        yield return t.GameObject;
+        foreach (var c in t.Children)
+            foreach (var o in Walk(c))
+                yield return o;
+    }
+
+    private static Func<SceneObject> Find(string name) =>
+        Builders.TryGetValue(name, out var b) ? b : throw new ArgumentException($"no template named '{name}'");
+
+    public static void Reset()
+    {
+        Builders.Clear();
+        Prototypes.Clear();
+    }
+}
