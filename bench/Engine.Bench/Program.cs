@@ -1,1 +1,3 @@
-Console.WriteLine("bench");
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Brickfire.Engine.Bench.FrameLoopBenchmark).Assembly).Run(args);
