@@ -1,0 +1,61 @@
+using Brickfire.Engine.Content;
+using Brickfire.Engine.Logging;
+
+namespace Brickfire.Game.Menus;
+
+/// <summary>The translation table: read once per process, then answers look-ups by key.</summary>
+public static class LocalizationManager
+{
+    public const string DefaultTable = "Localization.csv";
+
+    public static Dictionary<string, string> Dictionary { get; } = new(StringComparer.Ordinal);
+
+    public static string Language { get; set; } = "English";
+
+    public static bool isRead { get; private set; }
+
+    /// <summary>Reads the table text once; a broken table is a content error naming the row.</summary>
+    public static void ReadLocalizationWords(string languageAsset, string fileName = DefaultTable)
+    {
+        if (isRead) return;
+        var rows = TranslationTable.Parse(languageAsset, fileName);
+        if (rows.Count == 0) throw new ContentException(fileName, "header", "the table is empty");
+        var column = rows[0].Cells.FindIndex(1, c => c == Language);
+        if (column < 0)
+        {
+            Log.Error($"{fileName}: no column for language '{Language}'; every text will be missing");
+            isRead = true;
+            return;
+        }
+        var words = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var row in rows.Skip(1))
+        {
+            if (row.Cells.Count <= column)
+                throw new ContentException(fileName, $"line {row.Line}", $"has no '{Language}' cell");
+            var key = row.Cells[0];
+            if (!words.TryAdd(key, row.Cells[column]))
+                throw new ContentException(fileName, $"line {row.Line}", $"key '{key}' appears twice");
+        }
+        foreach (var (k, v) in words) Dictionary[k] = v;
+        isRead = true;
+    }
+
+    /// <summary>Reads content/Localization.csv unless the table was read already.</summary>
+    public static void ReadDefaultTable()
+    {
+        if (!isRead) ReadLocalizationWords(ContentPaths.ReadText(DefaultTable));
+    }
+
+    public static string Localize(string localizationID) =>
+        Dictionary.TryGetValue(localizationID, out var text)
+            ? text
+            : throw new KeyNotFoundException("Translation not found: " + localizationID);
+
+    /// <summary>Forgets the table; tests load their own.</summary>
+    internal static void Reset()
+    {
+        Dictionary.Clear();
+        Language = "English";
+        isRead = false;
+    }
+}
