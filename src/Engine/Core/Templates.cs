@@ -34,11 +34,20 @@ public static class Templates
 
     public static SceneObject Instantiate(string name, Transform? parent = null) => Spawn(name, parent, null);
 
-    public static SceneObject Instantiate(string name, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        Spawn(name, parent, t => t.SetPositionAndRotation(position, rotation));
+    /// <summary>
+    /// A posed copy; <paramref name="prepare"/> runs on it before any of its hooks, so components it
+    /// adds (a network identity, say) are there when Awake runs.
+    /// </summary>
+    public static SceneObject Instantiate(string name, Vector3 position, Quaternion rotation, Transform? parent = null,
+        Action<SceneObject>? prepare = null) =>
+        Spawn(name, parent, o =>
+        {
+            o.Transform.SetPositionAndRotation(position, rotation);
+            prepare?.Invoke(o);
+        });
 
     /// <summary>Builds the copy with hooks held back until it is placed, so Awake sees its final pose.</summary>
-    private static SceneObject Spawn(string name, Transform? parent, Action<Transform>? place)
+    private static SceneObject Spawn(string name, Transform? parent, Action<SceneObject>? place)
     {
         var build = Find(name);
         var scene = parent?.GameObject.Scene ?? SceneManager.ActiveScene;
@@ -47,7 +56,7 @@ public static class Templates
             var copy = SceneManager.BuildInto(scene, build);
             copy.TemplateName = name;
             if (parent is not null) copy.Transform.SetParent(parent, false);
-            place?.Invoke(copy.Transform);
+            place?.Invoke(copy);
             return copy;
         }
     }

@@ -1,0 +1,36 @@
+using Brickfire.Engine;
+using Brickfire.Engine.Logging;
+using Brickfire.Net;
+
+namespace Brickfire.Game.Network;
+
+/// <summary>The process's connection to the networking service, serviced once per frame before the hooks.</summary>
+public static class GameNetwork
+{
+    private static NetClient? _client;
+
+    public static NetClient Client => _client ?? throw new InvalidOperationException("the network is not started");
+
+    public static bool IsStarted => _client != null;
+
+    /// <summary>Creates the client, binds it to the engine's objects and polls it every frame.</summary>
+    public static NetClient Start(NetClient client)
+    {
+        Stop();
+        _client = client;
+        client.ObjectHost = new NetworkObjectHost(client);
+        client.Log = line => Log.Info("<color=grey>[net]</color> " + line);
+        EngineLoop.BeforeUpdate += Poll;
+        return client;
+    }
+
+    public static void Stop()
+    {
+        if (_client == null) return;
+        EngineLoop.BeforeUpdate -= Poll;
+        _client.Dispose();
+        _client = null;
+    }
+
+    private static void Poll() => _client?.Service();
+}

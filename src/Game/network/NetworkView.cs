@@ -1,0 +1,30 @@
+using Brickfire.Engine;
+using Brickfire.Net;
+
+namespace Brickfire.Game.Network;
+
+/// <summary>The networked identity of an object: its view, its owner and its calls.</summary>
+public sealed class NetworkView : Behaviour
+{
+    public NetView View { get; internal set; } = null!;
+
+    public int ViewId => View.ViewId;
+
+    /// <summary>Whether this client drives the object (its owner, or the master for a room object).</summary>
+    public bool IsMine => View.IsMine;
+
+    public int OwnerActor => View.OwnerActor;
+
+    public NetPlayer? Owner => GameNetwork.Client.CurrentRoom?.GetPlayer(View.OwnerActor);
+
+    public object?[] InstantiationData => View.InstantiationData;
+
+    public void Rpc(string method, RpcTarget target, params object?[] args) =>
+        GameNetwork.Client.Rpc(View, method, target, args);
+
+    public void RpcTo(string method, NetPlayer player, params object?[] args) =>
+        GameNetwork.Client.RpcTo(View, method, player, args);
+
+    /// <summary>The view of an object or of its nearest networked parent.</summary>
+    public static NetworkView? Of(Component component) => component.GetComponentInParent<NetworkView>();
+}

@@ -1,0 +1,13 @@
+namespace Brickfire.Net.Transport;
+
+/// <summary>A client's connection to one server. Events come out only inside <see cref="Poll"/>.</summary>
+public interface IClientTransport : IDisposable
+{
+    void Connect(ReadOnlySpan<byte> hello);
+
+    void Send(ReadOnlySpan<byte> datagram, bool reliable);
+
+    void Disconnect();
+
+    void Poll(IClientTransportListener listener);
+}

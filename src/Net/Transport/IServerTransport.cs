@@ -1,0 +1,17 @@
+namespace Brickfire.Net.Transport;
+
+/// <summary>The server's side of the wire: many peers by id. Events come out only inside <see cref="Poll"/>.</summary>
+public interface IServerTransport : IDisposable
+{
+    /// <summary>The port it listens on (the bound one when started on port 0).</summary>
+    int Port { get; }
+
+    void Poll(IServerTransportListener listener);
+
+    void Send(int peer, ReadOnlySpan<byte> datagram, bool reliable);
+
+    void Disconnect(int peer, string reason);
+
+    /// <summary>Pushes out what was sent since the last flush without waiting for the next network tick.</summary>
+    void Flush();
+}

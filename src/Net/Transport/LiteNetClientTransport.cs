@@ -1,0 +1,79 @@
+using System.Text;
+using LiteNetLib;
+using LiteNetLib.Utils;
+
+namespace Brickfire.Net.Transport;
+
+/// <summary>
+/// UDP through LiteNetLib: reliable ordered for control and calls, sequenced for state streams.
+/// Network events wait in LiteNetLib's queue until <see cref="Poll"/> runs them on the caller's thread.
+/// </summary>
+public sealed class LiteNetClientTransport : IClientTransport
+{
+    private readonly string _host;
+    private readonly int _port;
+    private readonly EventBasedNetListener _events = new();
+    private readonly NetManager _manager;
+    private IClientTransportListener? _listener;
+    private NetPeer? _peer;
+    private bool _connectedReported;
+
+    public LiteNetClientTransport(string host, int port)
+    {
+        _host = host;
+        _port = port;
+        _manager = new NetManager(_events) { AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000 };
+        _events.PeerConnectedEvent += _ => { _connectedReported = true; _listener?.OnConnected(); };
+        _events.NetworkReceiveEvent += (_, reader, _, _) =>
+            _listener?.OnReceived(new ReadOnlyMemory<byte>(reader.RawData, reader.Position, reader.AvailableBytes));
+        _events.PeerDisconnectedEvent += (_, info) => OnDisconnected(info);
+    }
+
+    public void Connect(ReadOnlySpan<byte> hello)
+    {
+        if (!_manager.IsRunning) _manager.Start();
+        var writer = new NetDataWriter();
+        writer.Put(hello.ToArray());
+        _peer = _manager.Connect(_host, _port, writer);
+        _connectedReported = false;
+    }
+
+    public void Send(ReadOnlySpan<byte> datagram, bool reliable)
+    {
+        if (_peer is not { ConnectionState: ConnectionState.Connected } peer) return;
+        peer.Send(datagram, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+        // Send now rather than on LiteNetLib's next tick, which would add up to its update period.
+        _manager.TriggerUpdate();
+    }
+
+    public void Disconnect()
+    {
+        if (_peer != null) _manager.DisconnectPeer(_peer);
+    }
+
+    public void Poll(IClientTransportListener listener)
+    {
+        _listener = listener;
+        _manager.PollEvents();
+    }
+
+    public void Dispose() => _manager.Stop();
+
+    private void OnDisconnected(DisconnectInfo info)
+    {
+        _peer = null;
+        var reason = info.AdditionalData.AvailableBytes > 0
+            ? Encoding.UTF8.GetString(info.AdditionalData.GetRemainingBytes())
+            : info.Reason.ToString();
+        var cause = info.Reason switch
+        {
+            DisconnectReason.ConnectionRejected => NetDisconnectCause.Rejected,
+            DisconnectReason.Timeout => NetDisconnectCause.Timeout,
+            DisconnectReason.RemoteConnectionClose => NetDisconnectCause.ServerDisconnect,
+            DisconnectReason.DisconnectPeerCalled => NetDisconnectCause.ClientDisconnect,
+            _ when !_connectedReported => NetDisconnectCause.ConnectFailed,
+            _ => NetDisconnectCause.ServerDisconnect,
+        };
+        _listener?.OnDisconnected(cause, reason);
+    }
+}

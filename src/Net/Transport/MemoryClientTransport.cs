@@ -1,0 +1,56 @@
+using System.Collections.Concurrent;
+
+namespace Brickfire.Net.Transport;
+
+public sealed class MemoryClientTransport : IClientTransport
+{
+    private readonly MemoryNetwork _network;
+    private int _peer;
+
+    internal MemoryClientTransport(MemoryNetwork network) => _network = network;
+
+    internal ConcurrentQueue<Action<IClientTransportListener>> Inbox { get; } = new();
+
+    public void Connect(ReadOnlySpan<byte> hello)
+    {
+        var helloCopy = hello.ToArray();
+        var peer = _network.NextPeerId();
+        _network.ServerInbox.Enqueue(listener =>
+        {
+            var refusal = listener.ValidateHello(helloCopy);
+            if (refusal != null)
+            {
+                Inbox.Enqueue(client => client.OnDisconnected(NetDisconnectCause.Rejected, refusal));
+                return;
+            }
+            _peer = peer;
+            _network.Clients[peer] = this;
+            listener.OnPeerConnected(peer, helloCopy);
+            Inbox.Enqueue(client => client.OnConnected());
+        });
+    }
+
+    public void Send(ReadOnlySpan<byte> datagram, bool reliable)
+    {
+        var peer = _peer;
+        if (peer == 0 || !_network.Clients.ContainsKey(peer)) return;
+        var copy = datagram.ToArray();
+        _network.ServerInbox.Enqueue(listener => listener.OnReceived(peer, copy, reliable));
+    }
+
+    public void Disconnect()
+    {
+        var peer = _peer;
+        _peer = 0;
+        if (peer == 0 || !_network.Clients.TryRemove(peer, out _)) return;
+        _network.ServerInbox.Enqueue(listener => listener.OnPeerDisconnected(peer));
+        Inbox.Enqueue(client => client.OnDisconnected(NetDisconnectCause.ClientDisconnect, "Disconnected"));
+    }
+
+    public void Poll(IClientTransportListener listener)
+    {
+        while (Inbox.TryDequeue(out var work)) work(listener);
+    }
+
+    public void Dispose() => Disconnect();
+}
