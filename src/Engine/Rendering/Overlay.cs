@@ -12,12 +12,17 @@ public static class Overlay
     public static int ScreenWidth { get; set; } = 1280;
     public static int ScreenHeight { get; set; } = 720;
 
+    /// <summary>
+    /// Whether the frame-time readout is wanted: set by the --fps option and toggled by a key in the
+    /// window; the frame manager reads it.
+    /// </summary>
+    public static bool ShowFrameTime { get; set; }
+
     public static IReadOnlyList<OverlayLabel> Labels => LabelList;
 
-    public static void Label(float x, float y, float width, float height, string text, int fontSize, Color colour) =>
-        LabelList.Add(new OverlayLabel(x, y, width, height, text, fontSize, colour));
+    public static void Label(float x, float y, float width, float height, string text, int fontSize, Color colour,
+        TextAlign align = TextAlign.Left, bool bold = false) =>
+        LabelList.Add(new OverlayLabel(x, y, width, height, text, fontSize, colour, align, bold));
 
     internal static void Clear() => LabelList.Clear();
 }
-
-public readonly record struct OverlayLabel(float X, float Y, float Width, float Height, string Text, int FontSize, Color Colour);

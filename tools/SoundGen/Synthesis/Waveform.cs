@@ -1,0 +1,9 @@
+namespace Brickfire.Tools.SoundGen.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}

@@ -1,0 +1,10 @@
+namespace Brickfire.Tools.SoundGen.Weapons;
+
+public enum WeaponClass
+{
+    Melee,
+    Pistol,
+    Rifle,
+    Sniper,
+    Launcher,
+}
