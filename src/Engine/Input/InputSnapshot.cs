@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Brickfire.Engine.Input;
+
+/// <summary>
+/// What the devices reported for one frame, filled by the window runner (or by hand in tests) and
+/// handed to <see cref="Input.Feed"/>. Positions are screen pixels, origin bottom-left, y up.
+/// </summary>
+public sealed class InputSnapshot
+{
+    public HashSet<Key> KeysDown { get; } = new();
+
+    /// <summary>Keys pressed or auto-repeated by the keyboard this frame, for text editing.</summary>
+    public List<Key> KeyRepeats { get; } = new();
+
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>Movement of the mouse this frame; with the cursor captured the position alone says nothing.</summary>
+    public Vector2 MouseDelta { get; set; }
+
+    public HashSet<MouseButton> MouseButtonsDown { get; } = new();
+
+    /// <summary>Wheel notches this frame; positive y scrolls up.</summary>
+    public Vector2 MouseWheel { get; set; }
+
+    /// <summary>False on a touch-only device: the mouse is then no pointer at all.</summary>
+    public bool MousePresent { get; set; } = true;
+
+    /// <summary>Fingers on the screen now, by id.</summary>
+    public List<(int FingerId, Vector2 Position)> Touches { get; } = new();
+
+    /// <summary>Characters typed this frame, in order.</summary>
+    public string TypedText { get; set; } = "";
+}

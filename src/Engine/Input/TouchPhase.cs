@@ -1,0 +1,9 @@
+namespace Brickfire.Engine.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

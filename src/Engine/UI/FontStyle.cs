@@ -1,0 +1,7 @@
+namespace Brickfire.Engine.UI;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}

@@ -1,0 +1,9 @@
+namespace Brickfire.Engine.UI;
+
+public enum RectEdge
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}

@@ -1,0 +1,9 @@
+namespace Brickfire.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}
