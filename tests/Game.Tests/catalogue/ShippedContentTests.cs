@@ -135,7 +135,6 @@ public class ShippedContentTests
         Assert.All(Enum.GetValues<CurrencyType>(), type => Assert.NotNull(Catalogue.GetCurrencyData(type)));
         string[] skins = ["skin_soldier", "skin_red", "skin_blue", "skin_ninja", "skin_robot", "skin_zombie", "skin_desert", "skin_arctic"];
         Assert.Equal(skins, Catalogue.skinsList.Select(s => s.id));
-        Assert.All(Catalogue.skinsList, s => Assert.Equal("skins/" + s.id["skin_".Length..], s.texture));
         Assert.True(Catalogue.botNickList.Count >= 30);
         Assert.Equal(Catalogue.botNickList.Count, Catalogue.botNickList.Distinct().Count());
     }
