@@ -81,6 +81,7 @@ public static class EngineLoop
         Routines.Reset();
         Destruction.Reset();
         Time.Reset();
+        Physics.Physics.Reset();
         _fixedAccumulator = 0;
         Rendering.Overlay.Clear();
     }

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Brickfire.Physics.Bench.SyntheticMap).Assembly).Run(args);
