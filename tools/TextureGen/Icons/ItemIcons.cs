@@ -40,7 +40,7 @@ public static class ItemIcons
     public static void Armour(Canvas c)
     {
         var steel = Rgba.Hex("#6F8EB0");
-        var shield = Polygon(32, 5, 56, 13, 54, 34, 32, 59, 10, 34, 8, 13);
+        var shield = IconShapes.Shield(32, 5, 1);
         ShapePainter.Solid(c, shield, steel);
         ShapePainter.Fill(c, Polygon(32, 5, 56, 13, 54, 34, 32, 59), steel.Shade(0.85f).WithAlpha(150));
         ShapePainter.Solid(c, Polygon(20, 24, 32, 32, 44, 24, 44, 32, 32, 40, 20, 32), Rgba.Hex("#E8EEF4"), 1.5f);

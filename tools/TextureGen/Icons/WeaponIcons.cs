@@ -1,24 +1,20 @@
 using Brickfire.Tools.TextureGen.Imaging;
 using static Brickfire.Tools.TextureGen.Imaging.Shape;
+using static Brickfire.Tools.TextureGen.Icons.IconPalette;
 
 namespace Brickfire.Tools.TextureGen.Icons;
 
 /// <summary>Side views of each weapon class, muzzle to the right.</summary>
 public static class WeaponIcons
 {
-    private static readonly Rgba Gunmetal = Rgba.Hex("#5A6270");
-    private static readonly Rgba Dark = Rgba.Hex("#363B44");
-    private static readonly Rgba Wood = Rgba.Hex("#9A6636");
-    private static readonly Rgba Steel = Rgba.Hex("#C8D0DA");
-
     public static void Melee(Canvas c)
     {
         var blade = Polygon(6, 28, 40, 24, 46, 28, 40, 33, 6, 32).Rotate(32, 32, -40);
         var guard = Box(44, 21, 4, 16, 1.5f).Rotate(32, 32, -40);
         var handle = Box(47, 26, 14, 6, 2.5f).Rotate(32, 32, -40);
-        ShapePainter.Solid(c, handle, Rgba.Hex("#5A3A22"));
+        ShapePainter.Solid(c, handle, Leather);
         ShapePainter.Solid(c, blade, Steel);
-        ShapePainter.Fill(c, Segment(8, 30, 40, 28, 1.5f).Rotate(32, 32, -40), Rgba.Hex("#FFFFFFB0"));
+        ShapePainter.Fill(c, Segment(8, 30, 40, 28, 1.5f).Rotate(32, 32, -40), Glint);
         ShapePainter.Solid(c, guard, Dark);
     }
 
@@ -57,9 +53,9 @@ public static class WeaponIcons
 
     public static void Rocket(Canvas c)
     {
-        ShapePainter.Solid(c, Polygon(50, 24, 58, 29, 58, 33, 50, 38), Rgba.Hex("#C8322D"));
+        ShapePainter.Solid(c, Polygon(50, 24, 58, 29, 58, 33, 50, 38), Red);
         ShapePainter.Solid(c, Polygon(26, 36, 32, 36, 30, 48, 24, 48), Dark);
-        ShapePainter.Solid(c, Box(4, 23, 48, 14, 3), Rgba.Hex("#5E6B3E"));
+        ShapePainter.Solid(c, Box(4, 23, 48, 14, 3), Olive);
         ShapePainter.Solid(c, Box(8, 21, 6, 18, 1.5f), Dark, 1.5f);
         ShapePainter.Solid(c, Box(44, 21, 6, 18, 1.5f), Dark, 1.5f);
         ShapePainter.Solid(c, Box(30, 16, 6, 7, 1), Dark, 1.5f);
