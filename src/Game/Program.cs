@@ -1,1 +1,1 @@
-Console.WriteLine("Brickfire");
+return Brickfire.Game.Startup.GameLauncher.Run(args);

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Brickfire.Engine.Rendering;
+
+namespace Brickfire.Engine.World;
+
+/// <summary>
+/// A map as its file describes it: the header (name, size, sun, sky), the block edits in file order
+/// and the markers the match needs (spawn areas, pickups, water, the fall trigger, waypoints and the
+/// overview camera).
+/// </summary>
+public sealed class MapDefinition
+{
+    public static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.35f));
+    public static readonly Color DefaultSky = Color.FromBytes(66, 128, 214);
+    public static readonly Color DefaultHorizon = Color.FromBytes(196, 222, 240);
+
+    public required string File { get; init; }
+    public required string Name { get; init; }
+    public required int SizeX { get; init; }
+    public required int SizeY { get; init; }
+    public required int SizeZ { get; init; }
+    public required OverviewCamera Camera { get; init; }
+
+    /// <summary>The unit direction sunlight travels in.</summary>
+    public Vector3 SunDirection { get; init; } = DefaultSunDirection;
+
+    public Color SkyColour { get; init; } = DefaultSky;
+    public Color HorizonColour { get; init; } = DefaultHorizon;
+
+    /// <summary>Fog distances from the eye; a start of 0 means no fog.</summary>
+    public float FogStart { get; init; }
+    public float FogEnd { get; init; }
+
+    public IReadOnlyList<BlockEdit> Edits { get; init; } = Array.Empty<BlockEdit>();
+    public IReadOnlyList<SpawnArea> SpawnAreas { get; init; } = Array.Empty<SpawnArea>();
+    public IReadOnlyList<PickupSpot> Pickups { get; init; } = Array.Empty<PickupSpot>();
+    public IReadOnlyList<WaterVolume> Water { get; init; } = Array.Empty<WaterVolume>();
+    public IReadOnlyList<DeathVolume> DeathZones { get; init; } = Array.Empty<DeathVolume>();
+    public IReadOnlyList<MapWaypoint> Waypoints { get; init; } = Array.Empty<MapWaypoint>();
+
+    public IEnumerable<SpawnArea> SpawnAreasOf(SpawnTeam team) => SpawnAreas.Where(a => a.Team == team);
+
+    /// <summary>The block grid: every edit applied in file order, water and plants marked as not solid.</summary>
+    public VoxelGrid BuildGrid(BlockPalette palette)
+    {
+        var grid = new VoxelGrid(SizeX, SizeY, SizeZ);
+        palette.ApplySolidity(grid);
+        foreach (var edit in Edits) edit.ApplyTo(grid);
+        return grid;
+    }
+}

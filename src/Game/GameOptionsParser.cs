@@ -1,0 +1,99 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Brickfire.Game;
+
+/// <summary>
+/// The game's command line. Each option is one field here and one line in <see cref="ToOptions"/>;
+/// a bad command line is reported in plain words with exit code <see cref="UsageErrorExitCode"/>.
+/// </summary>
+public sealed class GameOptionsParser
+{
+    public const int UsageErrorExitCode = 2;
+
+    private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window (the same frame loop, in real time)." };
+
+    private readonly Option<int?> _frames = new("--frames")
+    {
+        Description = "End after N frames.",
+        HelpName = "N",
+        CustomParser = ParsePositiveCount,
+    };
+
+    private readonly Option<string?> _screenshot = new("--screenshot")
+    {
+        Description = $"Write frame N (--frames, default {GameOptions.DefaultScreenshotFrames}) to a PNG file, then exit.",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<string?> _data = new("--data") { Description = "Keep saves and settings in this folder.", HelpName = "DIR" };
+
+    private readonly Option<bool> _fps = new("--fps") { Description = "Show the frame time (F3 toggles it in the window)." };
+
+    private readonly RootCommand _root;
+
+    public GameOptionsParser()
+    {
+        _screenshot.Validators.Add(r =>
+        {
+            RequireUsablePath(r, "--screenshot");
+            if (r.Errors.Any()) return;
+            if (!string.Equals(Path.GetExtension(r.Tokens[0].Value), ".png", StringComparison.OrdinalIgnoreCase))
+                r.AddError($"--screenshot writes PNG files; give a name ending in .png, not '{r.Tokens[0].Value}'.");
+        });
+        _data.Validators.Add(r => RequireUsablePath(r, "--data"));
+        _root = new RootCommand("Brickfire: a blocky multiplayer shooter.") { _headless, _frames, _screenshot, _data, _fps };
+        _root.Validators.Add(r =>
+        {
+            if (r.GetValue(_headless) && r.GetValue(_screenshot) != null)
+                r.AddError("--screenshot needs a window; it cannot be combined with --headless.");
+        });
+    }
+
+    /// <summary>
+    /// Parses a command line. Help is written to <paramref name="output"/>; a mistake is written to
+    /// <paramref name="error"/> with a hint. Returns the options to run with, or the exit code to stop with.
+    /// </summary>
+    public GameOptionsParse Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var result = _root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine(e.Message);
+            error.WriteLine("Run with --help to see the options.");
+            return GameOptionsParse.Stop(UsageErrorExitCode);
+        }
+        if (result.Action != null)
+            return GameOptionsParse.Stop(result.Invoke(new InvocationConfiguration { Output = output, Error = error }));
+        return GameOptionsParse.Run(ToOptions(result));
+    }
+
+    private GameOptions ToOptions(ParseResult r)
+    {
+        var screenshot = r.GetValue(_screenshot);
+        return new GameOptions
+        {
+            Headless = r.GetValue(_headless),
+            Frames = r.GetValue(_frames) ?? (screenshot != null ? GameOptions.DefaultScreenshotFrames : null),
+            ScreenshotPath = screenshot,
+            DataPath = r.GetValue(_data),
+            ShowFrameTime = r.GetValue(_fps),
+        };
+    }
+
+    private static int? ParsePositiveCount(ArgumentResult r)
+    {
+        var token = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
+        r.AddError($"--frames needs a whole number of frames above 0, not '{token}'.");
+        return null;
+    }
+
+    private static void RequireUsablePath(OptionResult r, string name)
+    {
+        var value = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+            r.AddError($"{name} needs a usable path, not '{value}'.");
+    }
+}

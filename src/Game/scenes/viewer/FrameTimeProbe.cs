@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brickfire.Engine;
+
+namespace Brickfire.Game.Scenes.Viewer;
+
+/// <summary>
+/// Measures the viewer's real frame times: after a warm-up it lifts the frame-rate cap, times a
+/// number of frames by the wall clock and prints their median, mean and 95th percentile once.
+/// </summary>
+public sealed class FrameTimeProbe : Behaviour
+{
+    public string label = "";
+    public int warmupFrames = 30;
+    public int frames = 300;
+    public TextWriter report = Console.Out;
+
+    private readonly List<double> _milliseconds = new();
+    private readonly Stopwatch _clock = new();
+    private int _seen;
+    private bool _done;
+
+    protected override void Update()
+    {
+        if (_done) return;
+        _seen++;
+        if (_seen == warmupFrames)
+        {
+            Time.TargetFrameRate = 0;
+            _clock.Restart();
+            return;
+        }
+        if (_seen < warmupFrames) return;
+        _milliseconds.Add(_clock.Elapsed.TotalMilliseconds);
+        _clock.Restart();
+        if (_milliseconds.Count < frames) return;
+        _done = true;
+        report.WriteLine(Summary());
+    }
+
+    private string Summary()
+    {
+        var sorted = _milliseconds.Order().ToList();
+        var median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+        var p95 = sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(sorted.Count * 0.95) - 1)];
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame time {label}: median {median:F2} ms, mean {sorted.Average():F2} ms, p95 {p95:F2} ms over {sorted.Count} frames");
+    }
+}

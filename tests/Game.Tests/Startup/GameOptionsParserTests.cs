@@ -1,0 +1,69 @@
+namespace Brickfire.Game.Tests.Startup;
+
+public class GameOptionsParserTests
+{
+    public static TheoryData<string, GameOptions> GoodLines => new()
+    {
+        { "", new GameOptions() },
+        { "--headless", new GameOptions { Headless = true } },
+        { "--headless --frames 300 --data /tmp/x", new GameOptions { Headless = true, Frames = 300, DataPath = "/tmp/x" } },
+        { "--screenshot shot.png", new GameOptions { ScreenshotPath = "shot.png", Frames = GameOptions.DefaultScreenshotFrames } },
+        { "--screenshot out/a.PNG --frames 120", new GameOptions { ScreenshotPath = "out/a.PNG", Frames = 120 } },
+        { "--frames 1 --fps", new GameOptions { Frames = 1, ShowFrameTime = true } },
+        { "--data=saves --fps", new GameOptions { DataPath = "saves", ShowFrameTime = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void A_good_command_line_gives_the_options_it_names(string line, GameOptions expected)
+    {
+        var (parse, _, error) = Parse(line);
+
+        Assert.Equal("", error);
+        Assert.Equal(0, parse.ExitCode);
+        Assert.Equal(expected, parse.Options);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--frames", "--frames")]
+    [InlineData("--frames abc", "not 'abc'")]
+    [InlineData("--frames 0", "above 0")]
+    [InlineData("--frames -5", "--frames")]
+    [InlineData("--frames 1.5", "not '1.5'")]
+    [InlineData("--frames 99999999999", "above 0")]
+    [InlineData("--screenshot", "--screenshot")]
+    [InlineData("--screenshot shot.jpg", "ending in .png")]
+    [InlineData("--headless --screenshot a.png", "cannot be combined with --headless")]
+    [InlineData("--data", "--data")]
+    [InlineData("extra", "extra")]
+    public void A_bad_command_line_is_explained_and_exits_with_the_usage_code(string line, string explanation)
+    {
+        var (parse, _, error) = Parse(line);
+
+        Assert.Null(parse.Options);
+        Assert.Equal(GameOptionsParser.UsageErrorExitCode, parse.ExitCode);
+        Assert.Contains(explanation, error);
+        Assert.Contains("--help", error);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_exits_cleanly()
+    {
+        var (parse, output, _) = Parse("--help");
+
+        Assert.Null(parse.Options);
+        Assert.Equal(0, parse.ExitCode);
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--fps" })
+            Assert.Contains(option, output);
+    }
+
+    private static (GameOptionsParse Parse, string Output, string Error) Parse(string line)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var args = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var parse = new GameOptionsParser().Parse(args, output, error);
+        return (parse, output.ToString(), error.ToString());
+    }
+}

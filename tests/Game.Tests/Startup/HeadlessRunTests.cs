@@ -1,0 +1,59 @@
+using Brickfire.Engine;
+using Brickfire.Engine.AppLife;
+using Brickfire.Engine.Logging;
+using Brickfire.Engine.Rendering;
+using Brickfire.Game.Scenes;
+using Brickfire.Game.Startup;
+
+namespace Brickfire.Game.Tests.Startup;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("brickfire-headless-").FullName;
+    private readonly List<string> _errors = new();
+    private readonly Action<LogLevel, string> _sink;
+
+    public HeadlessRunTests()
+    {
+        EngineLoop.Reset();
+        Log.WriteToConsole = false;
+        _sink = (level, text) => { if (level == LogLevel.Error) _errors.Add(text); };
+        Log.MessageLogged += _sink;
+    }
+
+    [Fact]
+    public void The_game_runs_its_frames_in_the_lobby_without_a_window_and_exits_cleanly()
+    {
+        var exit = GameLauncher.Run(new[] { "--headless", "--frames", "30", "--data", _data, "--fps" }, paceHeadless: false);
+
+        Assert.Equal(0, exit);
+        Assert.Empty(_errors);
+        Assert.Equal(30, Time.FrameCount);
+        Assert.Equal(GameScenes.LobbySceneName, SceneManager.ActiveScene.Name);
+        Assert.Equal(Path.GetFullPath(_data), App.DataPath);
+        Assert.True(Overlay.ShowFrameTime);
+        // The lobby is really there: a main camera and the characters' parts.
+        Assert.NotNull(Camera.Main);
+        Assert.Contains(BoxModel.All, m => m.Texture != null && m.Texture.StartsWith("textures/skins/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_bad_option_stops_the_game_before_anything_starts()
+    {
+        var error = new StringWriter();
+
+        var exit = GameLauncher.Run(new[] { "--headless", "--frames", "lots" }, error: error, paceHeadless: false);
+
+        Assert.Equal(GameOptionsParser.UsageErrorExitCode, exit);
+        Assert.Contains("'lots'", error.ToString());
+        Assert.Equal(0, Time.FrameCount);
+    }
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= _sink;
+        EngineLoop.Reset();
+        Overlay.ShowFrameTime = false;
+        try { Directory.Delete(_data, true); } catch (IOException) { }
+    }
+}
