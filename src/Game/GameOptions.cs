@@ -20,4 +20,22 @@ public sealed record GameOptions
 
     /// <summary>Show the frame-time readout from the start.</summary>
     public bool ShowFrameTime { get; init; }
+
+    /// <summary>Connect to this server instead of the one the network settings name.</summary>
+    public ServerAddress? Server { get; init; }
+
+    /// <summary>Play without any server: a local room in which this game is the master.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>The map the viewer or the direct start opens (a scene name of the catalogue).</summary>
+    public string? MapName { get; init; }
+
+    /// <summary>Fly a free camera over <see cref="MapName"/> instead of opening the lobby.</summary>
+    public bool Viewer { get; init; }
+
+    /// <summary>Go straight into a match on <see cref="MapName"/> in this mode.</summary>
+    public string? PlayMode { get; init; }
+
+    /// <summary>Whether the run goes straight into a match.</summary>
+    public bool Play => PlayMode != null;
 }

@@ -31,6 +31,27 @@ public sealed class GameOptionsParser
 
     private readonly Option<bool> _fps = new("--fps") { Description = "Show the frame time (F3 toggles it in the window)." };
 
+    private readonly Option<ServerAddress?> _server = new("--server")
+    {
+        Description = "Connect to this game server instead of starting one inside the game.",
+        HelpName = "HOST:PORT",
+        CustomParser = ParseServer,
+    };
+
+    private readonly Option<bool> _offline = new("--offline") { Description = "Play without a server, alone with bots." };
+
+    private readonly Option<string?> _map = new("--map") { Description = "The map the viewer opens (BlockArena, OldTown, TwinBases).", HelpName = "NAME" };
+
+    private readonly Option<bool> _viewer = new("--viewer") { Description = "Fly a free camera over the --map (WASD and the mouse)." };
+
+    private readonly Option<string?> _play = new("--play") { Description = "Go straight into a match on this map.", HelpName = "MAP" };
+
+    private readonly Option<string?> _mode = new("--mode")
+    {
+        Description = "The mode of a --play match: DeathMatch or TeamMatch.",
+        HelpName = "MODE",
+    };
+
     private readonly RootCommand _root;
 
     public GameOptionsParser()
@@ -43,11 +64,27 @@ public sealed class GameOptionsParser
                 r.AddError($"--screenshot writes PNG files; give a name ending in .png, not '{r.Tokens[0].Value}'.");
         });
         _data.Validators.Add(r => RequireUsablePath(r, "--data"));
-        _root = new RootCommand("Brickfire: a blocky multiplayer shooter.") { _headless, _frames, _screenshot, _data, _fps };
+        _mode.AcceptOnlyFromAmong(PlayModes);
+        _root = new RootCommand("Brickfire: a blocky multiplayer shooter.")
+        {
+            _headless, _frames, _screenshot, _data, _fps, _server, _offline, _map, _viewer, _play, _mode,
+        };
         _root.Validators.Add(r =>
         {
             if (r.GetValue(_headless) && r.GetValue(_screenshot) != null)
                 r.AddError("--screenshot needs a window; it cannot be combined with --headless.");
+            // Presence, not value: a value that failed to parse is reported on its own.
+            bool Given(Option o) => r.GetResult(o) != null;
+            if (Given(_server) && r.GetValue(_offline))
+                r.AddError("--server and --offline contradict each other; give one of them.");
+            if (r.GetValue(_viewer) && !Given(_map))
+                r.AddError("--viewer needs a map: add --map NAME.");
+            if (Given(_map) && !r.GetValue(_viewer))
+                r.AddError("--map opens the map viewer: add --viewer (or use --play MAP to play on it).");
+            if (r.GetValue(_viewer) && Given(_play))
+                r.AddError("--viewer and --play cannot be combined.");
+            if (Given(_mode) && !Given(_play))
+                r.AddError("--mode goes with --play MAP.");
         });
     }
 
@@ -79,7 +116,23 @@ public sealed class GameOptionsParser
             ScreenshotPath = screenshot,
             DataPath = r.GetValue(_data),
             ShowFrameTime = r.GetValue(_fps),
+            Server = r.GetValue(_server),
+            Offline = r.GetValue(_offline),
+            MapName = r.GetValue(_map) ?? r.GetValue(_play),
+            Viewer = r.GetValue(_viewer),
+            PlayMode = r.GetValue(_play) == null ? null : r.GetValue(_mode) ?? PlayModes[0],
         };
+    }
+
+    /// <summary>The modes a direct start can ask for, the first being the default.</summary>
+    public static readonly string[] PlayModes = ["DeathMatch", "TeamMatch"];
+
+    private static ServerAddress? ParseServer(ArgumentResult r)
+    {
+        var token = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (ServerAddress.TryParse(token, out var address, out var problem)) return address;
+        r.AddError("--server " + problem);
+        return null;
     }
 
     private static int? ParsePositiveCount(ArgumentResult r)

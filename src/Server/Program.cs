@@ -1,1 +1,3 @@
-Console.WriteLine("Brickfire server");
+using Brickfire.Server;
+
+return ServerCommandLine.Run(args, Console.Out, Console.Error);

@@ -89,4 +89,24 @@ public class OfflineModeTests
         InRoom();
         Assert.True(_client.InRoom);
     }
+
+    [Fact]
+    public void A_failing_game_handler_is_logged_and_later_messages_still_arrive()
+    {
+        InRoom();
+        var lines = new List<string>();
+        _client.Log = lines.Add;
+        var seen = new List<object?>();
+        _client.EventReceived += e =>
+        {
+            seen.Add(e.Data[0]);
+            if (seen.Count == 1) throw new InvalidOperationException("broken handler");
+        };
+        _client.RaiseEvent(2, ["first"], ReceiverGroup.All);
+        _client.RaiseEvent(2, ["second"], ReceiverGroup.All);
+        _client.Service();
+
+        Assert.Equal(["first", "second"], seen);
+        Assert.Contains(lines, line => line.StartsWith("Handler for EventFrom failed: System.InvalidOperationException: broken handler", StringComparison.Ordinal));
+    }
 }

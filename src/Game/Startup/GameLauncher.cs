@@ -2,6 +2,8 @@ using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.Window;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Match;
 using Brickfire.Game.Scenes;
 
 namespace Brickfire.Game.Startup;
@@ -18,10 +20,21 @@ public static class GameLauncher
         var parsed = new GameOptionsParser().Parse(args, output ?? Console.Out, error ?? Console.Error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
 
+        var err = error ?? Console.Error;
         if (options.DataPath != null) App.SetDataPath(options.DataPath);
         Overlay.ShowFrameTime = options.ShowFrameTime;
+        if (!ContentCheck.Passes(err)) return ContentCheck.BrokenContentExitCode;
+        if (options.MapName != null && GameDataBase.Instance.GetMapData(options.MapName) == null)
+        {
+            err.WriteLine($"There is no map '{options.MapName}'. The maps are: {string.Join(", ", GameDataBase.Instance.mapsDataList.Select(m => m.sceneName))}.");
+            return GameOptionsParser.UsageErrorExitCode;
+        }
+
         GameScenes.Register();
-        SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
+        using var connection = options.Viewer ? null : GameConnection.Open(options);
+        if (options.Viewer) SceneManager.LoadScene(GameScenes.ViewerSceneName(options.MapName!));
+        else SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
+        if (options.Play && !TryPlay(connection!, options, err)) return GameOptionsParser.UsageErrorExitCode;
 
         if (options.Headless) return new HeadlessRunner(options.Frames, paceHeadless).Run();
         return new WindowRunner(new WindowSettings
@@ -32,5 +45,19 @@ public static class GameLauncher
             Sound = options.ScreenshotPath == null,
             ScreenshotFolder = () => Path.Combine(App.DataPath, "screenshots"),
         }).Run();
+    }
+
+    private static bool TryPlay(GameConnection connection, GameOptions options, TextWriter error)
+    {
+        try
+        {
+            MatchStart.Play(connection.Client, options.MapName!, options.PlayMode);
+            return true;
+        }
+        catch (ArgumentException e)
+        {
+            error.WriteLine(e.Message);
+            return false;
+        }
     }
 }

@@ -1,4 +1,6 @@
 using Brickfire.Engine;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Scenes.Viewer;
 
 namespace Brickfire.Game.Scenes;
 
@@ -8,8 +10,19 @@ public static class GameScenes
     public const int LobbyBuildIndex = 0;
     public const string LobbySceneName = "Lobby";
 
+    /// <summary>Lobby first, then one match scene per map, then a map viewer per map for content work.</summary>
     public static void Register()
     {
         SceneManager.Register(LobbyBuildIndex, LobbySceneName, LobbyScene.Build);
+        MatchScenes.Register(LobbyBuildIndex + 1);
+        var maps = GameDataBase.Instance.mapsDataList;
+        for (var i = 0; i < maps.Count; i++)
+        {
+            var map = maps[i].sceneName;
+            SceneManager.Register(LobbyBuildIndex + 1 + maps.Count + i, ViewerSceneName(map),
+                MapViewerScene.Builder(new MapViewerOptions(map)));
+        }
     }
+
+    public static string ViewerSceneName(string map) => MapViewerScene.SceneName + ":" + map;
 }

@@ -112,7 +112,8 @@ public sealed partial class NetClient
         ClearRoom();
         transport?.Disconnect();
         transport?.Dispose();
-        if (notify) Deliver("disconnected", () => Disconnected?.Invoke(cause, reason));
+        // Told at the next Service, like every other callback, even when Disconnect() was the caller.
+        if (notify) _notices.Enqueue(() => Deliver("disconnected", () => Disconnected?.Invoke(cause, reason)));
     }
 
     private void SendPingIfDue()

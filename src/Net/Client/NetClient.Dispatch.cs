@@ -7,10 +7,11 @@ public sealed partial class NetClient
 {
     private void DispatchPending()
     {
+        while (_notices.TryDequeue(out var notice)) notice();
         while (IsMessageQueueRunning)
         {
             if (_joinSteps.TryDequeue(out var step)) step();
-            else if (_inbox.TryDequeue(out var message)) Deliver(message.Kind.ToString(), () => Handle(message));
+            else if (_inbox.TryDequeue(out var message)) HandleSafely(message);
             else return;
         }
     }
@@ -25,6 +26,19 @@ public sealed partial class NetClient
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             Trace($"Handler for {what} failed: {exception}");
+        }
+    }
+
+    // The per-message form of Deliver, without a closure for every datagram.
+    private void HandleSafely(INetMessage message)
+    {
+        try
+        {
+            Handle(message);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Trace($"Handler for {message.Kind} failed: {exception}");
         }
     }
 

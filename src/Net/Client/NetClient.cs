@@ -13,11 +13,14 @@ public sealed partial class NetClient : IDisposable, IClientTransportListener
     private readonly Func<NetSettings, IClientTransport> _transportFactory;
     private readonly Queue<INetMessage> _inbox = new();
     private readonly Queue<Action> _joinSteps = new();
+    private readonly Queue<Action> _notices = new();
     private NetClock _clock = new();
     private IClientTransport? _transport;
     private NetSettings _settings = new();
     private ConnectionState _state;
     private bool _offlineMode;
+    private OfflineTransport? _offline;
+    private int _sendRate = 10;
 
     /// <param name="transportFactory">Builds the connection for given settings; UDP when null.</param>
     public NetClient(Func<NetSettings, IClientTransport>? transportFactory = null)
@@ -71,9 +74,12 @@ public sealed partial class NetClient : IDisposable, IClientTransportListener
         _offline?.Poll(this);
         _transport?.Poll(this);
         DispatchPending();
-        if (!IsConnected) return;
-        SendPingIfDue();
-        SendStateIfDue();
+        if (IsConnected)
+        {
+            SendPingIfDue();
+            SendStateIfDue();
+        }
+        _transport?.Flush();
     }
 
     public void Dispose()
@@ -93,7 +99,4 @@ public sealed partial class NetClient : IDisposable, IClientTransportListener
         Connecting,
         Connected,
     }
-
-    private int _sendRate = 10;
-    private OfflineTransport? _offline;
 }

@@ -6,7 +6,7 @@ public sealed class NetStateReader
     private readonly object?[] _values;
     private int _next;
 
-    internal NetStateReader(object?[] values) => _values = values;
+    public NetStateReader(object?[] values) => _values = values;
 
     public int Count => _values.Length;
 

@@ -10,4 +10,7 @@ public interface IClientTransport : IDisposable
     void Disconnect();
 
     void Poll(IClientTransportListener listener);
+
+    /// <summary>Puts what was sent on the wire now instead of at the next network tick.</summary>
+    void Flush();
 }

@@ -16,12 +16,18 @@ public sealed class LiteNetClientTransport : IClientTransport
     private readonly NetManager _manager;
     private IClientTransportListener? _listener;
     private NetPeer? _peer;
+    private readonly bool _manualMode;
+    private readonly System.Diagnostics.Stopwatch _sinceUpdate = new();
     private bool _connectedReported;
+    private bool _unflushed;
 
-    public LiteNetClientTransport(string host, int port)
+    /// <param name="manualMode">No LiteNetLib threads: all network work happens inside <see cref="Poll"/>
+    /// (for load tools that run hundreds of clients).</param>
+    public LiteNetClientTransport(string host, int port, bool manualMode = false)
     {
         _host = host;
         _port = port;
+        _manualMode = manualMode;
         _manager = new NetManager(_events) { AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000 };
         _events.PeerConnectedEvent += _ => { _connectedReported = true; _listener?.OnConnected(); };
         _events.NetworkReceiveEvent += (_, reader, _, _) =>
@@ -31,7 +37,12 @@ public sealed class LiteNetClientTransport : IClientTransport
 
     public void Connect(ReadOnlySpan<byte> hello)
     {
-        if (!_manager.IsRunning) _manager.Start();
+        if (!_manager.IsRunning)
+        {
+            if (_manualMode) _manager.StartInManualMode(0);
+            else _manager.Start();
+            _sinceUpdate.Restart();
+        }
         var writer = new NetDataWriter();
         writer.Put(hello.ToArray());
         _peer = _manager.Connect(_host, _port, writer);
@@ -42,8 +53,7 @@ public sealed class LiteNetClientTransport : IClientTransport
     {
         if (_peer is not { ConnectionState: ConnectionState.Connected } peer) return;
         peer.Send(datagram, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
-        // Send now rather than on LiteNetLib's next tick, which would add up to its update period.
-        _manager.TriggerUpdate();
+        _unflushed = true;
     }
 
     public void Disconnect()
@@ -54,7 +64,24 @@ public sealed class LiteNetClientTransport : IClientTransport
     public void Poll(IClientTransportListener listener)
     {
         _listener = listener;
+        if (_manualMode) Update();
         _manager.PollEvents();
+    }
+
+    // Without this, sends wait for LiteNetLib's next tick (its update period, 15 ms by default).
+    public void Flush()
+    {
+        if (!_unflushed) return;
+        _unflushed = false;
+        if (_manualMode) Update();
+        else _manager.TriggerUpdate();
+    }
+
+    private void Update()
+    {
+        if (!_manager.IsRunning) return;
+        _manager.ManualUpdate((float)_sinceUpdate.Elapsed.TotalMilliseconds);
+        _sinceUpdate.Restart();
     }
 
     public void Dispose() => _manager.Stop();

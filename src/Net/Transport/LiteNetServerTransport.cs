@@ -14,16 +14,20 @@ public sealed class LiteNetServerTransport : IServerTransport
     private readonly Dictionary<int, byte[]> _hellos = new();
     // Requests arrive on LiteNetLib's thread; they are answered inside Poll like every other event.
     private readonly ConcurrentQueue<ConnectionRequest> _requests = new();
+    private byte[]? _accepting;
     private IServerTransportListener? _listener;
 
     public LiteNetServerTransport(IPAddress bind, int port)
     {
-        _manager = new NetManager(_events) { AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000 };
+        _manager = new NetManager(_events)
+        {
+            AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000, MaxPacketPerManualReceive = 0,
+        };
         _events.ConnectionRequestEvent += _requests.Enqueue;
         _events.PeerConnectedEvent += peer =>
         {
             _peers[peer.Id] = peer;
-            var hello = _hellos.Remove(peer.Id, out var bytes) ? bytes : [];
+            var hello = _hellos.Remove(peer.Id, out var bytes) ? bytes : _accepting ?? [];
             _listener?.OnPeerConnected(peer.Id, hello);
         };
         _events.NetworkReceiveEvent += (peer, reader, _, method) => _listener?.OnReceived(peer.Id,
@@ -33,14 +37,11 @@ public sealed class LiteNetServerTransport : IServerTransport
         {
             if (_peers.Remove(peer.Id)) _listener?.OnPeerDisconnected(peer.Id);
         };
-        if (!_manager.Start(bind, IPAddress.IPv6Any, port))
+        if (!_manager.StartInManualMode(bind, IPAddress.IPv6Any, port))
             throw new IOException($"Cannot listen on {bind}:{port}.");
     }
 
     public int Port => _manager.LocalPort;
-
-    /// <summary>Datagrams received, for the server's statistics.</summary>
-    public long BytesReceived => _manager.Statistics.BytesReceived;
 
     public void Poll(IServerTransportListener listener)
     {
@@ -60,7 +61,13 @@ public sealed class LiteNetServerTransport : IServerTransport
         if (_peers.TryGetValue(peer, out var netPeer)) _manager.DisconnectPeer(netPeer, Encoding.UTF8.GetBytes(reason));
     }
 
-    public void Flush() => _manager.TriggerUpdate();
+    public void Flush()
+    {
+        _manager.ManualUpdate((float)_sinceUpdate.Elapsed.TotalMilliseconds);
+        _sinceUpdate.Restart();
+    }
+
+    private readonly System.Diagnostics.Stopwatch _sinceUpdate = System.Diagnostics.Stopwatch.StartNew();
 
     public void Dispose() => _manager.Stop();
 
@@ -73,7 +80,10 @@ public sealed class LiteNetServerTransport : IServerTransport
             request.Reject(Encoding.UTF8.GetBytes(refusal));
             return;
         }
+        // The connected event may fire inside Accept or at a later poll; either way it finds the hello.
+        _accepting = hello;
         var peer = request.Accept();
-        _hellos[peer.Id] = hello;
+        _accepting = null;
+        if (!_peers.ContainsKey(peer.Id)) _hellos[peer.Id] = hello;
     }
 }

@@ -52,5 +52,9 @@ public sealed class MemoryClientTransport : IClientTransport
         while (Inbox.TryDequeue(out var work)) work(listener);
     }
 
+    public void Flush()
+    {
+    }
+
     public void Dispose() => Disconnect();
 }

@@ -11,6 +11,12 @@ public class GameOptionsParserTests
         { "--screenshot out/a.PNG --frames 120", new GameOptions { ScreenshotPath = "out/a.PNG", Frames = 120 } },
         { "--frames 1 --fps", new GameOptions { Frames = 1, ShowFrameTime = true } },
         { "--data=saves --fps", new GameOptions { DataPath = "saves", ShowFrameTime = true } },
+        { "--server 10.1.2.3:5055", new GameOptions { Server = new ServerAddress("10.1.2.3", 5055) } },
+        { "--server [::1]:7000", new GameOptions { Server = new ServerAddress("::1", 7000) } },
+        { "--offline", new GameOptions { Offline = true } },
+        { "--map OldTown --viewer", new GameOptions { MapName = "OldTown", Viewer = true } },
+        { "--play BlockArena", new GameOptions { MapName = "BlockArena", PlayMode = "DeathMatch" } },
+        { "--play TwinBases --mode TeamMatch --headless", new GameOptions { MapName = "TwinBases", PlayMode = "TeamMatch", Headless = true } },
     };
 
     [Theory]
@@ -37,6 +43,16 @@ public class GameOptionsParserTests
     [InlineData("--headless --screenshot a.png", "cannot be combined with --headless")]
     [InlineData("--data", "--data")]
     [InlineData("extra", "extra")]
+    [InlineData("--server localhost", "not HOST:PORT")]
+    [InlineData("--server host:0", "1 to 65535")]
+    [InlineData("--server host:http", "1 to 65535")]
+    [InlineData("--server ::1:5055", "in brackets")]
+    [InlineData("--server a:1 --offline", "contradict")]
+    [InlineData("--viewer", "needs a map")]
+    [InlineData("--map OldTown", "add --viewer")]
+    [InlineData("--map OldTown --viewer --play OldTown", "cannot be combined")]
+    [InlineData("--mode TeamMatch", "goes with --play")]
+    [InlineData("--play OldTown --mode Duel", "Duel")]
     public void A_bad_command_line_is_explained_and_exits_with_the_usage_code(string line, string explanation)
     {
         var (parse, _, error) = Parse(line);
@@ -54,7 +70,7 @@ public class GameOptionsParserTests
 
         Assert.Null(parse.Options);
         Assert.Equal(0, parse.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--fps" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--fps", "--server", "--offline", "--map", "--viewer", "--play", "--mode" })
             Assert.Contains(option, output);
     }
 

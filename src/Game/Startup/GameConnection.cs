@@ -1,0 +1,85 @@
+using Brickfire.Engine.Logging;
+using Brickfire.Engine.Prefs;
+using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Network;
+using Brickfire.Net;
+using Brickfire.Net.Server;
+
+namespace Brickfire.Game.Startup;
+
+/// <summary>
+/// The game's connection to a server: one started inside this process (the default), the one the
+/// command line or the network settings name, or none at all in offline mode.
+/// </summary>
+public sealed class GameConnection : IDisposable
+{
+    /// <summary>The network settings: "embedded", or HOST:PORT of a server to use.</summary>
+    public const string ServerSettingKey = "NETWORK_SERVER_KEY";
+
+    public const string Embedded = "embedded";
+
+    /// <summary>The embedded server takes this port when it is free, so a second game can find it.</summary>
+    public const int PreferredEmbeddedPort = 5055;
+
+    private GameConnection(NetClient client, NetServerHost? server)
+    {
+        Client = client;
+        Server = server;
+    }
+
+    public NetClient Client { get; }
+
+    /// <summary>The server running inside this process, if any.</summary>
+    public NetServerHost? Server { get; }
+
+    public static GameConnection Open(GameOptions options)
+    {
+        var client = GameNetwork.Start(new NetClient());
+        client.NickName = MatchSeams.Loadout.NickName;
+        if (options.Offline)
+        {
+            client.OfflineMode = true;
+            return new GameConnection(client, null);
+        }
+        var (settings, server) = Choose(options.Server);
+        MatchStart.Settings = settings;
+        client.Connect(settings);
+        return new GameConnection(client, server);
+    }
+
+    private static (NetSettings, NetServerHost?) Choose(ServerAddress? fromCommandLine)
+    {
+        var address = fromCommandLine ?? Configured();
+        if (address != null) return (new NetSettings { Host = address.Host, Port = address.Port }, null);
+        var server = StartEmbedded();
+        Log.Info($"Game server running inside the game on 127.0.0.1:{server.Port}");
+        return (new NetSettings { Host = "127.0.0.1", Port = server.Port }, server);
+    }
+
+    private static ServerAddress? Configured()
+    {
+        var setting = Prefs.GetString(ServerSettingKey, Embedded);
+        if (setting == Embedded) return null;
+        if (ServerAddress.TryParse(setting, out var address, out var problem)) return address;
+        Log.Warning($"network setting {ServerSettingKey}: {problem} Using the embedded server.");
+        return null;
+    }
+
+    private static NetServerHost StartEmbedded()
+    {
+        void ServerLog(string line) => Log.Info("<color=grey>[server]</color> " + line);
+        try { return NetServerHost.Start(PreferredEmbeddedPort, log: ServerLog); }
+        catch (IOException)
+        {
+            // Another game or server has the port: any free one will do.
+            return NetServerHost.Start(0, log: ServerLog);
+        }
+    }
+
+    public void Dispose()
+    {
+        GameNetwork.Stop();
+        Server?.Dispose();
+    }
+}

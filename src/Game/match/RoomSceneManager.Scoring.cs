@@ -1,0 +1,99 @@
+using Brickfire.Engine.Logging;
+using Brickfire.Game.Match.Seams;
+
+namespace Brickfire.Game.Match;
+
+public sealed partial class RoomSceneManager
+{
+    public const int KillGold = 10;
+    public const int KillExperience = 10;
+    public const int KillScore = 10;
+    public const string GrenadeLabel = "Grenade";
+
+    /// <summary>A death, on every client: kill feed, the local killer's pay, then the scores.</summary>
+    public void KillEvent(int attackerID, int attackedID, bool isGrenade)
+    {
+        var roster = RoomPlayersManager.Instance;
+        var killer = roster?.GetPlayerByPID(attackerID);
+        var victim = roster?.GetPlayerByPID(attackedID);
+        ShowKillText(killer, victim, isGrenade);
+        if (killer != null && victim != null && killer != victim && killer == roster!.Me) PayLocalKiller(killer, victim);
+        AddScore(killer, victim);
+        if (IsTeamMatch) PlayerUI.Instance?.UpdateScore();
+    }
+
+    private void PayLocalKiller(RoomPlayersManager.Player killer, RoomPlayersManager.Player victim)
+    {
+        string message;
+        if (IsTeamMatch && killer.GetTeam() == victim.GetTeam())
+        {
+            message = _enemyAllyKilled + " <color=red>-10</color>";
+        }
+        else
+        {
+            message = _enemyKilledText + " <color=yellow>+10</color>";
+            MatchSeams.Progression.AddGold(KillGold);
+            MatchSeams.Progression.AddExperience(KillExperience);
+            MatchSeams.Progression.AddKillsCount(1);
+        }
+        PlayerUI.Instance?.privateMessageView.ShowMessage(message);
+    }
+
+    private void ShowKillText(RoomPlayersManager.Player? killer, RoomPlayersManager.Player? victim, bool isGrenade)
+    {
+        if (victim == null || killer == null) return;
+        var label = isGrenade ? GrenadeLabel : killer.baseEntity?.GetSelectedWeaponData()?.title ?? "";
+        PlayerUI.Instance?.battleMessageView.ShowMessage(Coloured(killer) + " [" + label + "] " + Coloured(victim));
+    }
+
+    private static string Coloured(RoomPlayersManager.Player entry)
+    {
+        var me = RoomPlayersManager.Instance?.Me;
+        var colour = entry == me ? "<color=green>"
+            : me?.baseEntity != null && entry.baseEntity != null && me.baseEntity.IsAlly(entry.baseEntity) ? "<color=blue>"
+            : "<color=red>";
+        return colour + entry.nickname + "</color>";
+    }
+
+    // A killer who is gone (his character left with him) scores nothing; the victim's death still counts.
+    private void AddScore(RoomPlayersManager.Player? killer, RoomPlayersManager.Player? victim)
+    {
+        if (victim == null)
+        {
+            Log.Warning("A kill of a character that is not in the roster is not scored");
+            return;
+        }
+        if (killer is { isBot: false } && !victim.isBot) AddKillProperties(killer, victim);
+        if (killer != null && killer != victim)
+        {
+            if (IsTeamMatch && killer.GetTeam() == victim.GetTeam())
+            {
+                killer.score -= KillScore;
+            }
+            else
+            {
+                killer.kills += 1;
+                killer.score += KillScore;
+                if (IsTeamMatch)
+                {
+                    if (killer.GetTeam() == Team.red) NetTeamUtil.redTeamScore += 1;
+                    else NetTeamUtil.blueTeamScore += 1;
+                }
+            }
+        }
+        victim.deaths += 1;
+        if (PlayerUI.Instance is { } hud)
+        {
+            hud.UpdateLeaderboard();
+            hud.UpdateScore();
+        }
+    }
+
+    private void AddKillProperties(RoomPlayersManager.Player killer, RoomPlayersManager.Player victim)
+    {
+        if (victim.netPlayer != null) NetPropUtil.AddProp(victim.netPlayer, NetPropUtil.PLAYER_DEATH_PROP, 1);
+        if (killer.netPlayer == null) return;
+        NetPropUtil.AddProp(killer.netPlayer, NetPropUtil.PLAYER_KILL_PROP, 1);
+        NetPropUtil.AddProp(killer.netPlayer, NetPropUtil.PLAYER_SCORE_PROP, KillScore);
+    }
+}

@@ -1,0 +1,23 @@
+using Brickfire.Game.Catalogue;
+
+namespace Brickfire.Game.Match.Seams;
+
+/// <summary>Until the arsenal exists: the first skin, the first weapon of every class, the first grenade, no armour.</summary>
+public sealed class CatalogueLoadout : IMatchLoadout
+{
+    public string NickName { get; set; } = "Player";
+
+    public int Level { get; set; } = 1;
+
+    public int SkinIndex => 0;
+
+    public string[] WeaponIds =>
+        Enum.GetValues<WeaponType>()
+            .Where(type => type != WeaponType.Other)
+            .Select(type => GameDataBase.Instance.GetWeaponDataList(type).FirstOrDefault()?.id ?? "")
+            .ToArray();
+
+    public string GrenadeId => GameDataBase.Instance.grenadeDataList.FirstOrDefault()?.id ?? "";
+
+    public string[] ArmorIds => [];
+}

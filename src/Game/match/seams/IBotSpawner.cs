@@ -1,0 +1,7 @@
+namespace Brickfire.Game.Match.Seams;
+
+/// <summary>Refills bots on the master client at the end of a match.</summary>
+public interface IBotSpawner
+{
+    void SpawnBots(int count);
+}

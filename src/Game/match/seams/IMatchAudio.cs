@@ -1,0 +1,7 @@
+namespace Brickfire.Game.Match.Seams;
+
+/// <summary>The match's music.</summary>
+public interface IMatchAudio
+{
+    void PlayRoomMusic();
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Brickfire.Engine;
+using Brickfire.Engine.Content;
+using Brickfire.Engine.Maths;
+using Brickfire.Engine.Rendering;
+using Brickfire.Engine.World;
+using Brickfire.Game.Framework;
+using Brickfire.Game.Match;
+
+namespace Brickfire.Game.Scenes;
+
+/// <summary>
+/// Builds the match scene of one map: the scene framework, the roster, the driver and the HUD, the
+/// map's blocks, spawn areas and overview camera. A map without a file yet gets the fixture layout.
+/// </summary>
+public static class MatchScene
+{
+    public static Action<Scene> Builder(string sceneName) => _ => Build(sceneName, LayoutOf(sceneName));
+
+    /// <summary>The map file's layout (its blocks go into the scene), or the fixture when there is no file.</summary>
+    private static MatchSceneLayout LayoutOf(string sceneName)
+    {
+        if (!ContentPaths.Exists(MapLoader.PathOf(sceneName))) return MatchSceneLayout.Fixture;
+        var palette = BlockPalette.Load();
+        var map = MapLoader.Load(sceneName, palette);
+        new SceneObject("Map").AddComponent<VoxelMap>().Load(map, palette);
+        return MatchSceneLayout.Of(map);
+    }
+
+    public static void Build(string sceneName, MatchSceneLayout layout)
+    {
+        new SceneObject("CollectorScript").AddComponent<CollectorScript>();
+        new SceneObject("CoroutineActions").AddComponent<CoroutineActions>();
+        new SceneObject("DLog").AddComponent<DLog>();
+        new SceneObject("RoomPlayersManager").AddComponent<RoomPlayersManager>();
+        new SceneObject("PlayerUI").AddComponent<PlayerUI>();
+        BuildCamera();
+        var driver = new SceneObject("RoomSceneManager").AddComponent<RoomSceneManager>();
+        driver.cameraTemplate = MatchTemplates.CameraTemplate;
+        driver.cameraPosition = layout.Camera.Position;
+        driver.cameraRotation = layout.Camera.Rotation;
+        driver.allPlayerSpawnAreas = BuildAreas(layout, SpawnTeam.All);
+        driver.redPlayerSpawnAreas = BuildAreas(layout, SpawnTeam.Red);
+        driver.bluePlayerSpawnAreas = BuildAreas(layout, SpawnTeam.Blue);
+    }
+
+    private static void BuildCamera()
+    {
+        var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        o.AddComponent<Camera>();
+    }
+
+    private static SpawnAreaEntity[] BuildAreas(MatchSceneLayout layout, SpawnTeam team) =>
+        layout.SpawnAreas.Where(a => a.Team == team).Select((area, i) =>
+        {
+            var o = new SceneObject($"{team} Spawn Area {i}");
+            o.Transform.SetPositionAndRotation(area.Position, Euler.FromEuler(0f, area.Yaw, 0f));
+            var entity = o.AddComponent<SpawnAreaEntity>();
+            entity.size = new Vector2(area.SizeX, area.SizeZ);
+            return entity;
+        }).ToArray();
+}

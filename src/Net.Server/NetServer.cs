@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using Brickfire.Net.Codec;
+using Brickfire.Net.Protocol;
+using Brickfire.Net.Protocol.Messages;
+using Brickfire.Net.Server.Peers;
+using Brickfire.Net.Server.Rooms;
+using Brickfire.Net.Transport;
+
+namespace Brickfire.Net.Server;
+
+/// <summary>
+/// The lobby and room server. Single-threaded: everything happens inside <see cref="Update"/>.
+/// Every datagram is checked at the edge; a client that breaks the protocol is disconnected with
+/// a reason and nobody else notices.
+/// </summary>
+public sealed partial class NetServer : IServerTransportListener, IDisposable
+{
+    private readonly IServerTransport _transport;
+    private readonly MessageSender _sender;
+    private readonly Dictionary<int, ServerPeer> _peers = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly Action<string> _log;
+
+    public NetServer(IServerTransport transport, IRoomDirectory? directory = null, Action<string>? log = null)
+    {
+        _transport = transport;
+        _log = log ?? (_ => { });
+        _sender = new MessageSender(transport, Stats);
+        Directory = directory ?? new LocalRoomDirectory();
+    }
+
+    public IRoomDirectory Directory { get; }
+
+    public ServerStats Stats { get; } = new();
+
+    /// <summary>The server clock in seconds; clients estimate it as their shared room clock.</summary>
+    public double Time => _clock.Elapsed.TotalSeconds;
+
+    public int PeerCount => _peers.Count;
+
+    public int Port => _transport.Port;
+
+    public IEnumerable<ServerPeer> Peers => _peers.Values;
+
+    /// <summary>Takes in everything the transport received and sends the lobby's room list when due.</summary>
+    public void Update()
+    {
+        _transport.Poll(this);
+        PushRoomListIfDue();
+        _transport.Flush();
+    }
+
+    public void Dispose() => _transport.Dispose();
+
+    string? IServerTransportListener.ValidateHello(ReadOnlyMemory<byte> hello)
+    {
+        if (_peers.Count >= ServerLimits.MaxConnections) return "The server is full.";
+        try
+        {
+            if (MessageCodec.Decode(hello) is not HelloMessage message) return "Expected a hello message.";
+            if (message.ProtocolVersion != NetProtocol.Version)
+                return $"Protocol version {message.ProtocolVersion} is not supported; this server speaks version {NetProtocol.Version}.";
+            if (message.NickName.Length > ServerLimits.MaxNickNameLength)
+                return $"Nickname longer than {ServerLimits.MaxNickNameLength} characters.";
+            if (message.UserId.Length > ServerLimits.MaxUserIdLength)
+                return $"User id longer than {ServerLimits.MaxUserIdLength} characters.";
+            return null;
+        }
+        catch (ProtocolException exception)
+        {
+            return $"Malformed hello: {exception.Message}";
+        }
+    }
+
+    void IServerTransportListener.OnPeerConnected(int peer, ReadOnlyMemory<byte> hello)
+    {
+        // The hello was checked before the peer was accepted; a transport that lost it gets the peer dropped.
+        if (((IServerTransportListener)this).ValidateHello(hello) is { } refusal)
+        {
+            _log($"Dropping peer {peer}: {refusal}");
+            _transport.Disconnect(peer, refusal);
+            return;
+        }
+        var message = (HelloMessage)MessageCodec.Decode(hello);
+        _peers[peer] = new ServerPeer(peer, message.NickName, message.UserId);
+    }
+
+    void IServerTransportListener.OnPeerDisconnected(int peer)
+    {
+        if (_peers.Remove(peer, out var gone)) Forget(gone);
+    }
+
+    void IServerTransportListener.OnReceived(int peerId, ReadOnlyMemory<byte> datagram, bool reliable)
+    {
+        if (!_peers.TryGetValue(peerId, out var peer)) return;
+        Stats.MessagesIn++;
+        Stats.BytesIn += datagram.Length;
+        if (datagram.Length > ServerLimits.MaxMessageBytes)
+        {
+            Kick(peer, $"Message of {datagram.Length} bytes exceeds the limit of {ServerLimits.MaxMessageBytes}.");
+            return;
+        }
+        if (!PassesRate(peer)) return;
+        try
+        {
+            Handle(peer, MessageCodec.Decode(datagram));
+        }
+        catch (ProtocolException exception)
+        {
+            Kick(peer, $"Protocol error: {exception.Message}");
+        }
+    }
+
+    private bool PassesRate(ServerPeer peer)
+    {
+        if (peer.Rate.TryTake(Time))
+        {
+            peer.RateNoticeSent = false;
+            return true;
+        }
+        if (peer.Rate.IsAbusive)
+        {
+            Kick(peer, $"More than {ServerLimits.MaxMessagesPerSecond} messages per second.");
+            return false;
+        }
+        if (!peer.RateNoticeSent)
+        {
+            peer.RateNoticeSent = true;
+            _sender.Send(peer, new OperationFailedMessage(MessageKind.Ping, NetErrorCode.RateLimited,
+                $"Messages dropped: the limit is {ServerLimits.MaxMessagesPerSecond} per second."));
+        }
+        return false;
+    }
+
+    /// <summary>Disconnects a client with a reason it is told.</summary>
+    public void Kick(ServerPeer peer, string reason)
+    {
+        _log($"Disconnecting {peer}: {reason}");
+        Stats.Disconnects++;
+        _peers.Remove(peer.Id);
+        Forget(peer);
+        _transport.Disconnect(peer.Id, reason);
+    }
+
+    private void Forget(ServerPeer peer)
+    {
+        peer.InLobby = false;
+        LeaveRoom(peer);
+    }
+
+    private void Handle(ServerPeer peer, INetMessage message)
+    {
+        switch (message)
+        {
+            case PingMessage ping: _sender.Send(peer, new PongMessage(ping.ClientTime, Time)); break;
+            case SetNickNameMessage nick:
+                if (nick.NickName.Length > ServerLimits.MaxNickNameLength)
+                    throw new ProtocolException($"Nickname longer than {ServerLimits.MaxNickNameLength} characters.");
+                peer.NickName = nick.NickName;
+                break;
+            case SignalMessage { Kind: MessageKind.JoinLobby }: JoinLobby(peer); break;
+            case SignalMessage { Kind: MessageKind.LeaveLobby }: peer.InLobby = false; break;
+            case SignalMessage { Kind: MessageKind.LeaveRoom }:
+                if (LeaveRoom(peer)) _sender.Send(peer, new SignalMessage(MessageKind.LeftRoom));
+                break;
+            case CreateRoomMessage create: CreateRoom(peer, create); break;
+            case JoinRoomMessage join: JoinRoom(peer, join.Name); break;
+            case JoinRandomRoomMessage join: JoinRandomRoom(peer, join); break;
+            case HelloMessage: throw new ProtocolException("Hello sent twice.");
+            case { Kind: >= MessageKind.Pong }: throw new ProtocolException($"{message.Kind} is a server message.");
+            default:
+                // Room traffic from a client that just left its room is dropped.
+                peer.Room?.Handle(peer, message);
+                break;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Brickfire.MultiClient.Tests.Client;
+using Brickfire.MultiClient.Tests.Harness;
+
+namespace Brickfire.MultiClient.Tests;
+
+public class MatchSmokeTests
+{
+    [Fact]
+    public void ThreeGamesMeetInOneRoomWithOneMaster()
+    {
+        using var cluster = new MatchCluster();
+        var a = cluster.Join("Alice", "BlockArena", "DeathMatch");
+        cluster.Join("Bob", "BlockArena", "DeathMatch");
+        cluster.Join("Carl", "BlockArena", "DeathMatch");
+
+        var rows = cluster.AgreedRoster(3);
+
+        Assert.Equal(new[] { "Alice", "Bob", "Carl" }, rows.Select(r => r.Split('|')[1]));
+        Assert.Single(cluster.Clients, c => c.Get<bool>(nameof(ClientDriver.IsMaster)));
+        Assert.True(a.Get<bool>(nameof(ClientDriver.IsMaster)));
+        Assert.Equal(cluster.Clients.Select(c => "client " + c.Nick), cluster.Clients.Select(c => c.Get<string>(nameof(ClientDriver.ContextName))));
+    }
+}

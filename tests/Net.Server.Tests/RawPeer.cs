@@ -1,0 +1,44 @@
+using Brickfire.Net;
+using Brickfire.Net.Protocol;
+using Brickfire.Net.Protocol.Messages;
+using Brickfire.Net.Transport;
+
+namespace Brickfire.Net.Server.Tests;
+
+/// <summary>A connection that sends whatever bytes a test likes, bypassing the client's own checks.</summary>
+internal sealed class RawPeer(IClientTransport transport) : IClientTransportListener, IDisposable
+{
+    public List<INetMessage> Received { get; } = [];
+
+    public bool Connected { get; private set; }
+
+    public string? DisconnectReason { get; private set; }
+
+    public NetDisconnectCause Cause { get; private set; }
+
+    public void Connect(int version = NetProtocol.Version, string nick = "raw") =>
+        transport.Connect(MessageCodec.Encode(new HelloMessage(version, nick, "raw-user")));
+
+    public void Send(INetMessage message) => SendBytes(MessageCodec.Encode(message), message.Reliable);
+
+    public void SendBytes(byte[] datagram, bool reliable = true)
+    {
+        transport.Send(datagram, reliable);
+        transport.Flush();
+    }
+
+    public void Poll() => transport.Poll(this);
+
+    public void OnConnected() => Connected = true;
+
+    public void OnReceived(ReadOnlyMemory<byte> datagram) => Received.Add(MessageCodec.Decode(datagram));
+
+    public void OnDisconnected(NetDisconnectCause cause, string reason)
+    {
+        Connected = false;
+        Cause = cause;
+        DisconnectReason = reason;
+    }
+
+    public void Dispose() => transport.Dispose();
+}

@@ -1,0 +1,7 @@
+namespace Brickfire.Net.Server.Tests;
+
+public enum TransportKind
+{
+    Memory,
+    Udp,
+}
