@@ -8,7 +8,7 @@ namespace Brickfire.Net.Bench;
 /// </summary>
 internal sealed class LoadRun(BenchOptions options, string kind)
 {
-    public static readonly int StateRate = int.Parse(Environment.GetEnvironmentVariable("RATE") ?? "20");
+    public const int StateRate = 20;
     public const int EventRate = 2;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan SetUpLimit = TimeSpan.FromSeconds(90);

@@ -18,11 +18,15 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
     private readonly IServerTransport _transport;
     private readonly MessageSender _sender;
     private readonly Dictionary<int, ServerPeer> _peers = new();
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly Func<double> _clock;
     private readonly Action<string> _log;
 
-    public NetServer(IServerTransport transport, IRoomDirectory? directory = null, Action<string>? log = null)
+    /// <param name="clock">seconds since the server started; tests pass a clock they control</param>
+    public NetServer(IServerTransport transport, IRoomDirectory? directory = null, Action<string>? log = null,
+        Func<double>? clock = null)
     {
+        var watch = Stopwatch.StartNew();
+        _clock = clock ?? (() => watch.Elapsed.TotalSeconds);
         _transport = transport;
         _log = log ?? (_ => { });
         _sender = new MessageSender(transport, Stats);
@@ -34,7 +38,7 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
     public ServerStats Stats { get; } = new();
 
     /// <summary>The server clock in seconds; clients estimate it as their shared room clock.</summary>
-    public double Time => _clock.Elapsed.TotalSeconds;
+    public double Time => _clock();
 
     public int PeerCount => _peers.Count;
 

@@ -43,10 +43,8 @@ public sealed class NetServerHost : IDisposable
         lock (_gate) return read(Server);
     }
 
-    private long _idle, _busy, _sleepTicks;
     public void Dispose()
     {
-        Console.Error.WriteLine($"idle loops {_idle}, busy loops {_busy}, sleeping {_sleepTicks / (double)System.Diagnostics.Stopwatch.Frequency:0.0} s, avg sleep {_sleepTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / Math.Max(1, _idle):0.00} ms");
         _stop.Cancel();
         _thread.Join();
         lock (_gate) Server.Dispose();
@@ -65,7 +63,7 @@ public sealed class NetServerHost : IDisposable
             }
             // Busy: come straight back for the next datagrams (a yield can cost a whole time slice).
             // Idle: do not burn a core.
-            if (received == 0) { _idle++; var t = System.Diagnostics.Stopwatch.GetTimestamp(); Thread.Sleep(1); _sleepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t; } else _busy++;
+            if (received == 0) Thread.Sleep(1);
         }
     }
 

@@ -13,7 +13,11 @@ public class EdgeTests
     private readonly NetServer _server;
     private readonly List<string> _serverLog = [];
 
-    public EdgeTests() => _server = new NetServer(_network.CreateServer(), log: _serverLog.Add);
+    private readonly System.Diagnostics.Stopwatch _watch = System.Diagnostics.Stopwatch.StartNew();
+    private double? _frozenTime;
+
+    public EdgeTests() =>
+        _server = new NetServer(_network.CreateServer(), log: _serverLog.Add, clock: () => _frozenTime ?? _watch.Elapsed.TotalSeconds);
 
     private RawPeer Raw(int version = NetProtocol.Version)
     {
@@ -128,10 +132,11 @@ public class EdgeTests
     public void Over_rate_messages_are_dropped_with_a_notice_and_a_flood_disconnects()
     {
         var peer = Raw();
+        _frozenTime = 10; // no tokens refill while the burst is handled, however slow the machine
         for (var i = 0; i < 250; i++) peer.Send(new PingMessage(i));
         Pump(peer);
         Assert.True(peer.Connected);
-        Assert.InRange(peer.Received.Count(m => m is PongMessage), 200, 205); // a token or two refills meanwhile
+        Assert.Equal(200, peer.Received.Count(m => m is PongMessage));
         Assert.Single(peer.Received, m => m is OperationFailedMessage { Code: NetErrorCode.RateLimited });
 
         for (var i = 0; i < 200; i++) peer.Send(new PingMessage(i));

@@ -15,13 +15,14 @@ public sealed class LiteNetServerTransport : IServerTransport
     // Requests arrive on LiteNetLib's thread; they are answered inside Poll like every other event.
     private readonly ConcurrentQueue<ConnectionRequest> _requests = new();
     private byte[]? _accepting;
+    private bool _unflushed;
     private IServerTransportListener? _listener;
 
     public LiteNetServerTransport(IPAddress bind, int port)
     {
         _manager = new NetManager(_events)
         {
-            AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000, MaxPacketPerManualReceive = 0,
+            AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000,
         };
         _events.ConnectionRequestEvent += _requests.Enqueue;
         _events.PeerConnectedEvent += peer =>
@@ -37,7 +38,7 @@ public sealed class LiteNetServerTransport : IServerTransport
         {
             if (_peers.Remove(peer.Id)) _listener?.OnPeerDisconnected(peer.Id);
         };
-        if (!_manager.StartInManualMode(bind, IPAddress.IPv6Any, port))
+        if (!_manager.Start(bind, IPAddress.IPv6Any, port))
             throw new IOException($"Cannot listen on {bind}:{port}.");
     }
 
@@ -52,8 +53,9 @@ public sealed class LiteNetServerTransport : IServerTransport
 
     public void Send(int peer, ReadOnlySpan<byte> datagram, bool reliable)
     {
-        if (_peers.TryGetValue(peer, out var netPeer))
-            netPeer.Send(datagram, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+        if (!_peers.TryGetValue(peer, out var netPeer)) return;
+        netPeer.Send(datagram, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+        _unflushed = true;
     }
 
     public void Disconnect(int peer, string reason)
@@ -61,13 +63,13 @@ public sealed class LiteNetServerTransport : IServerTransport
         if (_peers.TryGetValue(peer, out var netPeer)) _manager.DisconnectPeer(netPeer, Encoding.UTF8.GetBytes(reason));
     }
 
+    // Wakes LiteNetLib's send pass now instead of at its next tick (15 ms by default).
     public void Flush()
     {
-        _manager.ManualUpdate((float)_sinceUpdate.Elapsed.TotalMilliseconds);
-        _sinceUpdate.Restart();
+        if (!_unflushed) return;
+        _unflushed = false;
+        _manager.TriggerUpdate();
     }
-
-    private readonly System.Diagnostics.Stopwatch _sinceUpdate = System.Diagnostics.Stopwatch.StartNew();
 
     public void Dispose() => _manager.Stop();
 
