@@ -1,0 +1,11 @@
+using Brickfire.Engine;
+
+namespace Brickfire.Game.Match.Hud;
+
+/// <summary>Shows or hides any component's object, without the notifications of a view.</summary>
+public static class BaseViewExtend
+{
+    public static void Show(Component component) => component.GameObject.SetActive(true);
+
+    public static void Hide(Component component) => component.GameObject.SetActive(false);
+}

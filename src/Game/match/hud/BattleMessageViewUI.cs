@@ -1,0 +1,4 @@
+namespace Brickfire.Game.Match.Hud;
+
+/// <summary>The kill feed.</summary>
+public sealed class BattleMessageViewUI : BaseMessageViewUI;

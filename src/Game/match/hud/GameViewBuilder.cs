@@ -1,0 +1,215 @@
+using System.Numerics;
+using Brickfire.Engine;
+using Brickfire.Engine.Rendering;
+using Brickfire.Engine.UI;
+using static Brickfire.Game.Match.Hud.HudLayout;
+
+namespace Brickfire.Game.Match.Hud;
+
+/// <summary>
+/// Builds the game view. Everything is pinned to the corner or edge it belongs to, so a wider or
+/// taller window only opens up the middle: status top-left, timer and score top-centre, menu
+/// buttons top-right, joystick bottom-left, weapon slots bottom-centre, combat buttons bottom-right.
+/// </summary>
+public static class GameViewBuilder
+{
+    private static readonly string[] WeaponIcons = ["weapon_melee", "weapon_pistol", "weapon_rifle", "weapon_sniper", "weapon_rocket"];
+
+    public static GameViewUI Build(Component canvas, IScoreSource scores)
+    {
+        var root = UiObjects.CreateStretched(canvas, "GameView");
+        var view = root.GameObject.AddComponent<GameViewUI>();
+
+        // The look field lies under everything else, so buttons take their touches first.
+        view.touchField = UiObjects.CreateChild(root, "TouchField");
+        view.touchField.AnchorMin = new Vector2(0.5f, 0);
+        view.touchField.AnchorMax = Vector2.One;
+        view.touchField.SizeDelta = Vector2.Zero;
+        view.touchField.GameObject.AddComponent<Image>().Color = Color.Clear;
+
+        BuildStatus(root, view);
+        BuildTimerAndScore(root, view, scores);
+        BuildMenuButtons(root, view);
+        BuildFeeds(root, view);
+        BuildCrosshair(root, view);
+        BuildJoystick(root, view);
+        BuildWeaponSlots(root, view);
+        BuildCombatButtons(root, view);
+        return view;
+    }
+
+    private static void BuildStatus(RectTransform root, GameViewUI view)
+    {
+        var status = Group(root, "Status", TopLeft, new Vector2(20, -20), new Vector2(330, 110));
+        (view.healthText, view.healthSlider) = StatusBar(status, "Health", "health", HealthColour, 0);
+        (view.armorText, view.armorSlider) = StatusBar(status, "Armor", "armour", ArmourColour, -38);
+
+        var level = Group(status, "LevelBar", TopLeft, new Vector2(0, -80), new Vector2(330, 26));
+        view.levelBar = LevelBar(level, 26);
+    }
+
+    /// <summary>A level number in a badge with an experience bar beside it.</summary>
+    public static LevelBarViewUI LevelBar(RectTransform area, float height)
+    {
+        var bar = area.GameObject.AddComponent<LevelBarViewUI>();
+        var badge = UiKit.Panel(area, "LevelBadge", new Vector2(height * 1.6f, height), ExperienceColour);
+        badge.CornerRadius = height / 2;
+        Pin(badge.RectTransform, LeftMiddle, Vector2.Zero, new Vector2(height * 1.6f, height));
+        bar.levelText = UiKit.Label(badge, "LevelText", "1", height * 0.7f, TextAnchor.MiddleCenter, Color.FromBytes(40, 30, 10));
+        bar.levelText.FontStyle = FontStyle.Bold;
+        bar.expSlider = UiKit.Bar(area, "ExpSlider", new Vector2(10, height * 0.55f), ExperienceColour);
+        var slider = bar.expSlider.GetComponent<RectTransform>()!;
+        slider.AnchorMin = new Vector2(0, 0.5f);
+        slider.AnchorMax = new Vector2(1, 0.5f);
+        slider.Pivot = new Vector2(0, 0.5f);
+        slider.SizeDelta = new Vector2(-(height * 1.6f + 8), height * 0.55f);
+        slider.AnchoredPosition = new Vector2(height * 1.6f + 8, 0);
+        bar.expText = UiKit.Label(bar.expSlider, "ExpText", "", height * 0.6f);
+        bar.expText.Shadow = true;
+        return bar;
+    }
+
+    private static (TextLabel, Slider) StatusBar(RectTransform parent, string name, string icon, Color fill, float y)
+    {
+        var row = Group(parent, name, TopLeft, new Vector2(0, y), new Vector2(330, 32));
+        Pin(Icon(row, name + "Icon", icon, 32).RectTransform, LeftMiddle, Vector2.Zero, new Vector2(32, 32));
+        var bar = UiKit.Bar(row, name + "Slider", new Vector2(220, 22), fill);
+        Pin(bar.GetComponent<RectTransform>()!, LeftMiddle, new Vector2(40, 0), new Vector2(220, 22));
+        var text = Text(row, name + "Text", "100", 24, LeftMiddle, new Vector2(268, 0), new Vector2(62, 32), TextAnchor.MiddleLeft);
+        text.FontStyle = FontStyle.Bold;
+        return (text, bar);
+    }
+
+    private static void BuildTimerAndScore(RectTransform root, GameViewUI view, IScoreSource scores)
+    {
+        var time = UiKit.Panel(root, "Time", new Vector2(150, 50));
+        Pin(time.RectTransform, TopCentre, new Vector2(0, -14), new Vector2(150, 50));
+        view.time = time.GameObject;
+        view.timerText = UiKit.Label(time, "TimerText", "00:00", 34);
+        view.timerText.FontStyle = FontStyle.Bold;
+        view.timerText.Shadow = true;
+
+        var scoreRoot = Group(root, "ScoreView", TopCentre, new Vector2(0, -72), new Vector2(420, 40));
+        var score = scoreRoot.GameObject.AddComponent<ScoreViewUI>();
+        score.scores = scores;
+        view.scoreView = score;
+
+        var individual = UiKit.Panel(scoreRoot, "IndividualScore", new Vector2(260, 36));
+        Pin(individual.RectTransform, TopCentre, Vector2.Zero, new Vector2(260, 36));
+        score._individualScorePanel = individual.GameObject;
+        score._individualScoreText = UiKit.Label(individual, "IndividualScoreText", "", 22);
+        score._individualScoreText.Shadow = true;
+
+        var team = Group(scoreRoot, "TeamScore", TopCentre, Vector2.Zero, new Vector2(420, 36));
+        score._teamScorePanel = team.GameObject;
+        score._redTeamScoreText = TeamScore(team, "RedTeamScore", LeftMiddle, RedTeamColour);
+        score._blueTeamScoreText = TeamScore(team, "BlueTeamScore", RightMiddle, BlueTeamColour);
+        // The bar's back is the blue team and its fill the red team's share.
+        score._powerDiffSlider = UiKit.Bar(team, "PowerDiffSlider", new Vector2(260, 16), RedTeamColour);
+        score._powerDiffSlider.GetComponent<Image>()!.Color = BlueTeamColour;
+        Pin(score._powerDiffSlider.GetComponent<RectTransform>()!, Centre, Vector2.Zero, new Vector2(260, 16));
+        score._powerDiffSlider.Value = 0.5f;
+        team.GameObject.SetActive(false);
+    }
+
+    private static TextLabel TeamScore(RectTransform team, string name, Vector2 side, Color colour)
+    {
+        var back = UiKit.Panel(team, name + "Back", new Vector2(70, 36), colour);
+        Pin(back.RectTransform, side, Vector2.Zero, new Vector2(70, 36));
+        var label = UiKit.Label(back, name, "0", 24);
+        label.FontStyle = FontStyle.Bold;
+        label.Shadow = true;
+        return label;
+    }
+
+    private static void BuildMenuButtons(RectTransform root, GameViewUI view)
+    {
+        view.pauseButton = TouchButton(root, "PauseButton", TopRight, new Vector2(-20, -20), 64, "pause");
+        view.chatButton = TouchButton(root, "ChatButton", TopRight, new Vector2(-96, -20), 64, "chat");
+        view.scoresButton = TouchButton(root, "ScoresButton", TopRight, new Vector2(-172, -20), 64, "trophy");
+    }
+
+    private static void BuildFeeds(RectTransform root, GameViewUI view)
+    {
+        view.battleMessageView = Feed<BattleMessageViewUI>(root, "BattleMessageView", TopRight, new Vector2(-20, -100),
+            new Vector2(440, 180), TextAnchor.MiddleRight);
+        view.commonMessageView = Feed<CommonMessageViewUI>(root, "CommonMessageView", LeftMiddle, new Vector2(20, 20),
+            new Vector2(440, 180), TextAnchor.MiddleLeft);
+        view.privateMessageView = Feed<PrivateMessageViewUI>(root, "PrivateMessageView", Centre, new Vector2(0, 150),
+            new Vector2(520, 90), TextAnchor.MiddleCenter);
+        view.privateMessageView.maxLines = 3;
+    }
+
+    private static T Feed<T>(RectTransform root, string name, Vector2 anchor, Vector2 offset, Vector2 size, TextAnchor alignment)
+        where T : BaseMessageViewUI, new()
+    {
+        var area = Group(root, name, anchor, offset, size);
+        area.GameObject.AddComponent<Mask>();
+        var list = UiObjects.CreateStretched(area, "List");
+        var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.ControlChildCrossSize = true;
+        layout.Spacing = 2;
+        var feed = area.GameObject.AddComponent<T>();
+        feed.listViewTransform = list.Transform;
+        feed.lineAlignment = alignment;
+        return feed;
+    }
+
+    private static void BuildCrosshair(RectTransform root, GameViewUI view)
+    {
+        var cross = UiObjects.Create<Image>(root, "CrossHire", new Vector2(48, 48));
+        cross.Sprite = "ui/crosshair";
+        cross.RaycastTarget = false;
+        var crosshair = cross.GameObject.AddComponent<CrosshairViewUI>();
+        var marker = UiObjects.Create<Image>(cross, "HitMarker", new Vector2(48, 48));
+        marker.Sprite = "ui/hit_marker";
+        marker.RaycastTarget = false;
+        marker.GameObject.SetActive(false);
+        crosshair.hitMarker = marker.GameObject;
+        view.crossHire = crosshair;
+    }
+
+    private static void BuildJoystick(RectTransform root, GameViewUI view)
+    {
+        var area = Group(root, "Joystick", BottomLeft, new Vector2(50, 50), new Vector2(220, 220));
+        var ring = area.GameObject.AddComponent<Image>();
+        ring.Color = new Color(1, 1, 1, 0.2f);
+        ring.CornerRadius = 110;
+        ring.OutlineWidth = 3;
+        ring.OutlineColor = new Color(1, 1, 1, 0.4f);
+        var knob = UiObjects.Create<Image>(area, "Stick", new Vector2(90, 90));
+        knob.Color = new Color(1, 1, 1, 0.45f);
+        knob.CornerRadius = 45;
+        knob.RaycastTarget = false;
+        view.joystickArea = area;
+    }
+
+    private static void BuildWeaponSlots(RectTransform root, GameViewUI view)
+    {
+        const float width = 84, spacing = 8;
+        var row = Group(root, "WeaponSlots", BottomCentre, new Vector2(0, 20),
+            new Vector2(GameViewUI.WeaponSlotCount * width + (GameViewUI.WeaponSlotCount - 1) * spacing, 64));
+        for (var i = 0; i < GameViewUI.WeaponSlotCount; i++)
+        {
+            var slot = UiKit.Button(row, "WeaponSlot" + i, "", new Vector2(width, 64), RoundButtonColour);
+            Pin(slot.GetComponent<RectTransform>()!, BottomLeft, new Vector2(i * (width + spacing), 0), new Vector2(width, 64));
+            Icon(slot, "Icon", WeaponIcons[i], 52);
+            var key = Text(slot.GetComponent<RectTransform>()!, "Key", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                14, TopLeft, new Vector2(6, -2), new Vector2(16, 16), TextAnchor.UpperLeft, UiKit.DimTextColour);
+            key.Shadow = false;
+            view.weaponSlotButtons[i] = slot;
+        }
+    }
+
+    private static void BuildCombatButtons(RectTransform root, GameViewUI view)
+    {
+        view.fireButton = TouchButton(root, "FireButton", BottomRight, new Vector2(-60, 60), 150, "ui/crosshair");
+        view.fireButton.GetComponent<Image>()!.Color = new Color(0.85f, 0.2f, 0.15f, 0.6f);
+        view.aimButton = TouchButton(root, "AimButton", BottomRight, new Vector2(-230, 70), 90, "weapon_sniper");
+        view.jumpButton = TouchButton(root, "JumpButton", BottomRight, new Vector2(-80, 230), 90, null, "JUMP");
+        view.reloadButton = TouchButton(root, "ReloadButton", BottomRight, new Vector2(-200, 220), 80, "ammo");
+        view.grenadeButton = TouchButton(root, "GrenadeButton", BottomRight, new Vector2(-300, 180), 80, "grenade");
+        view.grenadeText = Text(view.grenadeButton.GetComponent<RectTransform>()!, "GrenadeText", "0", 20,
+            BottomRight, new Vector2(-4, 2), new Vector2(30, 24), TextAnchor.MiddleRight);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using Brickfire.Engine;
+using Brickfire.Engine.UI;
+
+namespace Brickfire.Game.Match.Hud;
+
+/// <summary>
+/// The game view: health and armour, timer, score line, touch buttons, crosshair and message feeds.
+/// The touch widgets that steer the character (joystick, look field, fire) attach to the named
+/// areas <see cref="joystickArea"/>, <see cref="touchField"/> and <see cref="fireButton"/>.
+/// </summary>
+public sealed class GameViewUI : BaseViewUI
+{
+    public const int WeaponSlotCount = 5;
+
+    public TextLabel? healthText;
+    public Slider? healthSlider;
+    public TextLabel? armorText;
+    public Slider? armorSlider;
+    public LevelBarViewUI? levelBar;
+    public TextLabel? grenadeText;
+    public TextLabel? timerText;
+
+    /// <summary>The timer's group; hidden in free play.</summary>
+    public SceneObject? time;
+
+    public ScoreViewUI? scoreView;
+    public CrosshairViewUI? crossHire;
+    public CommonMessageViewUI? commonMessageView;
+    public BattleMessageViewUI? battleMessageView;
+    public PrivateMessageViewUI? privateMessageView;
+
+    public RectTransform? joystickArea;
+    public RectTransform? touchField;
+    public Button? fireButton;
+    public Button? aimButton;
+    public Button? jumpButton;
+    public Button? reloadButton;
+    public Button? grenadeButton;
+    public Button? pauseButton;
+    public Button? chatButton;
+    public Button? scoresButton;
+
+    /// <summary>One button per weapon class; the index is the weapon type.</summary>
+    public Button?[] weaponSlotButtons = new Button?[WeaponSlotCount];
+
+    /// <summary>Health as a number and a bar of 0..<paramref name="maxHealth"/>.</summary>
+    public void SetHealth(int health, int maxHealth) => SetBar(healthText, healthSlider, health, maxHealth);
+
+    public void SetArmor(int armor, int maxArmor) => SetBar(armorText, armorSlider, armor, maxArmor);
+
+    public void SetGrenades(int count)
+    {
+        if (grenadeText != null) grenadeText.Text = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetTimer(string text)
+    {
+        if (timerText != null) timerText.Text = text;
+    }
+
+    public void SetTimerShown(bool shown) => time?.SetActive(shown);
+
+    private static void SetBar(TextLabel? text, Slider? bar, int value, int max)
+    {
+        if (text != null) text.Text = value.ToString(CultureInfo.InvariantCulture);
+        if (bar != null) bar.Value = max > 0 ? (float)value / max : 0f;
+    }
+}

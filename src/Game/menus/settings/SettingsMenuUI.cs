@@ -1,0 +1,115 @@
+using Brickfire.Engine.UI;
+using Brickfire.Game.Framework;
+using Brickfire.Game.Match.Hud;
+
+namespace Brickfire.Game.Menus.Settings;
+
+/// <summary>
+/// The options screen. Controls store their option as they change, but only while
+/// <see cref="isReadChanges"/> is set: loading them when the screen opens writes nothing back.
+/// The notification switch is stored when the screen closes, and only if it changed.
+/// </summary>
+public sealed class SettingsMenuUI : SceneSingleton<SettingsMenuUI>
+{
+    /// <summary>The whole screen; shown and hidden by <see cref="Show"/> and <see cref="Hide"/>.</summary>
+    public BaseViewUI? view;
+    public BaseViewUI? optionsView;
+    public BaseViewUI? licencesDialogView;
+    public Button? backButton;
+    public Slider? musicVolumeSlider;
+    public Slider? soundVolumeSlider;
+    public Slider? sensitivitySlider;
+    public Toggle? notificationToggle;
+    public Toggle? vibrationToggle;
+    public Toggle? autoShootToggle;
+    public Toggle? autoAimToggle;
+    public Toggle? autoJumpToggle;
+    public Toggle? autoReloadToggle;
+    public Button? confidentialityPolicyButton;
+    public Button? userAgreementButton;
+    public Button? licencesButton;
+    public Button? resetProgressButton;
+
+    public bool isReadChanges = true;
+
+    protected override void Initialize()
+    {
+        Store(musicVolumeSlider, SettingsManager.SetMusicVolume);
+        Store(soundVolumeSlider, SettingsManager.SetSoundVolume);
+        Store(sensitivitySlider, SettingsManager.SetSensitivity);
+        Store(vibrationToggle, SettingsManager.SetVibration);
+        Store(autoShootToggle, SettingsManager.SetAutoShoot);
+        Store(autoAimToggle, SettingsManager.SetAutoAim);
+        Store(autoReloadToggle, SettingsManager.SetAutoReload);
+        Store(autoJumpToggle, SettingsManager.SetAutoJump);
+        confidentialityPolicyButton?.OnClick.AddListener(() => SettingsServices.Current.OpenUrl(SettingsServices.ConfidentialityPolicyUrl));
+        userAgreementButton?.OnClick.AddListener(() => SettingsServices.Current.OpenUrl(SettingsServices.UserAgreementUrl));
+        resetProgressButton?.OnClick.AddListener(SettingsManager.ResetProgress);
+        licencesButton?.OnClick.AddListener(OpenLicences);
+        backButton?.OnClick.AddListener(Hide);
+        view?.onShow.AddListener(LoadControls);
+        view?.onHide.AddListener(StoreNotification);
+        Enabled = true;
+    }
+
+    public void Show() => view?.Show();
+
+    public void Hide() => view?.Hide();
+
+    public bool IsVisible() => view != null && view.IsVisible();
+
+    public void CloseLicences()
+    {
+        licencesDialogView?.Hide();
+        optionsView?.Show();
+        backButton?.GameObject.SetActive(true);
+    }
+
+    private void OpenLicences()
+    {
+        optionsView?.Hide();
+        backButton?.GameObject.SetActive(false);
+        licencesDialogView?.Show();
+    }
+
+    private void LoadControls()
+    {
+        isReadChanges = false;
+        Load(musicVolumeSlider, SettingsManager.GetMusicVolume(SettingsManager.DefaultLevel));
+        Load(soundVolumeSlider, SettingsManager.GetSoundVolume(SettingsManager.DefaultLevel));
+        Load(sensitivitySlider, SettingsManager.GetSensitivity(SettingsManager.DefaultLevel));
+        Load(notificationToggle, SettingsManager.GetNotification());
+        Load(vibrationToggle, SettingsManager.GetVibration());
+        Load(autoShootToggle, SettingsManager.GetAutoShoot());
+        Load(autoAimToggle, SettingsManager.GetAutoAim());
+        Load(autoReloadToggle, SettingsManager.GetAutoReload());
+        Load(autoJumpToggle, SettingsManager.GetAutoJump());
+        isReadChanges = true;
+    }
+
+    private void StoreNotification()
+    {
+        if (!isReadChanges || notificationToggle == null) return;
+        if (notificationToggle.IsOn != SettingsManager.GetNotification()) SettingsManager.SetNotification(notificationToggle.IsOn);
+    }
+
+    private void Store(Slider? slider, Action<float> set) => slider?.OnValueChanged.AddListener(v =>
+    {
+        if (isReadChanges) set(v);
+    });
+
+    private void Store(Toggle? toggle, Action<bool> set) => toggle?.OnValueChanged.AddListener(v =>
+    {
+        if (isReadChanges) set(v);
+    });
+
+    private static void Load(Slider? slider, float value)
+    {
+        if (slider != null) slider.Value = value;
+    }
+
+    private static void Load(Toggle? toggle, bool value)
+    {
+        if (toggle != null) toggle.IsOn = value;
+    }
+}

@@ -1,0 +1,35 @@
+using Brickfire.Engine.Logging;
+
+namespace Brickfire.Game.Menus.Settings;
+
+/// <summary>
+/// The services the options use. Until the sound, analytics, dialog and save-file parts plug theirs
+/// in, each call is logged and a confirmation is declined, so nothing is lost by accident.
+/// </summary>
+public static class SettingsServices
+{
+    public static ISettingsServices Current { get; set; } = new LoggingSettingsServices();
+
+    /// <summary>The confidentiality-policy page.</summary>
+    public static string ConfidentialityPolicyUrl { get; set; } = "https://brickfire.example/privacy";
+
+    /// <summary>The user-agreement page.</summary>
+    public static string UserAgreementUrl { get; set; } = "https://brickfire.example/terms";
+
+    public static void Reset() => Current = new LoggingSettingsServices();
+
+    private sealed class LoggingSettingsServices : ISettingsServices
+    {
+        public void SetMusicVolume(float volume) => Log.Info($"Music volume {volume.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+
+        public void SetSoundVolume(float volume) => Log.Info($"Sound volume {volume.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+
+        public void SendEvent(string name, string parameter, string value) => Log.Info($"Event {name}: {parameter}={value}");
+
+        public void Confirm(string title, string text, Action onYes) => Log.Warning($"No dialog to ask \"{title}\"; answered No");
+
+        public void OpenUrl(string address) => Brickfire.Engine.AppLife.App.OpenUrl(address);
+
+        public void DeleteOwnedItems() => Log.Info("No owned-item file to delete");
+    }
+}

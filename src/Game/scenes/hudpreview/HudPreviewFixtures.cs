@@ -1,0 +1,46 @@
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Match;
+using Brickfire.Game.Match.Hud;
+
+namespace Brickfire.Game.Scenes.HudPreview;
+
+/// <summary>
+/// Made-up match data for the preview: a full room with a long name and a name that tries to
+/// smuggle in colour tags, so both show how the HUD copes.
+/// </summary>
+public static class HudPreviewFixtures
+{
+    public const string HostileNickname = "<color=red>Admin</color>";
+    public const string LongNickname = "TheQuickBrownFoxJumpsOverTheLazyDogAgainAndAgain";
+
+    public static ListScoreSource Scores(bool teamMatch) => new()
+    {
+        Mode = teamMatch ? ModeType.TeamMatch : ModeType.DeathMatch,
+        RedTeamScore = 70,
+        BlueTeamScore = 40,
+        rows =
+        [
+            new("BlockHead", 4, 2, 40, Team.red, true, true),
+            new(HostileNickname, 7, 1, 70, Team.blue, true, false),
+            new(LongNickname, 3, 5, 30, Team.red, true, false),
+            new("Bot Rex", 2, 4, 20, Team.blue, true, false),
+            new("Pixel & Co", 0, 6, 0, Team.red, true, false),
+            new("Ghost", 9, 9, 90, Team.blue, false, false),
+        ],
+    };
+
+    public static readonly string[] CommonMessages =
+    [
+        "<color=green>BlockHead</color>: gg everyone",
+        "Bot Rex entered the room",
+        "<color=red>" + MatchText.Nickname(HostileNickname) + "</color>: " + MatchText.Message("<color=yellow>free gold</color>"),
+    ];
+
+    public static readonly string[] BattleMessages =
+    [
+        "<color=green>BlockHead</color> [Assault rifle] <color=red>Bot Rex</color>",
+        "<color=red>" + MatchText.Nickname(HostileNickname) + "</color> [Grenade] <color=green>BlockHead</color>",
+    ];
+
+    public const string PrivateMessage = "Enemy killed <color=yellow>+10</color>";
+}

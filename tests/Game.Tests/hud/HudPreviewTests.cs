@@ -1,0 +1,43 @@
+using Brickfire.Engine;
+using Brickfire.Engine.Logging;
+using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Menus.Settings;
+using Brickfire.Game.Scenes.HudPreview;
+using Brickfire.Game.Tests.Framework;
+
+namespace Brickfire.Game.Tests.Hud;
+
+public class HudPreviewTests : FrameworkFixture
+{
+    public static readonly TheoryData<HudPreviewView> Views = new(Enum.GetValues<HudPreviewView>());
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void EveryPreviewBuildsAndShowsItsScreen(HudPreviewView view)
+    {
+        HudPreviewScene.Register(0, view);
+        SceneManager.LoadScene(HudPreviewScene.SceneName);
+        Frames(2);
+        Assert.Empty(Texts(LogLevel.Error));
+        var hud = SceneObject.FindFirst<GameViewUI>(includeInactive: true)!;
+        var shown = view switch
+        {
+            HudPreviewView.Game or HudPreviewView.TeamGame or HudPreviewView.Chat or HudPreviewView.Scores => hud.IsVisible(),
+            HudPreviewView.Settings => SettingsMenuUI.Instance!.IsVisible(),
+            _ => !hud.IsVisible(),
+        };
+        Assert.True(shown, view + " is not on screen");
+        Assert.NotEmpty(hud.commonMessageView!.listViewTransform!.Children);
+    }
+
+    [Theory]
+    [InlineData("respawn", true, HudPreviewView.Respawn)]
+    [InlineData("TeamEnd", true, HudPreviewView.TeamEnd)]
+    [InlineData("lobby", false, HudPreviewView.Game)]
+    [InlineData("7", false, HudPreviewView.Game)]
+    public void ViewNamesParseWithoutRegardToCase(string name, bool known, HudPreviewView expected)
+    {
+        Assert.Equal(known, HudPreviewScene.TryParseView(name, out var view));
+        if (known) Assert.Equal(expected, view);
+    }
+}

@@ -1,0 +1,66 @@
+using Brickfire.Engine;
+using Brickfire.Game.Match;
+using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Tests.MatchSpine;
+
+namespace Brickfire.Game.Tests.Hud;
+
+/// <summary>The HUD's boards over a real match roster, refreshed by the room's notices.</summary>
+public class LiveScoreboardTests : MatchSpineFixture
+{
+    private MatchHud _hud = null!;
+
+    private void GameWithHud()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        _hud = PlayerUIViews.Create().hud!;
+        Step(2);
+        // The boards as the pause menu or the scores button shows them.
+        _hud.ShowBoards(teamMatch: false);
+    }
+
+    private string[] Nicks() =>
+        _hud.leaderboardPanel.listViewTransform!.Children.Where(c => c.GameObject != null)
+            .Select(c => c.GameObject.GetComponent<RankEntry>()!.nick!.Text).ToArray();
+
+    [Fact]
+    public void APlayerWhoEntersIsListedBeforeHeHasACharacter()
+    {
+        GameWithHud();
+        Assert.Equal(["Me"], Nicks());
+        Other("Bob");
+        Step(3);
+        Assert.Equal(["Me", "Bob"], Nicks());
+    }
+
+    [Fact]
+    public void BotsAreListedWithTheirNames()
+    {
+        GameWithHud();
+        CreateCharacter(Game, Team.none, "Rex");
+        Step(3);
+        Assert.Contains("Rex", Nicks());
+    }
+
+    [Fact]
+    public void AHostileNicknameIsShownAsTypedNotAsColour()
+    {
+        GameWithHud();
+        Other("<color=red>Evil</color>");
+        Step(3);
+        Assert.Contains("&lt;color=red>Evil&lt;/color>", Nicks());
+    }
+
+    [Fact]
+    public void TheScoreLineShowsTheLocalPlayersPlace()
+    {
+        GameWithHud();
+        Other("Bob");
+        Step(3);
+        Roster.players.Single(p => p.nickname == "Bob").score = 50;
+        Roster.Me!.score = 20;
+        Hud.UpdateScore();
+        Step(1);
+        Assert.Equal("#2 Score: 20", _hud.gameView.scoreView!._individualScoreText!.Text);
+    }
+}
