@@ -36,6 +36,9 @@ public sealed record GameOptions
     /// <summary>Go straight into a match on <see cref="MapName"/> in this mode.</summary>
     public string? PlayMode { get; init; }
 
+    /// <summary>Show one screen of the match HUD with sample data instead of opening the lobby.</summary>
+    public Scenes.HudPreview.HudPreviewView? Screen { get; init; }
+
     /// <summary>Whether the run goes straight into a match.</summary>
     public bool Play => PlayMode != null;
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Brickfire.Game.Scenes.HudPreview;
 
 namespace Brickfire.Game;
 
@@ -52,6 +53,13 @@ public sealed class GameOptionsParser
         HelpName = "MODE",
     };
 
+    private readonly Option<HudPreviewView?> _screen = new("--screen")
+    {
+        Description = $"Show one match screen with sample data: {string.Join(", ", HudPreviewScene.ViewNames)}.",
+        HelpName = "NAME",
+        CustomParser = ParseScreen,
+    };
+
     private readonly RootCommand _root;
 
     public GameOptionsParser()
@@ -67,7 +75,7 @@ public sealed class GameOptionsParser
         _mode.AcceptOnlyFromAmong(PlayModes);
         _root = new RootCommand("Brickfire: a blocky multiplayer shooter.")
         {
-            _headless, _frames, _screenshot, _data, _fps, _server, _offline, _map, _viewer, _play, _mode,
+            _headless, _frames, _screenshot, _data, _fps, _server, _offline, _map, _viewer, _play, _mode, _screen,
         };
         _root.Validators.Add(r =>
         {
@@ -85,6 +93,8 @@ public sealed class GameOptionsParser
                 r.AddError("--viewer and --play cannot be combined.");
             if (Given(_mode) && !Given(_play))
                 r.AddError("--mode goes with --play MAP.");
+            if (Given(_screen) && (Given(_play) || r.GetValue(_viewer)))
+                r.AddError("--screen shows a screen on its own; leave out --play and --viewer.");
         });
     }
 
@@ -121,6 +131,7 @@ public sealed class GameOptionsParser
             MapName = r.GetValue(_map) ?? r.GetValue(_play),
             Viewer = r.GetValue(_viewer),
             PlayMode = r.GetValue(_play) == null ? null : r.GetValue(_mode) ?? PlayModes[0],
+            Screen = r.GetValue(_screen),
         };
     }
 
@@ -132,6 +143,14 @@ public sealed class GameOptionsParser
         var token = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         if (ServerAddress.TryParse(token, out var address, out var problem)) return address;
         r.AddError("--server " + problem);
+        return null;
+    }
+
+    private static HudPreviewView? ParseScreen(ArgumentResult r)
+    {
+        var token = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (HudPreviewScene.TryParseView(token, out var view)) return view;
+        r.AddError($"--screen: no screen '{token}'; the screens are {string.Join(", ", HudPreviewScene.ViewNames)}.");
         return null;
     }
 

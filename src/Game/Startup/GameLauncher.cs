@@ -31,8 +31,10 @@ public static class GameLauncher
         }
 
         GameScenes.Register();
-        using var connection = options.Viewer ? null : GameConnection.Open(options);
+        var standalone = options.Viewer || options.Screen != null;
+        using var connection = standalone ? null : GameConnection.Open(options);
         if (options.Viewer) SceneManager.LoadScene(GameScenes.ViewerSceneName(options.MapName!));
+        else if (options.Screen is { } screen) SceneManager.LoadScene(GameScenes.RegisterScreen(screen));
         else SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
         if (options.Play && !TryPlay(connection!, options, err)) return GameOptionsParser.UsageErrorExitCode;
 

@@ -1,5 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Scenes.HudPreview;
 using Brickfire.Game.Scenes.Viewer;
 
 namespace Brickfire.Game.Scenes;
@@ -25,4 +26,12 @@ public static class GameScenes
     }
 
     public static string ViewerSceneName(string map) => MapViewerScene.SceneName + ":" + map;
+
+    /// <summary>Adds the preview of one HUD screen after the other scenes; returns its build index.</summary>
+    public static int RegisterScreen(HudPreviewView view)
+    {
+        var index = SceneManager.BuildCount;
+        HudPreviewScene.Register(index, view);
+        return index;
+    }
 }

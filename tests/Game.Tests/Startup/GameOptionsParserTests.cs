@@ -1,3 +1,5 @@
+using Brickfire.Game.Scenes.HudPreview;
+
 namespace Brickfire.Game.Tests.Startup;
 
 public class GameOptionsParserTests
@@ -16,6 +18,7 @@ public class GameOptionsParserTests
         { "--offline", new GameOptions { Offline = true } },
         { "--map OldTown --viewer", new GameOptions { MapName = "OldTown", Viewer = true } },
         { "--play BlockArena", new GameOptions { MapName = "BlockArena", PlayMode = "DeathMatch" } },
+        { "--screen teamgame", new GameOptions { Screen = HudPreviewView.TeamGame } },
         { "--play TwinBases --mode TeamMatch --headless", new GameOptions { MapName = "TwinBases", PlayMode = "TeamMatch", Headless = true } },
     };
 
@@ -53,6 +56,9 @@ public class GameOptionsParserTests
     [InlineData("--map OldTown --viewer --play OldTown", "cannot be combined")]
     [InlineData("--mode TeamMatch", "goes with --play")]
     [InlineData("--play OldTown --mode Duel", "Duel")]
+    [InlineData("--screen Lobby", "no screen 'Lobby'")]
+    [InlineData("--screen 3", "no screen '3'")]
+    [InlineData("--screen Pause --play OldTown", "on its own")]
     public void A_bad_command_line_is_explained_and_exits_with_the_usage_code(string line, string explanation)
     {
         var (parse, _, error) = Parse(line);
@@ -70,7 +76,7 @@ public class GameOptionsParserTests
 
         Assert.Null(parse.Options);
         Assert.Equal(0, parse.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--fps", "--server", "--offline", "--map", "--viewer", "--play", "--mode" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--fps", "--server", "--offline", "--map", "--viewer", "--play", "--mode", "--screen" })
             Assert.Contains(option, output);
     }
 

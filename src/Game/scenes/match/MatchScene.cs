@@ -6,6 +6,9 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine.World;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
+using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Scenes;
 
@@ -34,6 +37,9 @@ public static class MatchScene
         new SceneObject("DLog").AddComponent<DLog>();
         new SceneObject("RoomPlayersManager").AddComponent<RoomPlayersManager>();
         new SceneObject("PlayerUI").AddComponent<PlayerUI>();
+        PlayerUIViews.Create();
+        SettingsMenuBuilder.Build();
+        MatchSeams.IsSettingsMenuOpen = static () => SettingsMenuUI.Instance?.IsVisible() == true;
         BuildCamera();
         var driver = new SceneObject("RoomSceneManager").AddComponent<RoomSceneManager>();
         driver.cameraTemplate = MatchTemplates.CameraTemplate;
