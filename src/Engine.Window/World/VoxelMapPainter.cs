@@ -41,8 +41,13 @@ internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         _solid!.SetFrame(camera);
         foreach (var (_, chunk) in _visible) Draw(_solid, chunk.Opaque, chunk.Bounds, camera);
+        // Plants are single quads and leaves have holes: cut-out faces show from both sides.
         _cutout!.SetFrame(camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         foreach (var (_, chunk) in _visible) Draw(_cutout, chunk.Cutout, chunk.Bounds, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Draws water and glass over everything opaque; call after the other models of the 3D pass.</summary>

@@ -5,9 +5,10 @@ namespace Brickfire.Engine.World;
 /// <summary>
 /// Builds the meshes of 16x16x16-block chunks of a grid. A face is drawn only where it can be seen:
 /// never against an opaque cube, nor between two cells of the same see-through block (glass panes,
-/// water, a tree's leaves). Corners of cube faces
-/// are darkened by the opaque cubes around them (ambient occlusion); water's surface sits a tenth of
-/// a block low; plants are two crossed quads, each seen from both sides.
+/// water, a tree's leaves). Corners of cube faces are darkened by the opaque cubes around them
+/// (ambient occlusion). Neighbouring faces of one tile whose shade does not change along a
+/// direction are merged along it into one quad, which keeps the vertex count low for software GL.
+/// Water's surface sits a tenth of a block low; plants are two crossed quads, meant to be seen from both sides.
 /// </summary>
 public sealed class ChunkMeshBuilder
 {
@@ -25,8 +26,9 @@ public sealed class ChunkMeshBuilder
 
     private const int ChunkVolume = ChunkSize * ChunkSize * ChunkSize;
     private const int Opaque = 0, Cutout = 1, Translucent = 2;
+    private static readonly int[] OpenCorners = { 3, 3, 3, 3 };
 
-    // Per face direction and chunk cell: the merge key of an evenly lit face waiting to be merged, 0 for none.
+    // Per face direction and chunk cell: the merge key of a face waiting to be merged, 0 for none.
     private readonly int[] _merge = new int[6 * ChunkVolume];
 
     public ChunkMeshBuilder(VoxelGrid grid, BlockPalette palette)
@@ -102,10 +104,11 @@ public sealed class ChunkMeshBuilder
                 levels[i] = OpenCount(face, nx, ny, nz, s, t);
             }
             var tile = Tile(kind, face.Tile);
-            // Evenly lit faces are merged with their like neighbours afterwards; the rest go out one by one.
-            if (levels[0] == levels[1] && levels[1] == levels[2] && levels[2] == levels[3])
+            // Faces whose shade does not change along at least one of their edges are merged with their
+            // like neighbours afterwards; the rest go out one by one.
+            if (Mergeable(levels) != MergeAxes.None)
             {
-                _merge[f * ChunkVolume + Local(x - x0, y - y0, z - z0)] = MergeKey(tile, levels[0], writer);
+                _merge[f * ChunkVolume + Local(x - x0, y - y0, z - z0)] = MergeKey(tile, levels, writer);
                 continue;
             }
             for (var i = 0; i < 4; i++)
@@ -118,16 +121,33 @@ public sealed class ChunkMeshBuilder
         }
     }
 
-    private static int MergeKey(int tile, int level, int writer, bool lowered = false) =>
-        1 + (tile << 9 | (lowered ? 1 : 0) << 8 | level << 4 | writer);
+    [Flags]
+    private enum MergeAxes
+    {
+        None = 0,
+        /// <summary>Shade is the same at both ends of each across edge: faces may join side by side.</summary>
+        Across = 1,
+        /// <summary>Shade is the same at both ends of each down edge: faces may join top to bottom.</summary>
+        Down = 2,
+    }
 
-    // Greedy merging: grow each face along its image's across axis, then the row along its down axis.
+    // Corner levels in image order: top left, bottom left, bottom right, top right.
+    private static MergeAxes Mergeable(ReadOnlySpan<int> levels) =>
+        (levels[0] == levels[3] && levels[1] == levels[2] ? MergeAxes.Across : MergeAxes.None) |
+        (levels[0] == levels[1] && levels[3] == levels[2] ? MergeAxes.Down : MergeAxes.None);
+
+    private static int MergeKey(int tile, ReadOnlySpan<int> levels, int writer, bool lowered = false) =>
+        1 + (tile << 11 | (lowered ? 1 : 0) << 10 | levels[0] << 8 | levels[1] << 6 | levels[2] << 4 | levels[3] << 2 | writer);
+
+    // Greedy merging: grow each face along its image's across axis, then the row along its down axis,
+    // each only where the shade does not change along that axis, so merged faces shade as the cells would.
     private void EmitMerged(MeshWriter[] writers, int f, int x0, int y0, int z0)
     {
         var face = BlockFace.All[f];
         var keys = _merge.AsSpan(f * ChunkVolume, ChunkVolume);
         Span<Vector3> corners = stackalloc Vector3[4];
         Span<float> shades = stackalloc float[4];
+        Span<int> levels = stackalloc int[4];
         var du = Abs(face.U);
         var dv = Abs(face.V);
         for (var ly = 0; ly < ChunkSize; ly++)
@@ -136,16 +156,23 @@ public sealed class ChunkMeshBuilder
         {
             var key = keys[Local(lx, ly, lz)];
             if (key == 0) continue;
+            var code = key - 1;
+            levels[0] = code >> 8 & 3;
+            levels[1] = code >> 6 & 3;
+            levels[2] = code >> 4 & 3;
+            levels[3] = code >> 2 & 3;
+            var axes = Mergeable(levels);
             var w = 1;
-            while (Inside(lx, ly, lz, du, w) && keys[Local(lx + du.X * w, ly + du.Y * w, lz + du.Z * w)] == key) w++;
+            if (axes.HasFlag(MergeAxes.Across))
+                while (Inside(lx, ly, lz, du, w) && keys[Local(lx + du.X * w, ly + du.Y * w, lz + du.Z * w)] == key) w++;
             var h = 1;
-            while (RowMatches(keys, lx, ly, lz, du, dv, w, h, key)) h++;
+            if (axes.HasFlag(MergeAxes.Down))
+                while (RowMatches(keys, lx, ly, lz, du, dv, w, h, key)) h++;
             for (var j = 0; j < h; j++)
             for (var i = 0; i < w; i++)
                 keys[Local(lx + du.X * i + dv.X * j, ly + du.Y * i + dv.Y * j, lz + du.Z * i + dv.Z * j)] = 0;
-            key--;
-            int tile = key >> 9, level = key >> 4 & 0xF, writer = key & 0xF;
-            var drop = (key >> 8 & 1) == 1 ? WaterVolume.SurfaceDrop : 0f;
+            int tile = code >> 11, writer = code & 3;
+            var drop = (code >> 10 & 1) == 1 ? WaterVolume.SurfaceDrop : 0f;
             var first = new Vector3(x0 + lx + 0.5f, y0 + ly + 0.5f, z0 + lz + 0.5f);
             var last = first + new Vector3(du.X * (w - 1) + dv.X * (h - 1), du.Y * (w - 1) + dv.Y * (h - 1), du.Z * (w - 1) + dv.Z * (h - 1));
             var centre = (first + last) * 0.5f;
@@ -153,7 +180,7 @@ public sealed class ChunkMeshBuilder
             {
                 var (s, t) = ImageCorners[i];
                 corners[i] = centre + face.N * 0.5f + face.U * ((s - 0.5f) * w) + face.V * ((t - 0.5f) * h) - Vector3.UnitY * drop;
-                shades[i] = OcclusionShade[level];
+                shades[i] = OcclusionShade[levels[i]];
             }
             writers[writer].Quad(corners, shades, face.N, face.N, (w, h), TileOrigin(tile));
         }
@@ -215,7 +242,7 @@ public sealed class ChunkMeshBuilder
             var side = face.Dy == 0;
             if (!(surface && side))
             {
-                _merge[f * ChunkVolume + Local(x - x0, y - y0, z - z0)] = MergeKey(tile, 3, Translucent, lowered: surface && face.Dy > 0);
+                _merge[f * ChunkVolume + Local(x - x0, y - y0, z - z0)] = MergeKey(tile, OpenCorners, Translucent, lowered: surface && face.Dy > 0);
                 continue;
             }
             for (var i = 0; i < 4; i++)
@@ -229,7 +256,7 @@ public sealed class ChunkMeshBuilder
         }
     }
 
-    // Two upright quads along the cell's diagonals, each added twice so it shows from both sides; lit as if facing up.
+    // Two upright quads along the cell's diagonals, lit as if facing up; the cut-out pass draws both their sides.
     private void Plant(MeshWriter mesh, BlockKind kind, int x, int y, int z)
     {
         var tile = TileOrigin(kind.SideTile);
@@ -243,7 +270,6 @@ public sealed class ChunkMeshBuilder
             corners[2] = b;
             corners[3] = b + Vector3.UnitY;
             mesh.Quad(corners, shades, across, Vector3.UnitY, (1, 1), tile);
-            mesh.Quad(corners, shades, -across, Vector3.UnitY, (1, 1), tile);
         }
     }
 

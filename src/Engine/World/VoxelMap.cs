@@ -20,7 +20,7 @@ public sealed class VoxelMap : Behaviour
     public int MeshVersion { get; private set; }
 
     /// <summary>Furthest distance from the eye at which a chunk is drawn.</summary>
-    public float ViewDistance { get; set; } = 160f;
+    public float ViewDistance { get; set; } = 250f;
 
     /// <summary>Every enabled map on an active object.</summary>
     public static IReadOnlyList<VoxelMap> All => Live.Items;

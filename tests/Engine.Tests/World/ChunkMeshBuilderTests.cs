@@ -124,7 +124,7 @@ public class ChunkMeshBuilderTests
         Put(grid, "tall_grass", (2, 2, 2));
         var chunk = Mesh(grid);
         Assert.Equal(6, chunk.Opaque.QuadCount);
-        Assert.Equal(4, chunk.Cutout.QuadCount);
+        Assert.Equal(2, chunk.Cutout.QuadCount);
     }
 
     [Fact]
@@ -181,6 +181,29 @@ public class ChunkMeshBuilderTests
         Assert.Single(top);
         var uvs = Enumerable.Range(top[0] * 4, 4).Select(v => (mesh.Uvs[v * 2], mesh.Uvs[v * 2 + 1])).ToHashSet();
         Assert.Equal(new HashSet<(float, float)> { (0, 0), (0, 4), (4, 4), (4, 0) }, uvs);
+    }
+
+    [Fact]
+    public void Faces_shaded_only_across_their_depth_merge_along_their_length()
+    {
+        var grid = Grid();
+        grid.Fill(1, 1, 1, 5, 2, 3, TestPalette.Id("stone"));  // a floor 4 long and 2 deep
+        grid.Fill(0, 2, 0, 6, 4, 1, TestPalette.Id("stone"));  // a wall along its far edge, one up
+        var mesh = Mesh(grid).Opaque;
+        var floor = Enumerable.Range(0, mesh.QuadCount)
+            .Where(q => Normal(mesh, q * 4).Y > 0.5f && Position(mesh, q * 4).Y < 2.5f).ToList();
+        Assert.Equal(2, floor.Count); // the row by the wall and the open row, each one strip
+        foreach (var q in floor)
+        {
+            var corners = Enumerable.Range(q * 4, 4).ToList();
+            Assert.Equal(4f, corners.Max(v => Position(mesh, v).X) - corners.Min(v => Position(mesh, v).X), 4);
+            foreach (var v in corners)
+            {
+                var byWall = Position(mesh, v).Z < 1.5f;
+                if (byWall) Assert.True(mesh.Shades[v] < 1f);
+                else Assert.Equal(1f, mesh.Shades[v]);
+            }
+        }
     }
 
     [Fact]

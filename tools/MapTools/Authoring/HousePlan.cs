@@ -1,0 +1,19 @@
+namespace Brickfire.Tools.MapTools.Authoring;
+
+/// <summary>
+/// A house: outer walls from (X0, Z0) to (X1, Z1) inclusive, standing at feet height Y, Height
+/// blocks tall, with a door in one wall at an offset along it, and a roof on top.
+/// </summary>
+public sealed record HousePlan(int X0, int Z0, int X1, int Z1, int Y, int Height, string Wall, string Trim, string Roof,
+    WallSide Door, int DoorOffset)
+{
+    public string Floor { get; init; } = "planks";
+
+    /// <summary>Split the inside into two rooms with a doorway between them.</summary>
+    public bool TwoRooms { get; init; }
+
+    public RoofShape RoofShape { get; init; } = RoofShape.Pyramid;
+
+    public int Width => X1 - X0 + 1;
+    public int Depth => Z1 - Z0 + 1;
+}
