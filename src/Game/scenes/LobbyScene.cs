@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Rendering;
-using Brickfire.Game.Framework;
 
 namespace Brickfire.Game.Scenes;
 
@@ -18,7 +17,7 @@ public static class LobbyScene
     {
         var palette = LobbyBlocks.Load();
 
-        new SceneObject("FrameManager").AddComponent<FrameManager>();
+        SceneFramework.Build();
         BuildCamera();
         BuildSun();
         BuildSea();

@@ -36,8 +36,7 @@ public static class HudPreviewScene
 
     public static void Build(HudPreviewView view)
     {
-        new SceneObject("CollectorScript").AddComponent<CollectorScript>();
-        new SceneObject("CoroutineActions").AddComponent<CoroutineActions>();
+        SceneFramework.Build();
         BuildBackdrop();
         var team = view is HudPreviewView.TeamGame or HudPreviewView.TeamEnd;
         var hud = MatchHudBuilder.Build(HudPreviewFixtures.Scores(team));

@@ -17,6 +17,7 @@ public static class MapViewerScene
 
     public static void Build(MapViewerOptions options)
     {
+        SceneFramework.Build();
         var map = MapWorld.Load(options.MapName, out var palette);
         MapWorld.Build(map, palette);
 

@@ -1,0 +1,16 @@
+using Brickfire.Engine;
+using Brickfire.Game.Framework;
+
+namespace Brickfire.Game.Scenes;
+
+/// <summary>The managers every scene of the game holds: the object registry, timed actions, the debug log and the frame manager.</summary>
+public static class SceneFramework
+{
+    public static void Build()
+    {
+        new SceneObject("CollectorScript").AddComponent<CollectorScript>();
+        new SceneObject("CoroutineActions").AddComponent<CoroutineActions>();
+        new SceneObject("DLog").AddComponent<DLog>();
+        new SceneObject("FrameManager").AddComponent<FrameManager>();
+    }
+}
