@@ -26,7 +26,8 @@ public class DeathMatchTests
         b.Call(nameof(ClientDriver.ForceMatchTime), 0);
         c.Call(nameof(ClientDriver.ForceMatchTime), 0);
         cluster.StepSeconds(2.5f);
-        Assert.All(cluster.Clients, p => Assert.Equal("Game", p.Hud()));
+        // No end yet: the two who died look at their respawn menus, Carl plays on.
+        Assert.Equal(("RespawnMenu", "RespawnMenu", "Game"), (a.Hud(), b.Hud(), c.Hud()));
         Assert.InRange(b.Get<int>(nameof(ClientDriver.CurrentTime)), 297, 300);
 
         a.Call(nameof(ClientDriver.ForceMatchTime), 0);

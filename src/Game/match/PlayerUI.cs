@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Globalization;
+using Brickfire.Engine;
 using Brickfire.Game.Combat;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match.Seams;
@@ -10,7 +12,7 @@ namespace Brickfire.Game.Match;
 /// The match HUD as the driver sees it: which screen is up, the timer, the message feeds, the chat
 /// input and the reward panel. The widgets that draw this state come with the HUD itself.
 /// </summary>
-public sealed class PlayerUI : SceneSingleton<PlayerUI>
+public sealed partial class PlayerUI : SceneSingleton<PlayerUI>
 {
     public const string VictoryText = "<color=#C8B30D>Victory</color>";
     public const string DefeatText = "<color=red>Defeat</color>";
@@ -20,10 +22,26 @@ public sealed class PlayerUI : SceneSingleton<PlayerUI>
     public readonly MessageFeedState privateMessageView = new();
     public readonly EndMatchRewardPanelState endMatchRewardBuilder = new();
 
-    public HudView View { get; private set; }
+    public HudView View
+    {
+        get => _view;
+        private set
+        {
+            _view = value;
+            ViewChanges++;
+        }
+    }
+
+    /// <summary>Counts every change of screen, so the views redraw a menu that opens again before they look.</summary>
+    public int ViewChanges { get; private set; }
+
+    private HudView _view;
 
     /// <summary>A full-screen menu is open.</summary>
     public bool isPanelOpen;
+
+    /// <summary>The game view is up; a menu may still be open over it (the end menu keeps it).</summary>
+    public bool IsGameViewShown { get; private set; }
 
     public bool IsTimerEnabled { get; private set; } = true;
 
@@ -44,13 +62,18 @@ public sealed class PlayerUI : SceneSingleton<PlayerUI>
 
     public PlayerCharacterEntity? Character => character;
 
-    protected override void Initialize() => Enabled = true;
+    protected override void Initialize()
+    {
+        roomName = RoomMapName();
+        Enabled = true;
+    }
 
     public void ShowGameView()
     {
         RoomSceneManager.Instance?.ResetAfkTimer();
         MatchSeams.SetPointerVisible(false);
         View = HudView.Game;
+        IsGameViewShown = true;
         isPanelOpen = false;
     }
 
@@ -66,6 +89,27 @@ public sealed class PlayerUI : SceneSingleton<PlayerUI>
             UpdateLeaderboard();
     }
 
+    /// <summary>How long the hit marker stays, in seconds.</summary>
+    public float lifeTimeHitMarker = 0.5f;
+
+    private Routine? _hitMarkerCoroutine;
+
+    public bool IsHitMarkerShown { get; private set; }
+
+    /// <summary>Flashes the crosshair's hit marker; a new hit starts the flash again.</summary>
+    public void hitMarkerEnable()
+    {
+        _hitMarkerCoroutine?.Stop();
+        _hitMarkerCoroutine = StartRoutine(HitMarker());
+    }
+
+    private IEnumerator HitMarker()
+    {
+        IsHitMarkerShown = true;
+        yield return new WaitSeconds(lifeTimeHitMarker);
+        IsHitMarkerShown = false;
+    }
+
     public void UpdateScore() => ScoreUpdates++;
 
     public void UpdateLeaderboard() => LeaderboardUpdates++;
@@ -78,10 +122,14 @@ public sealed class PlayerUI : SceneSingleton<PlayerUI>
 
     public bool IsChatEnable() => IsChatOpen;
 
+    /// <summary>Frame in which the chat opened: the Return that opened it does not also send it.</summary>
+    public int ChatOpenedFrame { get; private set; } = -1;
+
     public void OnClickChatButton()
     {
         RoomSceneManager.Instance?.ResetAfkTimer();
         IsChatOpen = !IsChatOpen;
+        if (IsChatOpen) ChatOpenedFrame = Time.FrameCount;
     }
 
     /// <summary>Plays when in a room; connects first when the connection was lost.</summary>

@@ -37,7 +37,8 @@ public sealed partial class RoomSceneManager
             PlayerUI.Instance?.OnClickPlayButton();
             return;
         }
-        if (PlayerUI.Instance is { } hud && hud.IsChatEnable() && Input.GetKeyDown(Key.Return)) hud.OnClickSendButton();
+        if (PlayerUI.Instance is { } hud && hud.IsChatEnable() && hud.ChatOpenedFrame != Time.FrameCount && Input.GetKeyDown(Key.Return))
+            hud.OnClickSendButton();
     }
 
     /// <summary>Back to the lobby; one way, the checks stop here.</summary>
@@ -45,8 +46,14 @@ public sealed partial class RoomSceneManager
     {
         MatchSeams.SetPointerVisible(true);
         if (MatchNetwork.Client is { InRoom: true } client) client.LeaveRoom();
+        LoadLobby();
+        isLeaving = true;
+    }
+
+    /// <summary>Starts loading the lobby scene.</summary>
+    public static void LoadLobby()
+    {
         if (SceneManager.IsRegistered(GameScenes.LobbySceneName)) SceneManager.LoadSceneAsync(GameScenes.LobbyBuildIndex);
         else Log.Error("Leaving the match: the game has no lobby scene");
-        isLeaving = true;
     }
 }

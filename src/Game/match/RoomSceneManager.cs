@@ -95,14 +95,16 @@ public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
         if (MatchNetwork.Client is not { InRoom: true }) return;
         PlayerUI.Instance?.ShowGameView();
         var team = ChooseTeam();
-        var point = team switch
-        {
-            Team.blue => GetBluePlayerSpawnPosition(),
-            Team.red => GetRedPlayerSpawnPosition(),
-            _ => GetAllPlayerSpawnPosition(),
-        };
-        SpawnPlayer(point, team);
+        SpawnPlayer(GetPlayerSpawnPosition(team), team);
     }
+
+    /// <summary>A spawn point of the team's areas; the any-team areas for no team.</summary>
+    public Vector3 GetPlayerSpawnPosition(Team team) => team switch
+    {
+        Team.blue => GetBluePlayerSpawnPosition(),
+        Team.red => GetRedPlayerSpawnPosition(),
+        _ => GetAllPlayerSpawnPosition(),
+    };
 
     public Vector3 GetRedPlayerSpawnPosition() => SpawnPointOf(redPlayerSpawnAreas);
 

@@ -83,7 +83,11 @@ public sealed partial class NetClient
     {
         try
         {
-            _inbox.Enqueue(MessageCodec.Decode(datagram));
+            var message = MessageCodec.Decode(datagram);
+            // A pong is timed when it arrives: left in the inbox while a scene loads, it would make
+            // the link look as slow as the load.
+            if (message is PongMessage pong) _clock.AddSample(pong.ClientTime, pong.ServerTime);
+            else _inbox.Enqueue(message);
         }
         catch (Codec.ProtocolException exception)
         {

@@ -46,7 +46,6 @@ public sealed partial class NetClient
     {
         switch (message)
         {
-            case PongMessage pong: _clock.AddSample(pong.ClientTime, pong.ServerTime); break;
             case OperationFailedMessage failed: OnOperationFailed(failed); break;
             case SignalMessage { Kind: MessageKind.JoinedLobby }:
                 InLobby = true;

@@ -71,6 +71,7 @@ public sealed partial class NetClient : IDisposable, IClientTransportListener
     /// <summary>Runs network work and delivers every pending callback, in order, on the caller's thread.</summary>
     public void Service()
     {
+        _clock.Polled();
         _offline?.Poll(this);
         _transport?.Poll(this);
         DispatchPending();

@@ -17,12 +17,29 @@ internal sealed class NetClock
 
     public double ServerNow => LocalNow + _offset;
 
+    /// <summary>A poll this long after the previous one may have held a pong back for all of it.</summary>
+    public const double MaxPollGap = 0.1;
+
+    private double _lastPoll = double.NaN;
+    private double _pollGap;
+
     public double LastRoundTrip { get; private set; }
 
     public bool HasSample => _samples.Count > 0;
 
+    /// <summary>Called at the start of every poll of the transport.</summary>
+    public void Polled()
+    {
+        var now = LocalNow;
+        _pollGap = double.IsNaN(_lastPoll) ? 0 : now - _lastPoll;
+        _lastPoll = now;
+    }
+
     public void AddSample(double clientSent, double serverTime)
     {
+        // After a long frame (a scene load, say) the pong may have waited out the whole frame:
+        // its trip would speak of the frame, not of the link.
+        if (_pollGap > MaxPollGap) return;
         var now = LocalNow;
         var rtt = Math.Max(0, now - clientSent);
         LastRoundTrip = rtt;

@@ -1,5 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
+using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 
 namespace Brickfire.Game.Tests.Hud;
@@ -39,19 +40,46 @@ public class MessageViewTests : HudFixture
     }
 
     [Fact]
-    public void FollowerHandsOverOnlyNewLinesAlsoOnceTheStateIsFull()
+    public void TheStateTellsEveryLineAlsoRepeatsAndOnceItIsFull()
     {
-        var state = new Brickfire.Game.Match.MessageFeedState();
-        var follower = new FeedFollower();
-        Assert.Empty(follower.TakeNew(state.Messages));
-        state.ShowMessage("a");
-        state.ShowMessage("b");
-        Assert.Equal(["a", "b"], follower.TakeNew(state.Messages));
-        Assert.Empty(follower.TakeNew(state.Messages));
+        var state = new MessageFeedState();
+        var told = new List<string>();
+        state.MessageShown += told.Add;
+        // The same text (even the same string) twice is two lines.
+        const string same = "Enemy killed";
+        state.ShowMessage(same);
+        state.ShowMessage(same);
+        for (var i = 0; i < MessageFeedState.Capacity; i++) state.ShowMessage("m" + i);
+        state.ShowMessage(same);
+        Assert.Equal(MessageFeedState.Capacity + 3, told.Count);
+        Assert.Equal(same, told[^1]);
+        Assert.Equal(MessageFeedState.Capacity, state.Messages.Count);
+    }
 
-        for (var i = 0; i < Brickfire.Game.Match.MessageFeedState.Capacity; i++) state.ShowMessage("m" + i);
-        Assert.Equal(Brickfire.Game.Match.MessageFeedState.Capacity, follower.TakeNew(state.Messages).Count);
-        state.ShowMessage("last" + 1);
-        Assert.Equal(["last1"], follower.TakeNew(state.Messages));
+    [Fact]
+    public void BindingDrawsEarlierNewestLinesThenEachNewOneAndFollowsClearing()
+    {
+        BuildHud();
+        var feed = Hud.gameView.battleMessageView!;
+        var state = new MessageFeedState();
+        for (var i = 0; i < feed.maxLines + 2; i++) state.ShowMessage("old " + i);
+
+        var binding = new FeedBinding(state, feed);
+        state.ShowMessage("new");
+        state.ShowMessage("new");
+        Frames(1);
+        var lines = Lines(feed);
+        Assert.Equal(feed.maxLines, lines.Count);
+        Assert.Equal(["new", "new"], lines[^2..]);
+        Assert.Equal("old 4", lines[0]);
+
+        state.Clear();
+        Frames(1);
+        Assert.Empty(Lines(feed));
+
+        binding.Detach();
+        state.ShowMessage("after");
+        Frames(1);
+        Assert.Empty(Lines(feed));
     }
 }

@@ -1,7 +1,9 @@
 using Brickfire.Engine;
+using Brickfire.Engine.Input;
 using Brickfire.Game.Combat;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Tests.Hud;
@@ -86,9 +88,9 @@ public class PlayerUIViewsTests : HudFixture
     [Fact]
     public void PauseWhileTheRespawnMenuIsOpenOnlyHidesTheGameView()
     {
-        _views.ShowRespawnMenu("Rex", "Grenade");
+        _ui.ShowRespawnMenu(null, true);
+        Frames(1);
         Assert.True(_ui.isPanelOpen);
-        View.gameView.Show();
         View.gameView.pauseButton!.OnClick.Invoke();
         Frames(1);
         Assert.True(View.respawnMenu.IsVisible());
@@ -96,39 +98,103 @@ public class PlayerUIViewsTests : HudFixture
         Assert.False(View.gameView.IsVisible());
     }
 
-    [Fact]
-    public void RespawnMenuShowsTheKillerOverTheBoardsAndItsButtonClosesIt()
+    [Theory]
+    [InlineData(true, "Grenade")]
+    [InlineData(false, "Pistol")]
+    public void RespawnMenuShowsTheEscapedKillerAndHisWeaponOverTheBoards(bool grenade, string weapon)
     {
-        _views.ShowRespawnMenu("<color=red>Rex</color>", "Grenade");
+        var killer = new SceneObject("Rex").AddComponent<BotCharacterEntity>();
+        killer.botNick = "<color=red>Rex</color>";
+        killer.weaponIds = ["pistol"];
+        _ui.ShowRespawnMenu(killer, grenade);
+        Frames(1);
         Assert.True(View.respawnMenu.IsVisible());
         Assert.False(View.gameView.IsVisible());
         Assert.True(View.leaderboardPanel.GameObject.ActiveSelf);
         Assert.Equal("&lt;color=red>Rex&lt;/color>", View.roomMenuRespawnData.enemyNameText.text);
-        Assert.Equal("Grenade", View.roomMenuRespawnData.weaponNameText.text);
+        Assert.Equal(weapon, View.roomMenuRespawnData.weaponNameText.text);
+    }
 
+    [Fact]
+    public void RespawnButtonClosesTheMenu()
+    {
+        _ui.ShowRespawnMenu(null, false);
+        Frames(1);
         View.roomMenuRespawnData.respawnButton.onClick!.Invoke();
+        Frames(1);
         Assert.False(View.respawnMenu.IsVisible());
     }
 
     [Fact]
-    public void DesktopKeysPauseResumeAndToggleTheBoards()
+    public void DesktopKeysPauseResumeToggleTheBoardsAndOpenTheChat()
     {
-        _views.OnDesktopAction(Brickfire.Engine.Input.InputAction.Scores);
+        _views.OnDesktopAction(InputAction.Scores);
         Assert.True(View.leaderboardPanel.GameObject.ActiveSelf);
-        _views.OnDesktopAction(Brickfire.Engine.Input.InputAction.Scores);
+        _views.OnDesktopAction(InputAction.Scores);
         Assert.False(View.leaderboardPanel.GameObject.ActiveSelf);
 
-        _views.OnDesktopAction(Brickfire.Engine.Input.InputAction.Pause);
+        _views.OnDesktopAction(InputAction.Pause);
+        Frames(1);
         Assert.True(View.pausePanel.IsVisible());
-        _views.OnDesktopAction(Brickfire.Engine.Input.InputAction.Pause);
+        Assert.False(View.gameView.IsVisible());
+        // The boards belong to the menu now: Tab leaves them.
+        _views.OnDesktopAction(InputAction.Scores);
+        Assert.True(View.leaderboardPanel.GameObject.ActiveSelf);
+        _views.OnDesktopAction(InputAction.Pause);
         Frames(1);
         Assert.False(View.pausePanel.IsVisible());
         Assert.True(View.gameView.IsVisible());
 
-        _views.OnDesktopAction(Brickfire.Engine.Input.InputAction.Chat);
+        _views.OnDesktopAction(InputAction.Chat);
         Assert.True(_ui.IsChatEnable());
-        _views.OnDesktopAction(Brickfire.Engine.Input.InputAction.Chat);
+        _views.OnDesktopAction(InputAction.Chat);
         Assert.True(_ui.IsChatEnable());
+    }
+
+    [Fact]
+    public void TheCursorIsCapturedOnlyInPlay()
+    {
+        MatchDesktopInput.Create(_views);
+        MatchSeams.IsSettingsMenuOpen = () => _settings.IsVisible();
+        try
+        {
+            Frames(1);
+            Assert.True(Input.CursorCaptured);
+            _ui.OnClickChatButton();
+            Frames(1);
+            Assert.False(Input.CursorCaptured);
+            _ui.OnClickChatButton();
+            _ui.ShowPauseMenu();
+            Frames(1);
+            Assert.False(Input.CursorCaptured);
+            _ui.OnClickResumeButton();
+            Frames(1);
+            Assert.True(Input.CursorCaptured);
+            _settings.Show();
+            Frames(1);
+            Assert.False(Input.CursorCaptured);
+        }
+        finally
+        {
+            MatchSeams.Reset();
+            Input.CursorCaptured = false;
+        }
+    }
+
+    [Fact]
+    public void HitMarkerFlashesAndAnotherHitStartsTheFlashAgain()
+    {
+        var marker = View.gameView.crossHire!.hitMarker!;
+        Assert.False(marker.ActiveSelf);
+        _ui.hitMarkerEnable();
+        Frames(1);
+        Assert.True(marker.ActiveSelf);
+        Frames(20);
+        _ui.hitMarkerEnable();
+        Frames(20);
+        Assert.True(marker.ActiveSelf);
+        Frames(10);
+        Assert.False(marker.ActiveSelf);
     }
 
     [Fact]
@@ -191,6 +257,13 @@ public class PlayerUIViewsTests : HudFixture
         Assert.Equal("40", View.gameView.healthText!.Text);
         Assert.Equal(0.4f, View.gameView.healthSlider!.Value, 3);
         Assert.Equal("20", View.gameView.armorText!.Text);
+        Assert.Equal(0.2f, View.gameView.armorSlider!.Value, 3);
+
+        character.health = BaseCharacterEntity.MaxHealth;
+        character.armor = character.maxArmor;
+        Frames(1);
+        Assert.Equal(1f, View.gameView.healthSlider.Value, 3);
+        Assert.Equal(1f, View.gameView.armorSlider.Value, 3);
     }
 
     [Fact]

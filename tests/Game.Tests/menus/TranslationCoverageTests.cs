@@ -1,5 +1,6 @@
 using System.Reflection;
 using Brickfire.Engine.Content;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Settings;
@@ -30,4 +31,8 @@ public class TranslationCoverageTests
 
     [Fact]
     public void Match_messages_have_translations() => Assert.Empty(DriverKeys.Except(ShippedKeys()));
+
+    [Fact]
+    public void Map_names_shown_in_the_menus_have_translations() =>
+        Assert.Empty(GameDataBase.Instance.mapsDataList.Select(m => m.mapName).Except(ShippedKeys()));
 }

@@ -37,7 +37,12 @@ public sealed class ClientDriver
         MatchStart.Play(_client, scene, mode);
     }
 
-    public void Frame(float dt) => EngineLoop.Frame(dt);
+    /// <summary>One frame; the test's players count as active, since tests step through whole matches.</summary>
+    public void Frame(float dt)
+    {
+        RoomSceneManager.Instance?.ResetAfkTimer();
+        EngineLoop.Frame(dt);
+    }
 
     /// <summary>In the room with a character and a running countdown.</summary>
     public bool IsPlaying => _client is { InRoom: true } && RoomPlayersManager.Instance?.Me?.baseEntity != null
@@ -101,10 +106,45 @@ public sealed class ClientDriver
     /// <summary>This client saw the victim at zero: it sends the death call.</summary>
     public void Kill(int victimViewId, int attackerViewId)
     {
-        var victim = RoomPlayersManager.Instance!.GetPlayerByPID(victimViewId)?.baseEntity as PlayerCharacterEntity
-                     ?? throw new InvalidOperationException($"no character {victimViewId} here");
-        victim.CallDie(attackerViewId);
+        Character(victimViewId).CallDie(attackerViewId);
     }
+
+    /// <summary>The killer's name the respawn menu shows.</summary>
+    public string RespawnKillerName => PlayerUI.Instance?.respawnKillerName ?? "";
+
+    /// <summary>The respawn menu's button.</summary>
+    public void Respawn() => PlayerUI.Instance!.OnClickRespawnButton();
+
+    /// <summary>Puts this client's copy of the character somewhere no spawn area is.</summary>
+    public void MoveAway(int viewId) => Character(viewId).Transform.Position = new Vector3(500f, 40f, 500f);
+
+    /// <summary>This client's copy of a character: "dead|health|armor|inTeamArea".</summary>
+    public string CharacterState(int viewId)
+    {
+        var character = Character(viewId);
+        return string.Join('|', character.isDead, character.health.ToString(CultureInfo.InvariantCulture),
+            character.armor.ToString(CultureInfo.InvariantCulture), InTeamArea(character));
+    }
+
+    private static bool InTeamArea(PlayerCharacterEntity character)
+    {
+        var driver = RoomSceneManager.Instance!;
+        var areas = character.team switch
+        {
+            Team.red => driver.redPlayerSpawnAreas,
+            Team.blue => driver.bluePlayerSpawnAreas,
+            _ => driver.allPlayerSpawnAreas,
+        };
+        return areas.Any(area =>
+        {
+            var local = area.Transform.InverseTransformPoint(character.Transform.Position);
+            return Math.Abs(local.X) <= area.size.X / 2f + 1e-3f && Math.Abs(local.Z) <= area.size.Y / 2f + 1e-3f;
+        });
+    }
+
+    private static PlayerCharacterEntity Character(int viewId) =>
+        RoomPlayersManager.Instance!.GetPlayerByPID(viewId)?.baseEntity as PlayerCharacterEntity
+        ?? throw new InvalidOperationException($"no character {viewId} here");
 
     public void Stop()
     {

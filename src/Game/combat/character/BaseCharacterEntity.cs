@@ -12,12 +12,14 @@ namespace Brickfire.Game.Combat;
 public abstract class BaseCharacterEntity : Behaviour
 {
     public const int MaxHealth = 100;
+    public const int MaxArmor = 100;
 
     public Team team;
     public bool isDead;
     public string nickname = "";
     public int health = MaxHealth;
-    public int armor;
+    public int maxArmor = MaxArmor;
+    public int armor = MaxArmor;
     public int weaponIndex;
     public int skinIndex;
     public string[] weaponIds = [];

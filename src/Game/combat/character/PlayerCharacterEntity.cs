@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
@@ -9,9 +10,9 @@ namespace Brickfire.Game.Combat;
 
 /// <summary>
 /// A human player's character, kept small until the full one comes: a box body, the creation payload,
-/// the health/armour/weapon stream and the death call that reports the kill on every client.
+/// the health/armour/weapon stream, the death call that reports the kill on every client and the respawn.
 /// </summary>
-public class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreatedHandler, INetworkStateStream
+public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreatedHandler, INetworkStateStream
 {
     public static readonly Vector3 BodySize = new(0.8f, 1.8f, 0.5f);
 
@@ -37,15 +38,20 @@ public class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreatedHandler
     {
         if (isDead) return;
         DiePart(attackerPID, false);
+        if (!IsMine || IsBot) return;
+        MatchSeams.Adverts.ShowInterstitial();
+        MatchSeams.Adverts.PrepareInterstitial();
     }
 
     /// <summary>Sends the death call to every client.</summary>
     public void CallDie(int attackerPID) => NetworkView?.Rpc(nameof(CallDieRPC), RpcTarget.All, attackerPID);
 
-    /// <summary>Reports the kill, then marks the character dead.</summary>
+    /// <summary>Reports the kill; the owner sees who killed him. Then the character is dead.</summary>
     protected virtual void DiePart(int attackerPID, bool isGrenadeKill)
     {
+        var killer = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID)?.baseEntity;
         RoomSceneManager.Instance?.KillEvent(attackerPID, PID, isGrenadeKill);
+        if (IsMine && !IsBot) PlayerUI.Instance?.ShowRespawnMenu(killer, isGrenadeKill);
         isDead = true;
     }
 

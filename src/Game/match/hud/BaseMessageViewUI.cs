@@ -21,7 +21,10 @@ public class BaseMessageViewUI : BaseViewUI
     /// <summary>Where the lines' text sits: the kill feed hugs the right edge, the chat the left.</summary>
     public Brickfire.Engine.UI.TextAnchor lineAlignment = Brickfire.Engine.UI.TextAnchor.MiddleLeft;
 
-    protected override void Awake()
+    protected override void Awake() => Clear();
+
+    /// <summary>Takes every line away.</summary>
+    public void Clear()
     {
         if (listViewTransform != null) HudRows.Clear(listViewTransform);
     }

@@ -11,15 +11,11 @@ namespace Brickfire.Game.Match.Hud;
 /// </summary>
 public sealed partial class PlayerUIViews : Behaviour
 {
-    /// <summary>The armour bar's full length until characters tell their own maximum.</summary>
-    public const int DefaultMaxArmor = 100;
-
     public MatchHud? hud;
 
-    private readonly FeedFollower _common = new();
-    private readonly FeedFollower _battle = new();
-    private readonly FeedFollower _private = new();
-    private HudView _shownView = HudView.None;
+    private readonly List<FeedBinding> _feeds = new();
+    private PlayerUI? _boundState;
+    private int _shownChanges = -1;
     private int _scoreUpdates = -1;
     private int _boardUpdates = -1;
 
@@ -45,7 +41,7 @@ public sealed partial class PlayerUIViews : Behaviour
         if (hud == null) return;
         var game = hud.gameView;
         game.chatButton?.OnClick.AddListener(() => PlayerUI.Instance?.OnClickChatButton());
-        game.pauseButton?.OnClick.AddListener(ShowPauseMenu);
+        game.pauseButton?.OnClick.AddListener(() => PlayerUI.Instance?.ShowPauseMenu());
         game.scoresButton?.OnClick.AddListener(ToggleBoards);
         hud.chatView.sendButton?.OnClick.AddListener(Send);
         hud.chatView.chatInputField?.OnValueChanged.AddListener(text =>
@@ -53,48 +49,89 @@ public sealed partial class PlayerUIViews : Behaviour
             if (PlayerUI.Instance is { } ui) ui.chatInput = text;
         });
         hud.roomMenuEndData.playButton.onClick?.AddListener(() => PlayerUI.Instance?.OnClickPlayButton());
-        hud.roomMenuEndData.watchVideoButton.onClick?.AddListener(OnClickWatchVideoButton);
-        hud.roomMenuRespawnData.respawnButton.onClick?.AddListener(HideRespawnMenu);
-        hud.roomMenuPauseData.resumeButton.onClick?.AddListener(Resume);
-        hud.roomMenuPauseData.settingsButton.onClick?.AddListener(OpenSettings);
-        hud.roomMenuRespawnData.settingsButton.onClick?.AddListener(OpenSettings);
+        hud.roomMenuEndData.watchVideoButton.onClick?.AddListener(() => PlayerUI.Instance?.OnClickWatchVideoButton());
+        hud.roomMenuRespawnData.respawnButton.onClick?.AddListener(() => PlayerUI.Instance?.OnClickRespawnButton());
+        hud.roomMenuPauseData.resumeButton.onClick?.AddListener(() => PlayerUI.Instance?.OnClickResumeButton());
+        foreach (var settings in new[] { hud.roomMenuPauseData.settingsButton, hud.roomMenuRespawnData.settingsButton })
+            settings.onClick?.AddListener(() => PlayerUI.Instance?.OnClickOpenSettingsButton());
+        foreach (var quit in new[] { hud.roomMenuEndData.quitButton, hud.roomMenuRespawnData.quitButton, hud.roomMenuPauseData.quitButton })
+            quit.onClick?.AddListener(() => PlayerUI.Instance?.OnClickExitButton());
     }
+
+    protected override void OnDestroy() => BindFeeds(null);
 
     protected override void LateUpdate()
     {
         var ui = PlayerUI.Instance;
         if (ui == null || hud == null) return;
+        BindFeeds(ui);
         KeepStandings(ui);
         ShowView(ui);
+        FollowGameView(ui);
         hud.gameView.SetTimer(ui.timerText);
         hud.gameView.SetTimerShown(ui.IsTimerEnabled);
         FollowChat(ui);
         FollowCounters(ui);
-        FollowFeeds(ui);
         FollowEndMenu(ui);
         FollowCharacter(ui.Character);
+        hud.gameView.crossHire?.SetHitMarker(ui.IsHitMarkerShown);
     }
 
     private void ShowView(PlayerUI ui)
     {
-        if (hud == null || ui.View == _shownView) return;
-        _shownView = ui.View;
+        if (hud == null || ui.ViewChanges == _shownChanges) return;
+        _shownChanges = ui.ViewChanges;
+        if (ui.View != HudView.EndMenu) hud.FollowMatch();
+        hud.HideMenus();
         switch (ui.View)
         {
             case HudView.Game:
-                hud.FollowMatch();
-                hud.HideMenus();
                 hud.HideBoards();
-                hud.gameView.Show();
                 break;
             case HudView.EndMenu:
-                hud.pausePanel.Hide();
                 hud.Freeze(_standings ?? ListScoreSource.Of(hud.scores));
                 hud.endMenu.Show();
                 // The end of a death match shows the table of all players too.
                 hud.ShowBoards(IsTeamMatch);
                 break;
+            case HudView.PauseMenu:
+                hud.roomMenuPauseData.roomNameText.text = ui.roomName;
+                hud.pausePanel.Show();
+                hud.ShowBoards(IsTeamMatch);
+                break;
+            case HudView.RespawnMenu:
+                hud.roomMenuRespawnData.roomNameText.text = ui.roomName;
+                hud.respawnMenu.SetMessage(ui.respawnKillerName, ui.respawnWeaponText);
+                hud.respawnMenu.Show();
+                hud.ShowBoards(IsTeamMatch);
+                break;
         }
+    }
+
+    private void FollowGameView(PlayerUI ui)
+    {
+        if (hud == null || ui.IsGameViewShown == hud.gameView.GameObject.ActiveSelf) return;
+        if (ui.IsGameViewShown) hud.gameView.Show();
+        else hud.gameView.Hide();
+    }
+
+    // The feeds draw each line as it is shown; a new scene's state gets the views anew.
+    private void BindFeeds(PlayerUI? ui)
+    {
+        if (ReferenceEquals(ui, _boundState)) return;
+        foreach (var feed in _feeds) feed.Detach();
+        _feeds.Clear();
+        _boundState = ui;
+        if (ui == null || hud == null) return;
+        var game = hud.gameView;
+        (MessageFeedState, BaseMessageViewUI?)[] pairs =
+        [
+            (ui.commonMessageView, game.commonMessageView),
+            (ui.battleMessageView, game.battleMessageView),
+            (ui.privateMessageView, game.privateMessageView),
+        ];
+        foreach (var (state, view) in pairs)
+            if (view != null) _feeds.Add(new FeedBinding(state, view));
     }
 
     private void KeepStandings(PlayerUI ui)
@@ -141,19 +178,6 @@ public sealed partial class PlayerUIViews : Behaviour
         }
     }
 
-    private void FollowFeeds(PlayerUI ui)
-    {
-        if (hud == null) return;
-        Follow(_common, ui.commonMessageView, hud.gameView.commonMessageView);
-        Follow(_battle, ui.battleMessageView, hud.gameView.battleMessageView);
-        Follow(_private, ui.privateMessageView, hud.gameView.privateMessageView);
-    }
-
-    private static void Follow(FeedFollower follower, MessageFeedState state, BaseMessageViewUI? view)
-    {
-        foreach (var line in follower.TakeNew(state.Messages)) view?.ShowMessage(line);
-    }
-
     private void FollowEndMenu(PlayerUI ui)
     {
         if (hud == null || !hud.endMenu.IsVisible()) return;
@@ -165,6 +189,6 @@ public sealed partial class PlayerUIViews : Behaviour
     {
         if (hud == null || character == null || !hud.gameView.IsVisible()) return;
         hud.gameView.SetHealth(character.health, BaseCharacterEntity.MaxHealth);
-        hud.gameView.SetArmor(character.armor, Math.Max(DefaultMaxArmor, character.armor));
+        hud.gameView.SetArmor(character.armor, Math.Max(character.maxArmor, character.armor));
     }
 }

@@ -2,10 +2,11 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Content;
 using Brickfire.Engine.Maths;
+using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.World;
-using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
+using Brickfire.Game.Scenes.Maps;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;
@@ -20,27 +21,30 @@ public static class MatchScene
 {
     public static Action<Scene> Builder(string sceneName) => _ => Build(sceneName, LayoutOf(sceneName));
 
-    /// <summary>The map file's layout (its blocks go into the scene), or the fixture when there is no file.</summary>
+    /// <summary>The map file's layout, or the fixture when there is no file.</summary>
     private static MatchSceneLayout LayoutOf(string sceneName)
     {
         if (!ContentPaths.Exists(MapLoader.PathOf(sceneName))) return MatchSceneLayout.Fixture;
-        var palette = BlockPalette.Load();
-        var map = MapLoader.Load(sceneName, palette);
-        new SceneObject("Map").AddComponent<VoxelMap>().Load(map, palette);
-        return MatchSceneLayout.Of(map);
+        var map = MapWorld.Load(sceneName, out var palette);
+        return MatchSceneLayout.Of(map, palette);
     }
 
     public static void Build(string sceneName, MatchSceneLayout layout)
     {
-        new SceneObject("CollectorScript").AddComponent<CollectorScript>();
-        new SceneObject("CoroutineActions").AddComponent<CoroutineActions>();
-        new SceneObject("DLog").AddComponent<DLog>();
+        SceneFramework.Build();
+        if (layout.World is { } world)
+        {
+            // The blocks are drawn and walked on: chunk meshes, the map's sun, and one collider.
+            var voxels = MapWorld.Build(world.Map, world.Palette);
+            voxels.GameObject.AddComponent<VoxelMapCollider>().Grid = voxels.Grid;
+        }
         new SceneObject("RoomPlayersManager").AddComponent<RoomPlayersManager>();
         new SceneObject("PlayerUI").AddComponent<PlayerUI>();
-        PlayerUIViews.Create();
+        MatchDesktopInput.Create(PlayerUIViews.Create());
         SettingsMenuBuilder.Build();
         MatchSeams.IsSettingsMenuOpen = static () => SettingsMenuUI.Instance?.IsVisible() == true;
-        BuildCamera();
+        var camera = BuildCamera();
+        if (layout.World is { } sky) MapWorld.Dress(camera, sky.Map);
         var driver = new SceneObject("RoomSceneManager").AddComponent<RoomSceneManager>();
         driver.cameraTemplate = MatchTemplates.CameraTemplate;
         driver.cameraPosition = layout.Camera.Position;
@@ -50,10 +54,10 @@ public static class MatchScene
         driver.bluePlayerSpawnAreas = BuildAreas(layout, SpawnTeam.Blue);
     }
 
-    private static void BuildCamera()
+    private static Camera BuildCamera()
     {
         var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        o.AddComponent<Camera>();
+        return o.AddComponent<Camera>();
     }
 
     private static SpawnAreaEntity[] BuildAreas(MatchSceneLayout layout, SpawnTeam team) =>

@@ -15,5 +15,9 @@ public sealed record MatchSceneLayout(OverviewCamera Camera, IReadOnlyList<Spawn
             new SpawnArea(SpawnTeam.Blue, new Vector3(12f, 0f, 0f), 4f, 6f, -90f, 0),
         ]);
 
-    public static MatchSceneLayout Of(MapDefinition map) => new(map.Camera, map.SpawnAreas);
+    /// <summary>The map whose world the scene shows, with the palette it was read with; none for the fixture.</summary>
+    public (MapDefinition Map, BlockPalette Palette)? World { get; init; }
+
+    public static MatchSceneLayout Of(MapDefinition map, BlockPalette palette) =>
+        new(map.Camera, map.SpawnAreas) { World = (map, palette) };
 }
