@@ -3,19 +3,21 @@ using Raylib_cs;
 
 namespace Brickfire.Engine.Window.World;
 
-/// <summary>A chunk shader with the block atlas bound: what each chunk mesh is drawn with.</summary>
+/// <summary>
+/// A chunk shader with the block atlas: a pass binds both once and then draws batch after batch
+/// with nothing else changing, which under software GL is much cheaper than a full mesh draw each.
+/// </summary>
 internal sealed class ChunkMaterial : IDisposable
 {
-    private readonly ChunkShader _shader;
-    private Material _material;
+    private readonly uint _texture;
 
     private ChunkMaterial(ChunkShader shader, Texture2D? atlas)
     {
-        _shader = shader;
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = shader.Shader;
-        if (atlas is { } texture) Raylib.SetMaterialTexture(ref _material, MaterialMapIndex.Albedo, texture);
+        Shader = shader;
+        _texture = atlas is { } texture ? texture.Id : Rlgl.GetTextureIdDefault();
     }
+
+    public ChunkShader Shader { get; }
 
     /// <summary>Null when the shader does not compile on this machine (logged).</summary>
     public static ChunkMaterial? Create(bool cutout, Texture2D? atlas, Vector2 tileSpan)
@@ -28,14 +30,30 @@ internal sealed class ChunkMaterial : IDisposable
         return null;
     }
 
-    public void SetFrame(Rendering.Camera camera) =>
-        _shader.SetFrame(RaylibSpace.ToRaylib(camera.Transform.Position), camera.FogStart, camera.FogEnd, camera.HorizonColour);
-
-    public void Draw(IReadOnlyList<Mesh> meshes)
+    /// <summary>Starts a pass inside the 3D mode: what the batch of shapes holds is drawn first, with the state it was queued with.</summary>
+    public void Begin(Rendering.Camera camera, float alpha = 1f)
     {
-        foreach (var mesh in meshes) Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
+        Rlgl.DrawRenderBatchActive();
+        Shader.SetFrame(RaylibSpace.ToRaylib(camera.Transform.Position), camera.FogStart, camera.FogEnd, camera.HorizonColour, alpha);
+        Shader.Enable();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(_texture);
+    }
+
+    /// <param name="eye">the camera position in the engine's frame</param>
+    public static void Draw(List<ChunkBatch> batches, Vector3 eye, Engine.World.MapBox bounds)
+    {
+        foreach (var batch in batches) batch.Draw(eye, bounds);
+    }
+
+    /// <summary>Ends a pass, leaving rlgl's own drawing as it expects to find it.</summary>
+    public static void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     // The atlas belongs to the texture cache, so only the shader is ours to free.
-    public void Dispose() => _shader.Dispose();
+    public void Dispose() => Shader.Dispose();
 }

@@ -6,19 +6,15 @@ using Raylib_cs;
 namespace Brickfire.Engine.Window.World;
 
 /// <summary>
-/// Draws the scene's <see cref="VoxelMap"/>: its chunks are uploaded once, in regions of a few
-/// chunks' columns (again only when the map, its meshes or the sun change), and each frame only the
-/// regions in view are drawn, nearest first
-/// so hidden fragments are rejected early. Solid and cut-out meshes go first; blended ones (water,
-/// glass) last, far to near, without writing depth.
+/// Draws the scene's <see cref="VoxelMap"/>: its chunks are uploaded once (again only when the map,
+/// its meshes or the sun change), and each frame only the chunks in view are drawn, nearest first
+/// so hidden fragments are rejected early, and of those only the faces turned to the eye. Solid and
+/// cut-out meshes go first; blended ones (water, glass) last, far to near, without writing depth.
 /// </summary>
 internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
 {
     /// <summary>How opaque water looks; glass and ice get their see-through parts from the atlas.</summary>
     private const float WaterAlpha = 0.72f;
-
-    /// <summary>Chunks along x and z drawn as one region: fewer, larger draws, culled a little more coarsely.</summary>
-    private const int RegionChunks = 2;
 
     private readonly List<UploadedChunk> _chunks = new();
     private readonly List<(float Distance, UploadedChunk Chunk)> _visible = new();
@@ -39,35 +35,32 @@ internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
         foreach (var chunk in _chunks)
             if (view.Sees(chunk.Bounds)) _visible.Add((view.DistanceTo(chunk.Bounds), chunk));
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        _solid!.SetFrame(camera);
-        foreach (var (_, chunk) in _visible) Draw(_solid, chunk.Opaque, chunk.Bounds, camera);
+        var eye = camera.Transform.Position;
+        _solid!.Begin(camera);
+        // Solid and cut-out texels are fully opaque: blending would only cost a read of every pixel drawn over.
+        Rlgl.DisableColorBlend();
+        foreach (var (_, chunk) in _visible) ChunkMaterial.Draw(chunk.Opaque, eye, chunk.Bounds);
+        ChunkMaterial.End();
         // Plants are single quads and leaves have holes: cut-out faces show from both sides.
-        _cutout!.SetFrame(camera);
-        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var (_, chunk) in _visible) Draw(_cutout, chunk.Cutout, chunk.Bounds, camera);
-        Rlgl.DrawRenderBatchActive();
+        _cutout!.Begin(camera);
+        foreach (var (_, chunk) in _visible) ChunkMaterial.Draw(chunk.Cutout, eye, chunk.Bounds);
+        ChunkMaterial.End();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Draws water and glass over everything opaque; call after the other models of the 3D pass.</summary>
     public void DrawTranslucent(Camera camera)
     {
         if (_solid == null || _visible.Count == 0) return;
-        _solid.SetFrame(camera);
-        Rlgl.DrawRenderBatchActive();
+        var eye = camera.Transform.Position;
+        _solid.Begin(camera, WaterAlpha);
         Rlgl.DisableDepthMask();
         for (var i = _visible.Count - 1; i >= 0; i--)
-            if (_visible[i].Chunk.HasTranslucent) Draw(_solid, _visible[i].Chunk.Translucent, _visible[i].Chunk.Bounds, camera);
-        Rlgl.DrawRenderBatchActive();
+            if (_visible[i].Chunk.HasTranslucent) ChunkMaterial.Draw(_visible[i].Chunk.Translucent, eye, _visible[i].Chunk.Bounds);
+        ChunkMaterial.End();
         Rlgl.EnableDepthMask();
-    }
-
-    private static void Draw(ChunkMaterial material, List<Mesh>[] groups, MapBox bounds, Camera camera)
-    {
-        var eye = camera.Transform.Position;
-        for (var g = 0; g < groups.Length; g++)
-            if (groups[g].Count > 0 && FaceGroup.CanFace(g, eye, bounds)) material.Draw(groups[g]);
     }
 
     private bool Prepare(VoxelMap map, Lighting lighting)
@@ -85,15 +78,12 @@ internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
             if (_solid == null || _cutout == null) return false;
         }
         UnloadChunks();
-        foreach (var region in map.Chunks.GroupBy(c => (c.ChunkX / RegionChunks, c.ChunkZ / RegionChunks)))
-        {
-            var chunks = region.ToList();
-            var bounds = new MapBox(chunks.Select(c => c.Bounds.Min).Aggregate(Vector3.Min), chunks.Select(c => c.Bounds.Max).Aggregate(Vector3.Max));
-            _chunks.Add(new UploadedChunk(bounds,
-                ChunkUpload.Upload(chunks.Select(c => c.Opaque), light, 1f),
-                ChunkUpload.Upload(chunks.Select(c => c.Cutout), light, 1f),
-                ChunkUpload.Upload(chunks.Select(c => c.Translucent), light, WaterAlpha)));
-        }
+        // One chunk per vertex array: now that a draw costs little, finer culling pays more than fewer draws.
+        foreach (var chunk in map.Chunks)
+            _chunks.Add(new UploadedChunk(chunk.Bounds,
+                ChunkUpload.Upload(chunk.Opaque, light, _solid.Shader, twoSided: false),
+                ChunkUpload.Upload(chunk.Cutout, light, _cutout.Shader, twoSided: true),
+                ChunkUpload.Upload(chunk.Translucent, light, _solid.Shader, twoSided: false)));
         return true;
     }
 

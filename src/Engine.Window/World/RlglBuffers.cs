@@ -1,0 +1,30 @@
+using System.Runtime.InteropServices;
+
+namespace Brickfire.Engine.Window.World;
+
+/// <summary>
+/// The few rlgl calls whose Raylib-cs bindings take raw pointers, bound here with managed arrays so
+/// the chunk buffers need no unsafe code.
+/// </summary>
+internal static class RlglBuffers
+{
+    private const string Library = "raylib";
+
+    /// <summary>A static vertex buffer holding the bytes; it stays bound for the attributes that follow.</summary>
+    public static uint LoadVertices(byte[] data) => LoadVertexBuffer(data, data.Length, 0);
+
+    /// <summary>A static index buffer of 16-bit indices, bound to the vertex array being set up.</summary>
+    public static uint LoadIndices(ushort[] indices) => LoadVertexBufferElement(indices, indices.Length * sizeof(ushort), 0);
+
+    /// <summary>Draws count indices from the bound vertex array's index buffer, starting at index first.</summary>
+    public static void DrawIndexed(int first, int count) => DrawVertexArrayElements(first, count, IntPtr.Zero);
+
+    [DllImport(Library, EntryPoint = "rlLoadVertexBuffer")]
+    private static extern uint LoadVertexBuffer(byte[] buffer, int size, byte dynamic);
+
+    [DllImport(Library, EntryPoint = "rlLoadVertexBufferElement")]
+    private static extern uint LoadVertexBufferElement(ushort[] buffer, int size, byte dynamic);
+
+    [DllImport(Library, EntryPoint = "rlDrawVertexArrayElements")]
+    private static extern void DrawVertexArrayElements(int offset, int count, IntPtr buffer);
+}
