@@ -5,12 +5,12 @@ using Brickfire.Game.Match.Hud;
 namespace Brickfire.Game.Scenes.HudPreview;
 
 /// <summary>
-/// Made-up match data for the preview: a full room with a long name and a name that tries to
-/// smuggle in colour tags, so both show how the HUD copes.
+/// Made-up match data for the preview: a full room, with a name too long for its column so the
+/// views show how they cut it.
 /// </summary>
 public static class HudPreviewFixtures
 {
-    public const string HostileNickname = "<color=red>Admin</color>";
+    public const string RivalNickname = "RedRocket";
     public const string LongNickname = "TheQuickBrownFoxJumpsOverTheLazyDogAgainAndAgain";
 
     public static ListScoreSource Scores(bool teamMatch) => new()
@@ -21,7 +21,7 @@ public static class HudPreviewFixtures
         rows =
         [
             new("BlockHead", 4, 2, 40, Team.red, true, true),
-            new(HostileNickname, 7, 1, 70, Team.blue, true, false),
+            new(RivalNickname, 7, 1, 70, Team.blue, true, false),
             new(LongNickname, 3, 5, 30, Team.red, true, false),
             new("Bot Rex", 2, 4, 20, Team.blue, true, false),
             new("Pixel & Co", 0, 6, 0, Team.red, true, false),
@@ -33,13 +33,13 @@ public static class HudPreviewFixtures
     [
         "<color=green>BlockHead</color>: gg everyone",
         "Bot Rex entered the room",
-        "<color=red>" + MatchText.Nickname(HostileNickname) + "</color>: " + MatchText.Message("<color=yellow>free gold</color>"),
+        "<color=red>" + MatchText.Nickname(RivalNickname) + "</color>: " + MatchText.Message("cover me, going in"),
     ];
 
     public static readonly string[] BattleMessages =
     [
         "<color=green>BlockHead</color> [Assault rifle] <color=red>Bot Rex</color>",
-        "<color=red>" + MatchText.Nickname(HostileNickname) + "</color> [Grenade] <color=green>BlockHead</color>",
+        "<color=red>" + MatchText.Nickname(RivalNickname) + "</color> [Grenade] <color=green>BlockHead</color>",
     ];
 
     public const string PrivateMessage = "Enemy killed <color=yellow>+10</color>";

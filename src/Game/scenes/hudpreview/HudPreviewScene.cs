@@ -80,7 +80,7 @@ public static class HudPreviewScene
         hud.roomMenuRespawnData.roomNameText.text = mapName;
         hud.roomMenuPauseData.levelbar?.SetLevel(7, 340, 500);
         hud.roomMenuRespawnData.levelbar?.SetLevel(7, 340, 500);
-        hud.respawnMenu.SetMessage(HudPreviewFixtures.HostileNickname, "Grenade");
+        hud.respawnMenu.SetMessage(HudPreviewFixtures.RivalNickname, "Grenade");
         var rewards = new EndMatchRewardPanelState();
         rewards.SetMoneyReward(150);
         rewards.SetDiamondReward(2);
