@@ -52,8 +52,6 @@ public sealed class Scene
         return made;
     }
 
-    public T? FindSystem<T>() where T : class => _systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
-
     internal IEnumerable<object> Systems => _systems.Values;
 
     public override string ToString() => $"{Name} (#{BuildIndex})";

@@ -78,8 +78,6 @@ public sealed class Transform : Component
         }
     }
 
-    public void Translate(Vector3 delta) => Position += delta;
-
     public void Rotate(Quaternion delta) => LocalRotation = _localRotation * delta;
 
     /// <summary>Re-parents; with worldPositionStays the world pose is kept.</summary>
@@ -143,13 +141,6 @@ public sealed class Transform : Component
         return t;
     }
 
-    public bool IsChildOf(Transform other)
-    {
-        for (var t = this; t is not null; t = t.Parent)
-            if (ReferenceEquals(t, other)) return true;
-        return false;
-    }
-
     public int SiblingIndex => Parent is null ? GameObject.Scene?.RootIndex(GameObject) ?? 0 : Parent._children.IndexOf(this);
 
     public void SetSiblingIndex(int index)
@@ -160,8 +151,6 @@ public sealed class Transform : Component
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
         new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);
