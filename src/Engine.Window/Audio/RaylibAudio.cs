@@ -16,8 +16,6 @@ public static class RaylibAudio
     private static readonly HashSet<AudioVoice> Heard = new(ReferenceEqualityComparer.Instance);
     private static SoundBank? _bank;
 
-    public static bool DeviceReady => _bank != null;
-
     /// <summary>Opens the audio device; safe to call when there is none.</summary>
     public static void Init()
     {

@@ -22,9 +22,6 @@ internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
     private ChunkMaterial? _cutout;
     private (VoxelMap Map, int Version, Lighting Light)? _uploaded;
 
-    /// <summary>Chunks drawn in the last frame.</summary>
-    public int DrawnChunks => _visible.Count;
-
     /// <summary>Draws the solid and cut-out parts of the map; call inside the 3D pass, before other models.</summary>
     public void DrawOpaque(Camera camera, Lighting lighting)
     {

@@ -27,8 +27,6 @@ public sealed class Routine
 
     public void Stop() => IsRunning = false;
 
-    internal bool WaitsForEndOfFrame => _wait == WaitKind.EndOfFrame;
-
     internal bool ReadyInFrame()
     {
         if (Time.FrameCount <= _yieldFrame) return false;

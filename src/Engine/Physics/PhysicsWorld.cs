@@ -145,8 +145,6 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     internal void AddSync(IPhysicsSync sync) => _syncs.Add(sync);
 
-    internal void RemoveSync(IPhysicsSync sync) => _syncs.Remove(sync);
-
     /// <summary>
     /// Advances the simulation by dt seconds, then raises the contact notices and the trigger
     /// enter and exit notices of this step.

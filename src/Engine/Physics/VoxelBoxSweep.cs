@@ -22,8 +22,7 @@ internal static class VoxelBoxSweep
         var end = center + dir * distance;
         var min = Vector3.Min(center, end) - half;
         var max = Vector3.Max(center, end) + half;
-        int x0 = Math.Max(0, (int)MathF.Floor(min.X)), y0 = Math.Max(0, (int)MathF.Floor(min.Y)), z0 = Math.Max(0, (int)MathF.Floor(min.Z));
-        int x1 = Math.Min(grid.SizeX - 1, (int)MathF.Floor(max.X)), y1 = Math.Min(grid.SizeY - 1, (int)MathF.Floor(max.Y)), z1 = Math.Min(grid.SizeZ - 1, (int)MathF.Floor(max.Z));
+        var (x0, y0, z0, x1, y1, z1) = grid.CellsTouching(min, max);
         for (var y = y0; y <= y1; y++)
         for (var z = z0; z <= z1; z++)
         for (var x = x0; x <= x1; x++)
@@ -50,9 +49,11 @@ internal static class VoxelBoxSweep
             var min = center - half;
             var max = center + half;
             var pushed = false;
-            for (var y = Math.Max(0, (int)MathF.Floor(min.Y)); y <= Math.Min(grid.SizeY - 1, (int)MathF.Floor(max.Y - Touch)) && !pushed; y++)
-            for (var z = Math.Max(0, (int)MathF.Floor(min.Z)); z <= Math.Min(grid.SizeZ - 1, (int)MathF.Floor(max.Z - Touch)) && !pushed; z++)
-            for (var x = Math.Max(0, (int)MathF.Floor(min.X)); x <= Math.Min(grid.SizeX - 1, (int)MathF.Floor(max.X - Touch)) && !pushed; x++)
+            // A box that only touches a cell's face does not overlap it.
+            var (x0, y0, z0, x1, y1, z1) = grid.CellsTouching(min, max - new Vector3(Touch));
+            for (var y = y0; y <= y1 && !pushed; y++)
+            for (var z = z0; z <= z1 && !pushed; z++)
+            for (var x = x0; x <= x1 && !pushed; x++)
             {
                 if (!grid.IsSolid(x, y, z) || !Overlaps(min, max, x, y, z)) continue;
                 var push = ShortestPush(grid, min, max, x, y, z);

@@ -30,8 +30,7 @@ internal static class VoxelSphereSweep
             var b = origin + dir * MathF.Min(start + 1f, reach);
             var min = Vector3.Min(a, b) - new Vector3(radius);
             var max = Vector3.Max(a, b) + new Vector3(radius);
-            int x0 = Math.Max(0, (int)MathF.Floor(min.X)), y0 = Math.Max(0, (int)MathF.Floor(min.Y)), z0 = Math.Max(0, (int)MathF.Floor(min.Z));
-            int x1 = Math.Min(grid.SizeX - 1, (int)MathF.Floor(max.X)), y1 = Math.Min(grid.SizeY - 1, (int)MathF.Floor(max.Y)), z1 = Math.Min(grid.SizeZ - 1, (int)MathF.Floor(max.Z));
+            var (x0, y0, z0, x1, y1, z1) = grid.CellsTouching(min, max);
             for (var y = y0; y <= y1; y++)
             for (var z = z0; z <= z1; z++)
             for (var x = x0; x <= x1; x++)

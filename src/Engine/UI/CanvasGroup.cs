@@ -21,9 +21,6 @@ public sealed class CanvasGroup : Behaviour
         return alpha;
     }
 
-    /// <summary>False when an enabled group on or above the object blocks the pointer off.</summary>
-    public static bool AllowsRaycast(SceneObject obj) => AllGroups(obj, static g => g.BlocksRaycasts);
-
     /// <summary>False when an enabled group on or above the object switches interaction off.</summary>
     public static bool AllowsInteraction(SceneObject obj) => AllGroups(obj, static g => g.Interactable);
 

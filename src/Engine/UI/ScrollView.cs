@@ -33,36 +33,22 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>1 shows the top of the content, 0 the bottom.</summary>
     public float VerticalNormalizedPosition
     {
-        get
-        {
-            if (!TryRects(out var view, out var content)) return 1f;
-            var hidden = content.Height - view.Height;
-            return hidden <= 0 ? 1f : Math.Clamp((view.Y - content.Y) / hidden, 0f, 1f);
-        }
+        get => TryRects(out var view, out var content) ? NormalizedOf(view.Y, view.Height, content.Y, content.Height, 1f) : 1f;
         set
         {
-            if (!TryRects(out var view, out var content)) return;
-            var hidden = Math.Max(0, content.Height - view.Height);
-            var targetBottom = view.Y - Math.Clamp(value, 0f, 1f) * hidden;
-            MoveContent(new Vector2(0, targetBottom - content.Y));
+            if (TryRects(out var view, out var content))
+                MoveContent(new Vector2(0, ShiftTo(value, view.Y, view.Height, content.Y, content.Height)));
         }
     }
 
     /// <summary>0 shows the left end of the content, 1 the right end.</summary>
     public float HorizontalNormalizedPosition
     {
-        get
-        {
-            if (!TryRects(out var view, out var content)) return 0f;
-            var hidden = content.Width - view.Width;
-            return hidden <= 0 ? 0f : Math.Clamp((view.X - content.X) / hidden, 0f, 1f);
-        }
+        get => TryRects(out var view, out var content) ? NormalizedOf(view.X, view.Width, content.X, content.Width, 0f) : 0f;
         set
         {
-            if (!TryRects(out var view, out var content)) return;
-            var hidden = Math.Max(0, content.Width - view.Width);
-            var targetLeft = view.X - Math.Clamp(value, 0f, 1f) * hidden;
-            MoveContent(new Vector2(targetLeft - content.X, 0));
+            if (TryRects(out var view, out var content))
+                MoveContent(new Vector2(ShiftTo(value, view.X, view.Width, content.X, content.Width), 0));
         }
     }
 
@@ -103,6 +89,20 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (contentMax < viewMax) return viewMax - contentMax;
         if (contentMin > viewMin) return viewMin - contentMin;
         return 0f;
+    }
+
+    /// <summary>Where the view sits along one axis of the content, 0 at the content's low end; fits when it all shows.</summary>
+    private static float NormalizedOf(float viewMin, float viewSize, float contentMin, float contentSize, float fits)
+    {
+        var hidden = contentSize - viewSize;
+        return hidden <= 0 ? fits : Math.Clamp((viewMin - contentMin) / hidden, 0f, 1f);
+    }
+
+    /// <summary>How far the content must move along one axis for the view to sit at a normalized position.</summary>
+    private static float ShiftTo(float value, float viewMin, float viewSize, float contentMin, float contentSize)
+    {
+        var hidden = Math.Max(0, contentSize - viewSize);
+        return viewMin - Math.Clamp(value, 0f, 1f) * hidden - contentMin;
     }
 
     private void MoveContent(Vector2 delta)

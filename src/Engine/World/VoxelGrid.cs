@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brickfire.Engine.World;
 
 /// <summary>
@@ -55,6 +57,11 @@ public sealed class VoxelGrid
             Array.Fill(_cells, id, Index(x0, y, z), Math.Max(0, x1 - x0));
         Version++;
     }
+
+    /// <summary>The cells a box in grid units touches, clipped to the grid (inclusive; an empty range when it misses).</summary>
+    public (int X0, int Y0, int Z0, int X1, int Y1, int Z1) CellsTouching(Vector3 min, Vector3 max) =>
+        (Math.Max(0, (int)MathF.Floor(min.X)), Math.Max(0, (int)MathF.Floor(min.Y)), Math.Max(0, (int)MathF.Floor(min.Z)),
+            Math.Min(SizeX - 1, (int)MathF.Floor(max.X)), Math.Min(SizeY - 1, (int)MathF.Floor(max.Y)), Math.Min(SizeZ - 1, (int)MathF.Floor(max.Z)));
 
     /// <summary>Whether the block at a cell stops bodies and rays; air and outside the grid never do.</summary>
     public bool IsSolid(int x, int y, int z) => InBounds(x, y, z) && _solid[_cells[Index(x, y, z)]];

@@ -11,8 +11,6 @@ internal sealed class RateLimiter(int perSecond)
     private double _windowStart;
     private int _droppedInWindow;
 
-    public int DroppedInWindow => _droppedInWindow;
-
     /// <summary>True when the message may pass.</summary>
     public bool TryTake(double now)
     {

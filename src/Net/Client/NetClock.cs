@@ -25,8 +25,6 @@ internal sealed class NetClock
 
     public double LastRoundTrip { get; private set; }
 
-    public bool HasSample => _samples.Count > 0;
-
     /// <summary>Called at the start of every poll of the transport.</summary>
     public void Polled()
     {

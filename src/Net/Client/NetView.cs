@@ -43,9 +43,6 @@ public sealed class NetView
     /// <summary>Whether this client drives the object: its owner, or the master for a room object.</summary>
     public bool IsMine => OwnerActor == Room.LocalActor || (IsRoomObject && Room.MasterClientId == Room.LocalActor);
 
-    /// <summary>The actor that currently controls the object.</summary>
-    public int ControllerActor => IsRoomObject ? Room.MasterClientId : OwnerActor;
-
     /// <summary>The game's object for this view, set by its <see cref="INetObjectHost"/>.</summary>
     public object? Handle { get; set; }
 

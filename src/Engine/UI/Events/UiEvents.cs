@@ -16,10 +16,6 @@ public static class UiEvents
 
     public static bool IsPointerOverUi(int pointerId = PointerEvent.MousePointerId) => Current.IsPointerOverUi(pointerId);
 
-    /// <summary>The pointer position the game's single-pointer queries use: the mouse, or else the first touch.</summary>
-    public static Vector2 PrimaryPointerPosition =>
-        Input.Input.MousePresent || Input.Input.TouchCount == 0 ? Input.Input.MousePosition : Input.Input.GetTouch(0).Position;
-
     /// <summary>Runs the dispatcher once per frame, after input was fed and before the per-frame hooks. Safe to call again.</summary>
     public static void Install()
     {
