@@ -1,9 +1,10 @@
+using Brickfire.Game.Scenes.Match;
 using System.Globalization;
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Combat;
+using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Network;

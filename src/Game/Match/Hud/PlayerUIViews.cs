@@ -1,0 +1,194 @@
+using Brickfire.Engine;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Characters;
+
+namespace Brickfire.Game.Match.Hud;
+
+/// <summary>
+/// Draws the match HUD's state (<see cref="PlayerUI"/>) with the views of a <see cref="MatchHud"/>
+/// and sends the views' buttons back to it. It runs late in the frame, after the driver and the
+/// characters have changed the state.
+/// </summary>
+public sealed partial class PlayerUIViews : Behaviour
+{
+    public MatchHud? hud;
+
+    private readonly List<FeedBinding> _feeds = new();
+    private PlayerUI? _boundState;
+    private int _shownChanges = -1;
+    private int _scoreUpdates = -1;
+    private int _boardUpdates = -1;
+
+    // The standings as of the last refresh while the match ran. The end of a match zeroes the
+    // roster in the same frame that opens the end menu, so the menu shows these instead.
+    private ListScoreSource? _standings;
+    private int _standingsUpdates = -1;
+
+    private bool IsTeamMatch => hud?.scores.Mode == ModeType.TeamMatch;
+
+    /// <summary>Builds the HUD and puts the presenter on its canvas.</summary>
+    public static PlayerUIViews Create(IScoreSource? scores = null)
+    {
+        var hud = MatchHudBuilder.Build(scores);
+        var views = hud.canvas.GameObject.AddComponent<PlayerUIViews>();
+        views.hud = hud;
+        views.Connect();
+        return views;
+    }
+
+    private void Connect()
+    {
+        if (hud == null) return;
+        var game = hud.gameView;
+        game.chatButton?.OnClick.AddListener(() => PlayerUI.Instance?.OnClickChatButton());
+        game.pauseButton?.OnClick.AddListener(() => PlayerUI.Instance?.ShowPauseMenu());
+        game.scoresButton?.OnClick.AddListener(ToggleBoards);
+        hud.chatView.sendButton?.OnClick.AddListener(Send);
+        hud.chatView.chatInputField?.OnValueChanged.AddListener(text =>
+        {
+            if (PlayerUI.Instance is { } ui) ui.chatInput = text;
+        });
+        hud.roomMenuEndData.playButton.onClick?.AddListener(() => PlayerUI.Instance?.OnClickPlayButton());
+        hud.roomMenuEndData.watchVideoButton.onClick?.AddListener(() => PlayerUI.Instance?.OnClickWatchVideoButton());
+        hud.roomMenuRespawnData.respawnButton.onClick?.AddListener(() => PlayerUI.Instance?.OnClickRespawnButton());
+        hud.roomMenuPauseData.resumeButton.onClick?.AddListener(() => PlayerUI.Instance?.OnClickResumeButton());
+        foreach (var settings in new[] { hud.roomMenuPauseData.settingsButton, hud.roomMenuRespawnData.settingsButton })
+            settings.onClick?.AddListener(() => PlayerUI.Instance?.OnClickOpenSettingsButton());
+        foreach (var quit in new[] { hud.roomMenuEndData.quitButton, hud.roomMenuRespawnData.quitButton, hud.roomMenuPauseData.quitButton })
+            quit.onClick?.AddListener(() => PlayerUI.Instance?.OnClickExitButton());
+    }
+
+    protected override void OnDestroy() => BindFeeds(null);
+
+    protected override void LateUpdate()
+    {
+        var ui = PlayerUI.Instance;
+        if (ui == null || hud == null) return;
+        BindFeeds(ui);
+        KeepStandings(ui);
+        ShowView(ui);
+        FollowGameView(ui);
+        hud.gameView.SetTimer(ui.timerText);
+        hud.gameView.SetTimerShown(ui.IsTimerEnabled);
+        FollowChat(ui);
+        FollowCounters(ui);
+        FollowEndMenu(ui);
+        FollowCharacter(ui.Character);
+        hud.gameView.crossHire?.SetHitMarker(ui.IsHitMarkerShown);
+    }
+
+    private void ShowView(PlayerUI ui)
+    {
+        if (hud == null || ui.ViewChanges == _shownChanges) return;
+        _shownChanges = ui.ViewChanges;
+        if (ui.View != HudView.EndMenu) hud.FollowMatch();
+        hud.HideMenus();
+        switch (ui.View)
+        {
+            case HudView.Game:
+                hud.HideBoards();
+                break;
+            case HudView.EndMenu:
+                hud.Freeze(_standings ?? ListScoreSource.Of(hud.scores));
+                hud.endMenu.Show();
+                // The end of a death match shows the table of all players too.
+                hud.ShowBoards(IsTeamMatch);
+                break;
+            case HudView.PauseMenu:
+                hud.roomMenuPauseData.roomNameText.text = ui.roomName;
+                hud.pausePanel.Show();
+                hud.ShowBoards(IsTeamMatch);
+                break;
+            case HudView.RespawnMenu:
+                hud.roomMenuRespawnData.roomNameText.text = ui.roomName;
+                hud.respawnMenu.SetMessage(ui.respawnKillerName, ui.respawnWeaponText);
+                hud.respawnMenu.Show();
+                hud.ShowBoards(IsTeamMatch);
+                break;
+        }
+    }
+
+    private void FollowGameView(PlayerUI ui)
+    {
+        if (hud == null || ui.IsGameViewShown == hud.gameView.GameObject.ActiveSelf) return;
+        if (ui.IsGameViewShown) hud.gameView.Show();
+        else hud.gameView.Hide();
+    }
+
+    // The feeds draw each line as it is shown; a new scene's state gets the views anew.
+    private void BindFeeds(PlayerUI? ui)
+    {
+        if (ReferenceEquals(ui, _boundState)) return;
+        foreach (var feed in _feeds) feed.Detach();
+        _feeds.Clear();
+        _boundState = ui;
+        if (ui == null || hud == null) return;
+        var game = hud.gameView;
+        (MessageFeedState, BaseMessageViewUI?)[] pairs =
+        [
+            (ui.commonMessageView, game.commonMessageView),
+            (ui.battleMessageView, game.battleMessageView),
+            (ui.privateMessageView, game.privateMessageView),
+        ];
+        foreach (var (state, view) in pairs)
+            if (view != null) _feeds.Add(new FeedBinding(state, view));
+    }
+
+    private void KeepStandings(PlayerUI ui)
+    {
+        if (hud == null || ui.View == HudView.EndMenu) return;
+        var updates = ui.ScoreUpdates + ui.LeaderboardUpdates;
+        if (updates == _standingsUpdates && _standings != null) return;
+        _standingsUpdates = updates;
+        _standings = ListScoreSource.Of(hud.scores);
+    }
+
+    private void Send()
+    {
+        var ui = PlayerUI.Instance;
+        if (ui == null || hud == null) return;
+        ui.chatInput = hud.chatView.Text;
+        ui.OnClickSendButton();
+    }
+
+    private void FollowChat(PlayerUI ui)
+    {
+        if (hud == null) return;
+        var chat = hud.chatView;
+        if (ui.IsChatOpen && !chat.IsVisible()) chat.Open();
+        else if (!ui.IsChatOpen && chat.IsVisible())
+        {
+            chat.Clear();
+            chat.Hide();
+        }
+    }
+
+    private void FollowCounters(PlayerUI ui)
+    {
+        if (hud == null) return;
+        if (ui.ScoreUpdates != _scoreUpdates)
+        {
+            _scoreUpdates = ui.ScoreUpdates;
+            hud.gameView.scoreView?.UpdateScoreText();
+        }
+        if (ui.LeaderboardUpdates != _boardUpdates)
+        {
+            _boardUpdates = ui.LeaderboardUpdates;
+            hud.UpdateBoards(IsTeamMatch && !hud.endMenu.IsVisible());
+        }
+    }
+
+    private void FollowEndMenu(PlayerUI ui)
+    {
+        if (hud == null || !hud.endMenu.IsVisible()) return;
+        hud.roomMenuEndData.gameResultText.text = IsTeamMatch ? ui.gameResultText : "";
+        hud.roomMenuEndData.rewardText.text = RewardLine.Format(ui.endMatchRewardBuilder);
+    }
+
+    private void FollowCharacter(PlayerCharacterEntity? character)
+    {
+        if (hud == null || character == null || !hud.gameView.IsVisible()) return;
+        hud.gameView.SetHealth(character.health, BaseCharacterEntity.MaxHealth);
+        hud.gameView.SetArmor(character.armor, Math.Max(character.maxArmor, character.armor));
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Brickfire.Engine;
+using Brickfire.Engine.Content;
+using Brickfire.Engine.Maths;
+using Brickfire.Engine.Physics;
+using Brickfire.Engine.Rendering;
+using Brickfire.Engine.World;
+using Brickfire.Game.Match;
+using Brickfire.Game.Scenes.Maps;
+using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Menus.Settings;
+
+namespace Brickfire.Game.Scenes.Match;
+
+/// <summary>
+/// Builds the match scene of one map: the scene framework, the roster, the driver and the HUD, the
+/// map's blocks, spawn areas and overview camera. A map without a file yet gets the fixture layout.
+/// </summary>
+public static class MatchScene
+{
+    public static Action<Scene> Builder(string sceneName) => _ => Build(sceneName, LayoutOf(sceneName));
+
+    /// <summary>The map file's layout, or the fixture when there is no file.</summary>
+    private static MatchSceneLayout LayoutOf(string sceneName)
+    {
+        if (!ContentPaths.Exists(MapLoader.PathOf(sceneName))) return MatchSceneLayout.Fixture;
+        var map = MapWorld.Load(sceneName, out var palette);
+        return MatchSceneLayout.Of(map, palette);
+    }
+
+    public static void Build(string sceneName, MatchSceneLayout layout)
+    {
+        SceneFramework.Build();
+        if (layout.World is { } world)
+        {
+            // The blocks are drawn and walked on: chunk meshes, the map's sun, and one collider.
+            var voxels = MapWorld.Build(world.Map, world.Palette);
+            voxels.GameObject.AddComponent<VoxelMapCollider>().Grid = voxels.Grid;
+        }
+        new SceneObject("RoomPlayersManager").AddComponent<RoomPlayersManager>();
+        new SceneObject("PlayerUI").AddComponent<PlayerUI>();
+        MatchDesktopInput.Create(PlayerUIViews.Create());
+        SettingsMenuBuilder.Build();
+        MatchSeams.IsSettingsMenuOpen = static () => SettingsMenuUI.Instance?.IsVisible() == true;
+        var camera = BuildCamera();
+        if (layout.World is { } sky) MapWorld.Dress(camera, sky.Map);
+        var driver = new SceneObject("RoomSceneManager").AddComponent<RoomSceneManager>();
+        driver.cameraTemplate = MatchTemplates.CameraTemplate;
+        driver.cameraPosition = layout.Camera.Position;
+        driver.cameraRotation = layout.Camera.Rotation;
+        driver.allPlayerSpawnAreas = BuildAreas(layout, SpawnTeam.All);
+        driver.redPlayerSpawnAreas = BuildAreas(layout, SpawnTeam.Red);
+        driver.bluePlayerSpawnAreas = BuildAreas(layout, SpawnTeam.Blue);
+    }
+
+    private static Camera BuildCamera()
+    {
+        var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        return o.AddComponent<Camera>();
+    }
+
+    private static SpawnAreaEntity[] BuildAreas(MatchSceneLayout layout, SpawnTeam team) =>
+        layout.SpawnAreas.Where(a => a.Team == team).Select((area, i) =>
+        {
+            var o = new SceneObject($"{team} Spawn Area {i}");
+            o.Transform.SetPositionAndRotation(area.Position, Euler.FromEuler(0f, area.Yaw, 0f));
+            var entity = o.AddComponent<SpawnAreaEntity>();
+            entity.size = new Vector2(area.SizeX, area.SizeZ);
+            return entity;
+        }).ToArray();
+}
