@@ -24,6 +24,7 @@ public static class MessageCodec
         writer.Flush();
     }
 
+    /// <summary>Any input at all gives a message or a <see cref="ProtocolException"/>.</summary>
     public static INetMessage Decode(ReadOnlyMemory<byte> datagram)
     {
         try
@@ -33,8 +34,9 @@ public static class MessageCodec
             if (!reader.End) throw new ProtocolException($"Trailing bytes after {message.Kind}.");
             return message;
         }
+        // Everything MessagePack's reader throws on bad bytes; ArgumentException covers lengths it misreads.
         catch (Exception exception) when (exception is MessagePackSerializationException or EndOfStreamException
-                                              or InvalidOperationException or OverflowException)
+                                              or InvalidOperationException or OverflowException or ArgumentException)
         {
             throw new ProtocolException($"Unreadable message: {exception.Message}");
         }
