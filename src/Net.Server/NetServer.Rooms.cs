@@ -30,7 +30,13 @@ public sealed partial class NetServer
             else Refuse(peer, MessageKind.CreateRoom, NetErrorCode.RoomExists, $"A room named {create.Name} exists.");
             return;
         }
-        var room = new ServerRoom(create.Name, create.Options, _sender, () => _roomListChanged = true);
+        if (Directory.Rooms.Count(room => room.CreatorAddress.Equals(peer.Address)) >= ServerLimits.MaxRoomsPerAddress)
+        {
+            Refuse(peer, MessageKind.CreateRoom, NetErrorCode.AddressLimit,
+                $"Your address holds its maximum of {ServerLimits.MaxRoomsPerAddress} rooms.");
+            return;
+        }
+        var room = new ServerRoom(create.Name, create.Options, peer.Address, _sender, () => _roomListChanged = true);
         if (!Directory.TryAdd(room))
         {
             Refuse(peer, MessageKind.CreateRoom, NetErrorCode.TooManyRooms, $"The server holds its maximum of {ServerLimits.MaxRooms} rooms.");

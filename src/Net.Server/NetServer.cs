@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using Brickfire.Net.Codec;
 using Brickfire.Net.Protocol;
 using Brickfire.Net.Protocol.Messages;
@@ -18,8 +19,9 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
     private readonly IServerTransport _transport;
     private readonly MessageSender _sender;
     private readonly Dictionary<int, ServerPeer> _peers = new();
+    private readonly Dictionary<IPAddress, int> _connectionsByAddress = new();
     private readonly Func<double> _clock;
-    private readonly Action<string> _log;
+    private readonly ThrottledLog _offences;
 
     /// <param name="clock">seconds since the server started; tests pass a clock they control</param>
     public NetServer(IServerTransport transport, IRoomDirectory? directory = null, Action<string>? log = null,
@@ -28,7 +30,7 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
         var watch = Stopwatch.StartNew();
         _clock = clock ?? (() => watch.Elapsed.TotalSeconds);
         _transport = transport;
-        _log = log ?? (_ => { });
+        _offences = new ThrottledLog(log ?? (_ => { }), _clock, ServerLimits.OffenceLogInterval);
         _sender = new MessageSender(transport, Stats);
         Directory = directory ?? new LocalRoomDirectory();
     }
@@ -46,52 +48,71 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
 
     public IEnumerable<ServerPeer> Peers => _peers.Values;
 
+    /// <summary>Bytes sent to the peer since it connected, counted as the transport counts them.</summary>
+    public long SentBytes(ServerPeer peer) => _transport.SentBytes(peer.Id);
+
     /// <summary>Takes in everything the transport received and sends the lobby's room list when due.</summary>
     public void Update()
     {
         _transport.Poll(this);
+        _offences.Sweep(Time);
         PushRoomListIfDue();
         _transport.Flush();
     }
 
     public void Dispose() => _transport.Dispose();
 
-    string? IServerTransportListener.ValidateHello(ReadOnlyMemory<byte> hello)
+    string? IServerTransportListener.ValidateHello(ReadOnlyMemory<byte> hello, IPAddress address)
     {
+        var refusal = Refusal(hello, address, out _);
+        if (refusal != null) _offences.Write(address.ToString(), $"Refusing a connection from {address}: {refusal}");
+        return refusal;
+    }
+
+    void IServerTransportListener.OnPeerConnected(int peer, ReadOnlyMemory<byte> hello, IPAddress address)
+    {
+        // The hello was checked before the peer was accepted; one accepted past a limit in the same poll, or
+        // by a transport that lost the hello, is dropped here.
+        if (Refusal(hello, address, out var message) is { } refusal)
+        {
+            _offences.Write(address.ToString(), $"Dropping peer {peer} from {address}: {refusal}");
+            _transport.Disconnect(peer, refusal);
+            return;
+        }
+        _peers[peer] = new ServerPeer(peer, address, message!.NickName, message.UserId);
+        _connectionsByAddress[address] = _connectionsByAddress.GetValueOrDefault(address) + 1;
+    }
+
+    void IServerTransportListener.OnPeerDisconnected(int peer)
+    {
+        if (_peers.TryGetValue(peer, out var gone)) Remove(gone);
+    }
+
+    void IServerTransportListener.OnFault(IPAddress address, Exception exception) =>
+        _offences.Write(address.ToString(), $"Dropped a peer from {address} whose message failed on the server: {exception}");
+
+    private string? Refusal(ReadOnlyMemory<byte> hello, IPAddress address, out HelloMessage? message)
+    {
+        message = null;
         if (_peers.Count >= ServerLimits.MaxConnections) return "The server is full.";
+        if (_connectionsByAddress.GetValueOrDefault(address) >= ServerLimits.MaxConnectionsPerAddress)
+            return $"Too many connections from your address; the limit is {ServerLimits.MaxConnectionsPerAddress}.";
         try
         {
-            if (MessageCodec.Decode(hello) is not HelloMessage message) return "Expected a hello message.";
-            if (message.ProtocolVersion != NetProtocol.Version)
-                return $"Protocol version {message.ProtocolVersion} is not supported; this server speaks version {NetProtocol.Version}.";
-            if (message.NickName.Length > ServerLimits.MaxNickNameLength)
-                return $"Nickname longer than {ServerLimits.MaxNickNameLength} characters.";
-            if (message.UserId.Length > ServerLimits.MaxUserIdLength)
-                return $"User id longer than {ServerLimits.MaxUserIdLength} characters.";
-            return null;
+            message = MessageCodec.Decode(hello) as HelloMessage;
         }
         catch (ProtocolException exception)
         {
             return $"Malformed hello: {exception.Message}";
         }
-    }
-
-    void IServerTransportListener.OnPeerConnected(int peer, ReadOnlyMemory<byte> hello)
-    {
-        // The hello was checked before the peer was accepted; a transport that lost it gets the peer dropped.
-        if (((IServerTransportListener)this).ValidateHello(hello) is { } refusal)
-        {
-            _log($"Dropping peer {peer}: {refusal}");
-            _transport.Disconnect(peer, refusal);
-            return;
-        }
-        var message = (HelloMessage)MessageCodec.Decode(hello);
-        _peers[peer] = new ServerPeer(peer, message.NickName, message.UserId);
-    }
-
-    void IServerTransportListener.OnPeerDisconnected(int peer)
-    {
-        if (_peers.Remove(peer, out var gone)) Forget(gone);
+        if (message == null) return "Expected a hello message.";
+        if (message.ProtocolVersion != NetProtocol.Version)
+            return $"Protocol version {message.ProtocolVersion} is not supported; this server speaks version {NetProtocol.Version}.";
+        if (message.NickName.Length > ServerLimits.MaxNickNameLength)
+            return $"Nickname longer than {ServerLimits.MaxNickNameLength} characters.";
+        if (message.UserId.Length > ServerLimits.MaxUserIdLength)
+            return $"User id longer than {ServerLimits.MaxUserIdLength} characters.";
+        return null;
     }
 
     void IServerTransportListener.OnReceived(int peerId, ReadOnlyMemory<byte> datagram, bool reliable)
@@ -139,15 +160,18 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
     /// <summary>Disconnects a client with a reason it is told.</summary>
     public void Kick(ServerPeer peer, string reason)
     {
-        _log($"Disconnecting {peer}: {reason}");
+        _offences.Write(peer.Address.ToString(), $"Disconnecting {peer}: {reason}");
         Stats.Disconnects++;
-        _peers.Remove(peer.Id);
-        Forget(peer);
+        Remove(peer);
         _transport.Disconnect(peer.Id, reason);
     }
 
-    private void Forget(ServerPeer peer)
+    private void Remove(ServerPeer peer)
     {
+        _peers.Remove(peer.Id);
+        var left = _connectionsByAddress[peer.Address] - 1;
+        if (left == 0) _connectionsByAddress.Remove(peer.Address);
+        else _connectionsByAddress[peer.Address] = left;
         peer.InLobby = false;
         LeaveRoom(peer);
     }

@@ -17,8 +17,17 @@ public static class ServerLimits
     public const int MaxRooms = 1000;
     public const int MaxPlayersPerRoom = NetLimits.MaxPlayersPerRoom;
     public const int MaxConnections = 4096;
+
+    /// <summary>Connections from one IP address (a household or a LAN party behind one router fits).</summary>
+    public const int MaxConnectionsPerAddress = 32;
+
+    /// <summary>Rooms created from one IP address that exist at the same time.</summary>
+    public const int MaxRoomsPerAddress = 16;
     public const int MaxRoomsListed = 500;
 
     /// <summary>The lobby's room list goes out at most this often.</summary>
     public const double RoomListInterval = 0.25;
+
+    /// <summary>What one address does wrong is logged once per this many seconds, the rest as a count.</summary>
+    public const double OffenceLogInterval = 10;
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using Brickfire.Net.Server.Rooms;
 
 namespace Brickfire.Net.Server.Peers;
@@ -5,14 +6,17 @@ namespace Brickfire.Net.Server.Peers;
 /// <summary>One connected client as the server tracks it.</summary>
 public sealed class ServerPeer
 {
-    internal ServerPeer(int id, string nickName, string userId)
+    internal ServerPeer(int id, IPAddress address, string nickName, string userId)
     {
         Id = id;
+        Address = address;
         NickName = nickName;
         UserId = userId;
     }
 
     public int Id { get; }
+
+    public IPAddress Address { get; }
 
     public string NickName { get; internal set; }
 
@@ -29,5 +33,5 @@ public sealed class ServerPeer
 
     internal bool RateNoticeSent { get; set; }
 
-    public override string ToString() => $"peer {Id} ({NickName})";
+    public override string ToString() => $"peer {Id} {LogText.Quote(NickName)} from {Address}";
 }

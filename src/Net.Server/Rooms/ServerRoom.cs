@@ -1,3 +1,4 @@
+using System.Net;
 using Brickfire.Net.Protocol;
 using Brickfire.Net.Protocol.Messages;
 using Brickfire.Net.Server.Peers;
@@ -17,9 +18,10 @@ public sealed partial class ServerRoom
     private readonly Dictionary<string, object?> _properties;
     private int _nextActor = 1;
 
-    internal ServerRoom(string name, RoomOptions options, MessageSender sender, Action listChanged)
+    internal ServerRoom(string name, RoomOptions options, IPAddress creatorAddress, MessageSender sender, Action listChanged)
     {
         Name = name;
+        CreatorAddress = creatorAddress;
         MaxPlayers = options.MaxPlayers == 0 ? ServerLimits.MaxPlayersPerRoom : options.MaxPlayers;
         IsOpen = options.IsOpen;
         IsVisible = options.IsVisible;
@@ -30,6 +32,9 @@ public sealed partial class ServerRoom
     }
 
     public string Name { get; }
+
+    /// <summary>Where the room's creator connected from; rooms per address are limited.</summary>
+    public IPAddress CreatorAddress { get; }
 
     public int MaxPlayers { get; }
 

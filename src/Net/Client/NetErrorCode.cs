@@ -15,4 +15,5 @@ public enum NetErrorCode : short
     NotAllowed = 9,
     TooManyProperties = 10,
     RateLimited = 11,
+    AddressLimit = 12,
 }

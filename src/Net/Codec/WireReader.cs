@@ -3,7 +3,8 @@ using MessagePack;
 
 namespace Brickfire.Net.Codec;
 
-/// <summary>Reads that check counts against the bytes left, so a lying header cannot make us allocate.</summary>
+/// <summary>Reads that check counts and lengths against the bytes left, so a lying header cannot make us
+/// allocate; strings come out without control characters.</summary>
 public static class WireReader
 {
     public static int ReadCount(ref MessagePackReader reader)
@@ -29,7 +30,7 @@ public static class WireReader
     public static string ReadString(ref MessagePackReader reader)
     {
         CheckLength(ref reader);
-        return reader.ReadString() ?? throw new ProtocolException("Missing string.");
+        return TextFilter.StripControls(reader.ReadString() ?? throw new ProtocolException("Missing string."));
     }
 
     public static string ReadString(ref MessagePackReader reader, int maxLength, string what)

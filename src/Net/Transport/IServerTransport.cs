@@ -12,6 +12,9 @@ public interface IServerTransport : IDisposable
 
     void Disconnect(int peer, string reason);
 
+    /// <summary>Bytes sent to a connected peer since it connected, as close to the wire as the transport can count.</summary>
+    long SentBytes(int peer);
+
     /// <summary>Pushes out what was sent since the last flush without waiting for the next network tick.</summary>
     void Flush();
 }

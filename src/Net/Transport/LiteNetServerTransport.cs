@@ -5,9 +5,21 @@ using LiteNetLib;
 
 namespace Brickfire.Net.Transport;
 
-/// <summary>The server's UDP endpoint through LiteNetLib; events run inside <see cref="Poll"/>.</summary>
+/// <summary>
+/// The server's UDP endpoint through LiteNetLib; events run inside <see cref="Poll"/>. Each event is handled
+/// on its own: whatever one peer's event throws drops that peer only, and the rest of the batch goes on.
+/// </summary>
 public sealed class LiteNetServerTransport : IServerTransport
 {
+    /// <summary>Connection requests waiting for the next poll; past this, new ones are refused at once.</summary>
+    public const int MaxPendingRequests = 1024;
+
+    /// <summary>IPv4 and UDP headers of every datagram, which LiteNetLib's byte counts leave out.</summary>
+    public const int DatagramHeaderBytes = 28;
+
+    private const string FaultReason = "The server could not handle a message from you.";
+    private static readonly byte[] BusyReason = Encoding.UTF8.GetBytes("The server is busy; try again.");
+
     private readonly EventBasedNetListener _events = new();
     private readonly NetManager _manager;
     private readonly Dictionary<int, NetPeer> _peers = new();
@@ -22,27 +34,35 @@ public sealed class LiteNetServerTransport : IServerTransport
     {
         _manager = new NetManager(_events)
         {
-            AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000,
+            AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000, EnableStatistics = true,
         };
-        _events.ConnectionRequestEvent += _requests.Enqueue;
+        _events.ConnectionRequestEvent += request =>
+        {
+            if (_requests.Count < MaxPendingRequests) _requests.Enqueue(request);
+            else request.Reject(BusyReason, force: true);
+        };
         _events.PeerConnectedEvent += peer =>
         {
             _peers[peer.Id] = peer;
             var hello = _hellos.Remove(peer.Id, out var bytes) ? bytes : _accepting ?? [];
-            _listener?.OnPeerConnected(peer.Id, hello);
+            Guard(peer, listener => listener.OnPeerConnected(peer.Id, hello, peer.Address));
         };
-        _events.NetworkReceiveEvent += (peer, reader, _, method) => _listener?.OnReceived(peer.Id,
+        _events.NetworkReceiveEvent += (peer, reader, _, method) => Guard(peer, listener => listener.OnReceived(peer.Id,
             new ReadOnlyMemory<byte>(reader.RawData, reader.Position, reader.AvailableBytes),
-            method != DeliveryMethod.Sequenced && method != DeliveryMethod.Unreliable);
+            method != DeliveryMethod.Sequenced && method != DeliveryMethod.Unreliable));
         _events.PeerDisconnectedEvent += (peer, _) =>
         {
-            if (_peers.Remove(peer.Id)) _listener?.OnPeerDisconnected(peer.Id);
+            _hellos.Remove(peer.Id);
+            if (_peers.Remove(peer.Id)) Guard(peer, listener => listener.OnPeerDisconnected(peer.Id));
         };
         if (!_manager.Start(bind, IPAddress.IPv6Any, port))
             throw new IOException($"Cannot listen on {bind}:{port}.");
     }
 
     public int Port => _manager.LocalPort;
+
+    /// <summary>Connection requests not answered yet and accepted peers whose connected event has not come.</summary>
+    internal int PendingCount => _requests.Count + _hellos.Count;
 
     public void Poll(IServerTransportListener listener)
     {
@@ -63,6 +83,12 @@ public sealed class LiteNetServerTransport : IServerTransport
         if (_peers.TryGetValue(peer, out var netPeer)) _manager.DisconnectPeer(netPeer, Encoding.UTF8.GetBytes(reason));
     }
 
+    /// <summary>LiteNetLib's count of what left the socket for the peer (its own headers, merged packets,
+    /// acknowledgements, pings and resends included) plus the IPv4 and UDP header of each datagram.</summary>
+    public long SentBytes(int peer) => _peers.TryGetValue(peer, out var netPeer)
+        ? netPeer.Statistics.BytesSent + netPeer.Statistics.PacketsSent * DatagramHeaderBytes
+        : 0;
+
     // Wakes LiteNetLib's send pass now instead of at its next tick (15 ms by default).
     public void Flush()
     {
@@ -73,13 +99,41 @@ public sealed class LiteNetServerTransport : IServerTransport
 
     public void Dispose() => _manager.Stop();
 
+    private void Guard(NetPeer peer, Action<IServerTransportListener> handle)
+    {
+        if (_listener is not { } listener) return;
+        try
+        {
+            handle(listener);
+        }
+        catch (Exception exception)
+        {
+            _manager.DisconnectPeer(peer, Encoding.UTF8.GetBytes(FaultReason));
+            listener.OnFault(peer.Address, exception);
+        }
+    }
+
+    // Every request is answered, whatever its bytes: an unanswered one keeps its address and port from
+    // connecting again and its state in memory. Refusals are forced (no lingering peer); a client asks again
+    // on its own until its attempts run out.
     private void Answer(ConnectionRequest request, IServerTransportListener listener)
     {
-        var hello = request.Data.GetRemainingBytes();
-        var refusal = listener.ValidateHello(hello);
+        var address = request.RemoteEndPoint.Address;
+        string? refusal;
+        byte[] hello = [];
+        try
+        {
+            hello = request.Data.GetRemainingBytes();
+            refusal = listener.ValidateHello(hello, address);
+        }
+        catch (Exception exception)
+        {
+            refusal = FaultReason;
+            listener.OnFault(address, exception);
+        }
         if (refusal != null)
         {
-            request.Reject(Encoding.UTF8.GetBytes(refusal));
+            request.Reject(Encoding.UTF8.GetBytes(refusal), force: true);
             return;
         }
         // The connected event may fire inside Accept or at a later poll; either way it finds the hello.

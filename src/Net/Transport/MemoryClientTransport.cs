@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 
 namespace Brickfire.Net.Transport;
 
@@ -7,7 +8,16 @@ public sealed class MemoryClientTransport : IClientTransport
     private readonly MemoryNetwork _network;
     private int _peer;
 
-    internal MemoryClientTransport(MemoryNetwork network) => _network = network;
+    internal MemoryClientTransport(MemoryNetwork network, IPAddress address)
+    {
+        _network = network;
+        Address = address;
+    }
+
+    /// <summary>The address the server sees this client come from.</summary>
+    public IPAddress Address { get; }
+
+    internal long BytesReceived { get; set; }
 
     internal ConcurrentQueue<Action<IClientTransportListener>> Inbox { get; } = new();
 
@@ -17,7 +27,7 @@ public sealed class MemoryClientTransport : IClientTransport
         var peer = _network.NextPeerId();
         _network.ServerInbox.Enqueue(listener =>
         {
-            var refusal = listener.ValidateHello(helloCopy);
+            var refusal = listener.ValidateHello(helloCopy, Address);
             if (refusal != null)
             {
                 Inbox.Enqueue(client => client.OnDisconnected(NetDisconnectCause.Rejected, refusal));
@@ -25,7 +35,7 @@ public sealed class MemoryClientTransport : IClientTransport
             }
             _peer = peer;
             _network.Clients[peer] = this;
-            listener.OnPeerConnected(peer, helloCopy);
+            listener.OnPeerConnected(peer, helloCopy, Address);
             Inbox.Enqueue(client => client.OnConnected());
         });
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 
 namespace Brickfire.Net.Transport;
 
@@ -16,7 +17,8 @@ public sealed class MemoryNetwork
 
     public MemoryServerTransport CreateServer() => new(this);
 
-    public MemoryClientTransport CreateClient() => new(this);
+    /// <param name="address">where the server sees the client come from (loopback unless told)</param>
+    public MemoryClientTransport CreateClient(IPAddress? address = null) => new(this, address ?? IPAddress.Loopback);
 
     internal int NextPeerId() => Interlocked.Increment(ref _nextPeer);
 }

@@ -16,6 +16,7 @@ public sealed class MemoryServerTransport : IServerTransport
     public void Send(int peer, ReadOnlySpan<byte> datagram, bool reliable)
     {
         if (!_network.Clients.TryGetValue(peer, out var client)) return;
+        client.BytesReceived += datagram.Length;
         var copy = datagram.ToArray();
         client.Inbox.Enqueue(listener => listener.OnReceived(copy));
     }
@@ -26,6 +27,9 @@ public sealed class MemoryServerTransport : IServerTransport
         client.Inbox.Enqueue(listener => listener.OnDisconnected(NetDisconnectCause.ServerDisconnect, reason));
         _network.ServerInbox.Enqueue(listener => listener.OnPeerDisconnected(peer));
     }
+
+    // No headers in memory: only the datagrams count.
+    public long SentBytes(int peer) => _network.Clients.TryGetValue(peer, out var client) ? client.BytesReceived : 0;
 
     public void Flush()
     {
