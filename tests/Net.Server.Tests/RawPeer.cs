@@ -17,7 +17,13 @@ internal sealed class RawPeer(IClientTransport transport) : IClientTransportList
     public NetDisconnectCause Cause { get; private set; }
 
     public void Connect(int version = NetProtocol.Version, string nick = "raw") =>
-        transport.Connect(MessageCodec.Encode(new HelloMessage(version, nick, "raw-user")));
+        ConnectWith(MessageCodec.Encode(new HelloMessage(version, nick, "raw-user")));
+
+    public void ConnectWith(byte[] hello)
+    {
+        DisconnectReason = null;
+        transport.Connect(hello);
+    }
 
     public void Send(INetMessage message) => SendBytes(MessageCodec.Encode(message), message.Reliable);
 

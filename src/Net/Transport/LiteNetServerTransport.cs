@@ -47,9 +47,14 @@ public sealed class LiteNetServerTransport : IServerTransport
             var hello = _hellos.Remove(peer.Id, out var bytes) ? bytes : _accepting ?? [];
             Guard(peer, listener => listener.OnPeerConnected(peer.Id, hello, peer.Address));
         };
-        _events.NetworkReceiveEvent += (peer, reader, _, method) => Guard(peer, listener => listener.OnReceived(peer.Id,
-            new ReadOnlyMemory<byte>(reader.RawData, reader.Position, reader.AvailableBytes),
-            method != DeliveryMethod.Sequenced && method != DeliveryMethod.Unreliable));
+        _events.NetworkReceiveEvent += (peer, reader, _, method) =>
+        {
+            // What a dropped peer sent before it was dropped may still be in the batch.
+            if (peer.ConnectionState != ConnectionState.Connected) return;
+            Guard(peer, listener => listener.OnReceived(peer.Id,
+                new ReadOnlyMemory<byte>(reader.RawData, reader.Position, reader.AvailableBytes),
+                method != DeliveryMethod.Sequenced && method != DeliveryMethod.Unreliable));
+        };
         _events.PeerDisconnectedEvent += (peer, _) =>
         {
             _hellos.Remove(peer.Id);
