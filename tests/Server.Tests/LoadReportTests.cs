@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Brickfire.Net;
+using Brickfire.Net.Server;
+
+namespace Brickfire.Server.Tests;
+
+public class LoadReportTests
+{
+    [Fact]
+    public void The_report_gives_the_bytes_each_client_is_sent_headers_included()
+    {
+        using var host = NetServerHost.Start();
+        var now = 0.0;
+        var report = new LoadReport(() => now);
+        var clients = Enumerable.Range(1, 3).Select(i => new NetClient { NickName = $"p{i}" }).ToList();
+        var received = 0;
+        foreach (var client in clients)
+        {
+            client.EventReceived += _ => received++;
+            client.Connect(new NetSettings { Port = host.Port });
+        }
+        Pump(clients, () => clients.All(c => c.IsConnected));
+        foreach (var client in clients) client.JoinOrCreateRoom("room", new RoomOptions());
+        Pump(clients, () => clients.All(c => c.CurrentRoom?.PlayerCount == 3));
+        host.Inspect(report.Next);
+        var bytesOutBefore = host.Inspect(server => server.Stats.BytesOut);
+
+        for (var i = 0; i < 50; i++)
+            foreach (var client in clients) client.RaiseEvent(8, ["a chat line of some length", i], ReceiverGroup.Others);
+        Pump(clients, () => received == 50 * 3 * 2);
+        now = 10;
+        var line = host.Inspect(report.Next);
+        var payloadPerClient = (host.Inspect(server => server.Stats.BytesOut) - bytesOutBefore) / 3.0 / 10;
+
+        var match = Regex.Match(line, @"sent per client bytes/s avg ([0-9.]+) max ([0-9.]+)$");
+        Assert.True(match.Success, line);
+        var average = double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+        var maximum = double.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture);
+        // Every client is sent the same events; the wire carries them with headers, so more than their bytes.
+        Assert.InRange(average, payloadPerClient * 1.05, maximum);
+        Assert.InRange(maximum, average, average * 1.5);
+        clients.ForEach(c => c.Dispose());
+    }
+
+    private static void Pump(List<NetClient> clients, Func<bool> until)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!until())
+        {
+            if (watch.Elapsed > TimeSpan.FromSeconds(10)) throw new TimeoutException("Clients did not get there.");
+            foreach (var client in clients) client.Service();
+            Thread.Sleep(1);
+        }
+    }
+}
