@@ -1,25 +1,46 @@
 using System.Globalization;
+using Brickfire.Net.Server;
 
 namespace Brickfire.Net.Bench;
 
-internal sealed record BenchOptions(int Rooms, int ClientsPerRoom, int Seconds)
+/// <summary>The load steps: rooms of <see cref="ClientsPerRoom"/> clients, from <see cref="FirstRooms"/> up by half
+/// each step to at most <see cref="MaxRooms"/>, each step measured for <see cref="Seconds"/> seconds.</summary>
+internal sealed record BenchOptions(int ClientsPerRoom, int FirstRooms, int MaxRooms, int Seconds)
 {
+    private const double Growth = 1.5;
+
     public static BenchOptions? Parse(string[] args)
     {
-        var options = new BenchOptions(100, 8, 20);
-        for (var i = 0; i + 1 < args.Length; i += 2)
+        var options = new BenchOptions(8, 20, 480, 5);
+        if (args.Length % 2 != 0) return null;
+        for (var i = 0; i < args.Length; i += 2)
         {
             if (!int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < 1)
                 return null;
             options = args[i] switch
             {
-                "--rooms" => options with { Rooms = value },
                 "--clients-per-room" => options with { ClientsPerRoom = value },
+                "--first-rooms" => options with { FirstRooms = value },
+                "--max-rooms" => options with { MaxRooms = value },
                 "--seconds" => options with { Seconds = value },
                 _ => null,
             };
             if (options == null) return null;
         }
-        return args.Length % 2 == 0 ? options : null;
+        return options.ClientsPerRoom is >= 2 and <= ServerLimits.MaxPlayersPerRoom
+               && options.FirstRooms <= options.MaxRooms && options.MaxRooms <= ClientAddresses.MaxRooms(options.ClientsPerRoom)
+               && options.Seconds <= 60
+            ? options
+            : null;
+    }
+
+    /// <summary>Rooms at each step, growing by half (at least one room) up to the maximum.</summary>
+    public IReadOnlyList<int> Steps()
+    {
+        var steps = new List<int>();
+        for (var rooms = FirstRooms; rooms <= MaxRooms; rooms = Math.Max(rooms + 1, (int)Math.Round(rooms * Growth)))
+            steps.Add(rooms);
+        if (steps[^1] != MaxRooms) steps.Add(MaxRooms);
+        return steps;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Numerics;
 using Brickfire.Net.Transport;
 
@@ -15,21 +16,21 @@ internal sealed class BrickfireBenchClient : IBenchClient, INetObjectHost
     private NetView? _view;
     private double _nextEvent;
 
-    public BrickfireBenchClient(int port, int room, int roomSize, LatencyRecorder recorder, double eventPhase)
+    public BrickfireBenchClient(int port, IPAddress address, int room, int roomSize, LatencyRecorder recorder, double eventPhase)
     {
         _room = $"bench{room}";
         _roomSize = roomSize;
         _recorder = recorder;
         _nextEvent = eventPhase;
-        _client = new NetClient(settings => new LiteNetClientTransport(settings.Host, settings.Port, manualMode: true))
+        _client = new NetClient(settings => new LiteNetClientTransport(settings.Host, settings.Port, manualMode: true, address))
         {
-            NickName = $"bench{room}", ObjectHost = this, SendRate = LoadRun.StateRate,
+            NickName = $"bench{room}", ObjectHost = this, SendRate = CeilingRun.StateRate,
         };
         _client.EventReceived += raised =>
         {
             if (raised.Data is [long sent]) _recorder.Record(sent);
         };
-        _client.Connect(new NetSettings { Port = port, SendRate = LoadRun.StateRate });
+        _client.Connect(new NetSettings { Port = port, SendRate = CeilingRun.StateRate });
     }
 
     public bool Ready => _view != null;
@@ -46,7 +47,7 @@ internal sealed class BrickfireBenchClient : IBenchClient, INetObjectHost
             _view = _client.Instantiate("BenchPlayer", Vector3.Zero, Quaternion.Identity);
         if (_view != null && now >= _nextEvent)
         {
-            _nextEvent += 1.0 / LoadRun.EventRate;
+            _nextEvent += 1.0 / CeilingRun.EventRate;
             _client.RaiseEvent(8, [Stopwatch.GetTimestamp()], ReceiverGroup.Others);
         }
     }

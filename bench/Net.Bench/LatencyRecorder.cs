@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Brickfire.Net.Bench;
 
-/// <summary>Relay latencies in 10-microsecond buckets; one per worker thread, merged at the end.</summary>
+/// <summary>Relay latencies in 10-microsecond buckets; one per worker thread, merged after each step.</summary>
 internal sealed class LatencyRecorder
 {
     private const double BucketSeconds = 10e-6;
@@ -18,6 +18,12 @@ internal sealed class LatencyRecorder
         var seconds = (Stopwatch.GetTimestamp() - sentTimestamp) / (double)Stopwatch.Frequency;
         _buckets[Math.Clamp((int)(seconds / BucketSeconds), 0, _buckets.Length - 1)]++;
         Count++;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_buckets);
+        Count = 0;
     }
 
     public void Add(LatencyRecorder other)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using LiteNetLib;
 
 namespace Brickfire.Net.Bench;
@@ -15,7 +16,7 @@ internal sealed class RelayBenchClient : IBenchClient
     private double _nextState;
     private double _nextEvent;
 
-    public RelayBenchClient(int port, int room, LatencyRecorder recorder, double eventPhase)
+    public RelayBenchClient(int port, IPAddress address, int room, LatencyRecorder recorder, double eventPhase)
     {
         _manager = new NetManager(_events) { AutoRecycle = true, IPv6Enabled = false };
         _events.PeerConnectedEvent += peer =>
@@ -27,7 +28,7 @@ internal sealed class RelayBenchClient : IBenchClient
         {
             if (reader.AvailableBytes >= 9) recorder.Record(BitConverter.ToInt64(reader.RawData, reader.Position + 1));
         };
-        _manager.StartInManualMode(0);
+        _manager.StartInManualMode(address, IPAddress.IPv6Any, 0);
         _peer = _manager.Connect("127.0.0.1", port, "");
         _nextEvent = eventPhase;
     }
@@ -43,14 +44,14 @@ internal sealed class RelayBenchClient : IBenchClient
         var sent = false;
         if (now >= _nextState)
         {
-            _nextState += 1.0 / LoadRun.StateRate;
-            if (_nextState < now) _nextState = now + 1.0 / LoadRun.StateRate;
+            _nextState += 1.0 / CeilingRun.StateRate;
+            if (_nextState < now) _nextState = now + 1.0 / CeilingRun.StateRate;
             Send(0, DeliveryMethod.Sequenced);
             sent = true;
         }
         if (now >= _nextEvent)
         {
-            _nextEvent += 1.0 / LoadRun.EventRate;
+            _nextEvent += 1.0 / CeilingRun.EventRate;
             Send(1, DeliveryMethod.ReliableOrdered);
             sent = true;
         }

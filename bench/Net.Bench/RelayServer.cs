@@ -1,11 +1,13 @@
 using System.Net;
+using Brickfire.Net.Server;
 using LiteNetLib;
 
 namespace Brickfire.Net.Bench;
 
 /// <summary>
-/// The ceiling: LiteNetLib passing each datagram to the other members of its group, no decoding,
-/// no checks, on the same kind of single polling thread as the real server.
+/// The reference: LiteNetLib passing each datagram to the other members of its group, no decoding, no
+/// checks, polled the way the real server's host polls (<see cref="PollLoop"/>) and flushed the way its
+/// transport flushes (a send pass woken after anything was sent).
 /// </summary>
 internal sealed class RelayServer : IDisposable
 {
@@ -15,15 +17,17 @@ internal sealed class RelayServer : IDisposable
     private readonly Dictionary<int, List<NetPeer>> _groups = new();
     private readonly Dictionary<int, List<NetPeer>> _groupOfPeer = new();
     private readonly Thread _thread;
-    private volatile bool _stop;
+    private readonly CancellationTokenSource _stop = new();
+    private long _received;
+    private bool _unflushed;
 
     public RelayServer()
     {
-        _manager = new NetManager(_events) { AutoRecycle = true, IPv6Enabled = false, UpdateTime = 1 };
+        _manager = new NetManager(_events) { AutoRecycle = true, IPv6Enabled = false };
         _events.ConnectionRequestEvent += request => request.Accept();
         _events.NetworkReceiveEvent += OnReceive;
         _manager.Start(IPAddress.Loopback, IPAddress.IPv6Any, 0);
-        _thread = new Thread(Run) { IsBackground = true };
+        _thread = new Thread(() => PollLoop.Run(Step, _stop.Token)) { IsBackground = true };
         _thread.Start();
     }
 
@@ -31,23 +35,26 @@ internal sealed class RelayServer : IDisposable
 
     public void Dispose()
     {
-        _stop = true;
+        _stop.Cancel();
         _thread.Join();
         _manager.Stop();
     }
 
-    private void Run()
+    private bool Step()
     {
-        while (!_stop)
+        var received = _received;
+        _manager.PollEvents();
+        if (_unflushed)
         {
-            _manager.PollEvents();
+            _unflushed = false;
             _manager.TriggerUpdate();
-            Thread.Sleep(1);
         }
+        return _received > received;
     }
 
     private void OnReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
     {
+        _received++;
         var data = new ReadOnlySpan<byte>(reader.RawData, reader.Position, reader.AvailableBytes);
         if (data.Length == 5 && data[0] == JoinMarker)
         {
@@ -60,5 +67,6 @@ internal sealed class RelayServer : IDisposable
         if (!_groupOfPeer.TryGetValue(peer.Id, out var members)) return;
         foreach (var member in members)
             if (member != peer) member.Send(data, method);
+        _unflushed = true;
     }
 }

@@ -13,8 +13,10 @@ internal sealed class ServerProcess : IDisposable
         {
             RedirectStandardInput = true, RedirectStandardOutput = true, UseShellExecute = false,
         };
-        var entry = Environment.GetCommandLineArgs()[0];
-        if (entry.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)) start.ArgumentList.Add(entry);
+        // Under the dotnet host (dotnet Brickfire.Net.Bench.dll) the child needs the assembly first; under the
+        // app's own launcher, which dotnet run uses, the launcher is the program and takes no assembly.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(ServerProcess).Assembly.Location);
         start.ArgumentList.Add("serve");
         start.ArgumentList.Add(kind);
         _process = Process.Start(start)!;

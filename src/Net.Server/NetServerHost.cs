@@ -50,22 +50,15 @@ public sealed class NetServerHost : IDisposable
         lock (_gate) Server.Dispose();
     }
 
-    private void Run()
+    private void Run() => PollLoop.Run(() =>
     {
-        while (!_stop.IsCancellationRequested)
+        lock (_gate)
         {
-            long received;
-            lock (_gate)
-            {
-                received = Server.Stats.MessagesIn;
-                Update();
-                received = Server.Stats.MessagesIn - received;
-            }
-            // Busy: come straight back for the next datagrams (a yield can cost a whole time slice).
-            // Idle: do not burn a core.
-            if (received == 0) Thread.Sleep(1);
+            var received = Server.Stats.MessagesIn;
+            Update();
+            return Server.Stats.MessagesIn > received;
         }
-    }
+    }, _stop.Token);
 
     private void Update()
     {

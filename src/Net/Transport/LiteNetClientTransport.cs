@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using LiteNetLib;
 using LiteNetLib.Utils;
@@ -17,17 +18,21 @@ public sealed class LiteNetClientTransport : IClientTransport
     private IClientTransportListener? _listener;
     private NetPeer? _peer;
     private readonly bool _manualMode;
+    private readonly IPAddress _localAddress;
     private readonly System.Diagnostics.Stopwatch _sinceUpdate = new();
     private bool _connectedReported;
     private bool _unflushed;
 
     /// <param name="manualMode">No LiteNetLib threads: all network work happens inside <see cref="Poll"/>
     /// (for load tools that run hundreds of clients).</param>
-    public LiteNetClientTransport(string host, int port, bool manualMode = false)
+    /// <param name="localAddress">the address to send from (any when null); load tools spread their clients
+    /// over loopback addresses as players come from many hosts</param>
+    public LiteNetClientTransport(string host, int port, bool manualMode = false, IPAddress? localAddress = null)
     {
         _host = host;
         _port = port;
         _manualMode = manualMode;
+        _localAddress = localAddress ?? IPAddress.Any;
         _manager = new NetManager(_events) { AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000 };
         _events.PeerConnectedEvent += _ => { _connectedReported = true; _listener?.OnConnected(); };
         _events.NetworkReceiveEvent += (_, reader, _, _) =>
@@ -39,8 +44,8 @@ public sealed class LiteNetClientTransport : IClientTransport
     {
         if (!_manager.IsRunning)
         {
-            if (_manualMode) _manager.StartInManualMode(0);
-            else _manager.Start();
+            if (_manualMode) _manager.StartInManualMode(_localAddress, IPAddress.IPv6Any, 0);
+            else _manager.Start(_localAddress, IPAddress.IPv6Any, 0);
             _sinceUpdate.Restart();
         }
         var writer = new NetDataWriter();
