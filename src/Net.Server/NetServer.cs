@@ -65,7 +65,7 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
     string? IServerTransportListener.ValidateHello(ReadOnlyMemory<byte> hello, IPAddress address)
     {
         var refusal = Refusal(hello, address, out _);
-        if (refusal != null) _offences.Write(address.ToString(), $"Refusing a connection from {address}: {refusal}");
+        if (refusal != null) _offences.Write("refused connections", address, $"Refusing a connection from {address}: {refusal}");
         return refusal;
     }
 
@@ -75,7 +75,7 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
         // by a transport that lost the hello, is dropped here.
         if (Refusal(hello, address, out var message) is { } refusal)
         {
-            _offences.Write(address.ToString(), $"Dropping peer {peer} from {address}: {refusal}");
+            _offences.Write("refused connections", address, $"Dropping peer {peer} from {address}: {refusal}");
             _transport.Disconnect(peer, refusal);
             return;
         }
@@ -89,7 +89,7 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
     }
 
     void IServerTransportListener.OnFault(IPAddress address, Exception exception) =>
-        _offences.Write(address.ToString(), $"Dropped a peer from {address} whose message failed on the server: {exception}");
+        _offences.Write("server faults", address, $"Dropped a peer from {address} whose message failed on the server: {exception}");
 
     private string? Refusal(ReadOnlyMemory<byte> hello, IPAddress address, out HelloMessage? message)
     {
@@ -160,7 +160,7 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
     /// <summary>Disconnects a client with a reason it is told.</summary>
     public void Kick(ServerPeer peer, string reason)
     {
-        _offences.Write(peer.Address.ToString(), $"Disconnecting {peer}: {reason}");
+        _offences.Write("disconnected peers", peer.Address, $"Disconnecting {peer}: {reason}");
         Stats.Disconnects++;
         Remove(peer);
         _transport.Disconnect(peer.Id, reason);

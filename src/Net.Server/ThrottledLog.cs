@@ -1,20 +1,24 @@
+using System.Net;
+
 namespace Brickfire.Net.Server;
 
 /// <summary>
-/// The log of what peers do wrong: the first line of a key (an address) in an interval is written, the
-/// rest of that interval only counted and summed up in one line when it ends. Holds at most
+/// The log of what peers do wrong: the first line of a kind of offence from an address in an interval is
+/// written, the rest of that interval only counted and summed up in one line when it ends. Holds at most
 /// <see cref="MaxKeys"/> keys; lines of further keys are counted together.
 /// </summary>
 internal sealed class ThrottledLog(Action<string> log, Func<double> clock, double interval)
 {
     public const int MaxKeys = 1000;
-    private const string OtherKeys = "other addresses";
+    private const string OtherKeys = "offences from other addresses";
 
     private readonly Dictionary<string, Window> _windows = new(StringComparer.Ordinal);
     private double _nextSweep = double.NegativeInfinity;
 
-    public void Write(string key, string line)
+    /// <param name="what">the kind of offence, plural ("refused connections")</param>
+    public void Write(string what, IPAddress address, string line)
     {
+        var key = $"{what} from {address}";
         var now = clock();
         Sweep(now);
         if (!_windows.ContainsKey(key) && _windows.Count >= MaxKeys) key = OtherKeys;
@@ -43,7 +47,7 @@ internal sealed class ThrottledLog(Action<string> log, Func<double> clock, doubl
             _windows.Remove(key);
             if (window.Suppressed > 0)
                 log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"{key}: {window.Suppressed} more like that in {interval:0} s"));
+                    $"{window.Suppressed} more {key} in {interval:0} s"));
         }
     }
 

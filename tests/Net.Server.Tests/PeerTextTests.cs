@@ -78,7 +78,12 @@ public class PeerTextTests
             Pump(peer);
             Assert.StartsWith("Malformed hello: ", peer.DisconnectReason);
         }
-        Assert.Equal(["Refusing a connection from 127.0.0.1: Malformed hello: Length or count exceeds the message."], _log);
+        // Another kind of offence from the same address in the same interval still gets its own line.
+        var kicked = Connect("kicked");
+        kicked.SendBytes([0x7f]);
+        Pump(kicked);
+        Assert.Equal(["Refusing a connection from 127.0.0.1: Malformed hello: Length or count exceeds the message.",
+            "Disconnecting peer 51 \"kicked\" from 127.0.0.1: Protocol error: Unknown message kind 127."], _log);
 
         _now += ServerLimits.OffenceLogInterval;
         _server.Update();
@@ -86,8 +91,8 @@ public class PeerTextTests
         peerAfter.ConnectWith(lyingHello);
         Pump(peerAfter);
 
-        Assert.Equal(3, _log.Count);
-        Assert.Equal("127.0.0.1: 49 more like that in 10 s", _log[1]);
-        Assert.Equal(_log[0], _log[2]);
+        Assert.Equal(4, _log.Count);
+        Assert.Equal("49 more refused connections from 127.0.0.1 in 10 s", _log[2]);
+        Assert.Equal(_log[0], _log[3]);
     }
 }
