@@ -62,11 +62,18 @@ internal static class ServerCommandLine
             Description = "Number of test clients (2 to 16)", DefaultValueFactory = _ => 3,
             CustomParser = result => ParseInt(result, "--clients", 2, 16),
         };
-        var probe = new Command("probe", "Connects test clients to a server and checks that they agree") { target, clients };
+        var hostile = new Option<bool>("--hostile")
+        {
+            Description = "Check instead that the server stands up to lying datagrams and one address taking every connection",
+        };
+        var probe = new Command("probe", "Connects test clients to a server and checks that they agree") { target, clients, hostile };
         probe.SetAction(parsed =>
         {
             var endPoint = parsed.GetValue(target)!;
-            return new ProbeRun(endPoint.Address.ToString(), endPoint.Port, parsed.GetValue(clients), output).Run();
+            var host = endPoint.Address.ToString();
+            return parsed.GetValue(hostile)
+                ? new HostileProbe(host, endPoint.Port, output).Run()
+                : new ProbeRun(host, endPoint.Port, parsed.GetValue(clients), output).Run();
         });
         return probe;
     }

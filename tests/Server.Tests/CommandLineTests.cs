@@ -41,6 +41,22 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void The_hostile_probe_passes_against_a_working_server_and_leaves_it_empty()
+    {
+        using var host = NetServerHost.Start();
+        var (code, output, _) = Run("probe", $"127.0.0.1:{host.Port}", "--hostile");
+
+        Assert.Equal(0, code);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(["ok   lying connection requests are refused with a reason",
+            "ok   a member sending lying lengths is dropped and the room loses nothing",
+            "ok   one address holds at most 32 connections and 16 rooms", "ok   a newcomer connects afterwards",
+            "hostile probe passed"], lines);
+        SpinWait.SpinUntil(() => host.Inspect(server => server.PeerCount + server.Directory.Count) == 0, TimeSpan.FromSeconds(5));
+        Assert.Equal(0, host.Inspect(server => server.PeerCount + server.Directory.Count));
+    }
+
+    [Fact]
     public void The_probe_fails_with_a_non_zero_code_when_nothing_answers()
     {
         int freePort;

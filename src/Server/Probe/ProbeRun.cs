@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Brickfire.Net;
@@ -15,7 +14,7 @@ internal sealed class ProbeRun(string host, int port, int clientCount, TextWrite
     private const int EventsPerClient = 5;
     private readonly List<ProbeClient> _clients = [];
     private readonly string _probeId = Guid.NewGuid().ToString("N")[..8];
-    private int _failures;
+    private readonly CheckList _checks = new(output);
 
     public int Run()
     {
@@ -28,10 +27,10 @@ internal sealed class ProbeRun(string host, int port, int clientCount, TextWrite
         {
             foreach (var client in _clients) client.Dispose();
         }
-        output.WriteLine(_failures == 0
+        output.WriteLine(_checks.Failures == 0
             ? $"probe passed: {clientCount} clients agree"
-            : $"probe FAILED: {_failures} check(s) failed");
-        return _failures == 0 ? 0 : 1;
+            : $"probe FAILED: {_checks.Failures} check(s) failed");
+        return _checks.Failures == 0 ? 0 : 1;
     }
 
     private void RunChecks()
@@ -47,21 +46,7 @@ internal sealed class ProbeRun(string host, int port, int clientCount, TextWrite
             : string.Join("; ", _clients.Where(c => c.Disconnect != null).Select(c => c.Disconnect)));
     }
 
-    private bool Check(string name, Func<string?> check)
-    {
-        string? failure;
-        try
-        {
-            failure = check();
-        }
-        catch (TimeoutException timeout)
-        {
-            failure = timeout.Message;
-        }
-        output.WriteLine(failure == null ? $"ok   {name}" : $"FAIL {name}: {failure}");
-        if (failure != null) _failures++;
-        return failure == null;
-    }
+    private bool Check(string name, Func<string?> check) => _checks.Check(name, check);
 
     private string? Connect()
     {
@@ -155,14 +140,8 @@ internal sealed class ProbeRun(string host, int port, int clientCount, TextWrite
 
     private static string Describe(object? value) => value is string[] strings ? $"[{string.Join(",", strings)}]" : $"{value}";
 
-    private void Wait(Func<bool> condition, string what)
+    private void Wait(Func<bool> condition, string what) => CheckList.Wait(condition, what, () =>
     {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed > Patience) throw new TimeoutException($"timed out waiting until {what}");
-            foreach (var client in _clients) client.Client.Service();
-            Thread.Sleep(1);
-        }
-    }
+        foreach (var client in _clients) client.Client.Service();
+    }, Patience);
 }

@@ -1,0 +1,178 @@
+using Brickfire.Net;
+using Brickfire.Net.Protocol;
+using Brickfire.Net.Protocol.Messages;
+using Brickfire.Net.Server;
+
+namespace Brickfire.Server.Probe;
+
+/// <summary>
+/// Checks that a server stands up to what a hostile client sends: lying lengths in connection requests
+/// and inside a room, and one address trying to take every connection and room. The server is left as
+/// it was found: every connection the probe opens is closed again.
+/// </summary>
+internal sealed class HostileProbe(string host, int port, TextWriter output)
+{
+    private const int LyingRequests = 200;
+    private const int Numbered = 100;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    // A hello whose nickname, and an event whose string payload, claim 2^32-1 bytes.
+    private static readonly byte[] LyingHello = [(byte)MessageKind.Hello, 0x01, 0xdb, 0xff, 0xff, 0xff, 0xff];
+    private static readonly byte[] LyingEvent = [(byte)MessageKind.RaiseEvent, 0x08, 0x91, 0x08, 0xdb, 0xff, 0xff, 0xff, 0xff];
+
+    private readonly CheckList _checks = new(output);
+    private readonly string _probeId = Guid.NewGuid().ToString("N")[..8];
+
+    public int Run()
+    {
+        _checks.Check("lying connection requests are refused with a reason", LyingRequestsRefused);
+        _checks.Check("a member sending lying lengths is dropped and the room loses nothing", LyingMemberDropped);
+        _checks.Check($"one address holds at most {ServerLimits.MaxConnectionsPerAddress} connections and " +
+                      $"{ServerLimits.MaxRoomsPerAddress} rooms", AddressLimits);
+        _checks.Check("a newcomer connects afterwards", () =>
+        {
+            var newcomer = Honest(1);
+            try
+            {
+                return Connect(newcomer);
+            }
+            finally
+            {
+                Close(newcomer);
+            }
+        });
+        output.WriteLine(_checks.Failures == 0 ? "hostile probe passed" : $"hostile probe FAILED: {_checks.Failures} check(s) failed");
+        return _checks.Failures == 0 ? 0 : 1;
+    }
+
+    private string? LyingRequestsRefused()
+    {
+        var flood = Enumerable.Range(0, LyingRequests).Select(_ => new RawConnection(host, port)).ToList();
+        foreach (var connection in flood) connection.Connect(LyingHello);
+        try
+        {
+            CheckList.Wait(() => flood.All(c => c.Refusal != null), "every request is answered", () => flood.ForEach(c => c.Poll()), Patience);
+            var wrong = flood.FirstOrDefault(c => c.Connected || !c.Refusal!.StartsWith("Malformed hello", StringComparison.Ordinal));
+            return wrong == null ? null : $"a request got '{wrong.Refusal}'";
+        }
+        finally
+        {
+            flood.ForEach(c => c.Dispose());
+        }
+    }
+
+    private string? LyingMemberDropped()
+    {
+        var players = Honest(2);
+        var attacker = new RawConnection(host, port);
+        try
+        {
+            if (Connect(players) is { } failure) return failure;
+            var received = new List<int>[] { [], [] };
+            for (var p = 0; p < 2; p++)
+            {
+                var mine = received[p];
+                players[p].EventReceived += raised => mine.Add((int)raised.Data[0]!);
+            }
+            var room = $"hostile-{_probeId}";
+            players[0].CreateRoom(room, new RoomOptions { IsVisible = false });
+            Wait(players, () => players[0].InRoom, "the room is created");
+            players[1].JoinRoom(room);
+            attacker.Connect(MessageCodec.Encode(new HelloMessage(NetProtocol.Version, "attacker", "probe")));
+            Wait(players, () => attacker.Connected, "the attacker connects", attacker);
+            attacker.Send(MessageCodec.Encode(new JoinRoomMessage(room)));
+            Wait(players, () => players[0].CurrentRoom?.PlayerCount == 3, "the attacker joins", attacker);
+
+            for (var i = 0; i < Numbered; i++)
+            {
+                players[i % 2].RaiseEvent(9, [i], ReceiverGroup.Others);
+                if (i % 5 == 0 && attacker.Connected) attacker.Send(LyingEvent);
+                attacker.Poll();
+                players.ForEach(p => p.Service());
+                Thread.Sleep(1);
+            }
+            Wait(players, () => received[0].Count + received[1].Count == Numbered && attacker.Refusal != null,
+                "every event lands and the attacker is dropped", attacker);
+            for (var p = 0; p < 2; p++)
+                if (!received[p].SequenceEqual(Enumerable.Range(0, Numbered).Where(i => i % 2 != p)))
+                    return $"{players[p].NickName} got the numbered events wrong: {string.Join(",", received[p])}";
+            return attacker.Refusal!.StartsWith("Protocol error", StringComparison.Ordinal)
+                ? null
+                : $"the attacker was dropped with '{attacker.Refusal}'";
+        }
+        finally
+        {
+            attacker.Dispose();
+            Close(players);
+        }
+    }
+
+    private string? AddressLimits()
+    {
+        // Other clients of this host may be connected already: the limit must show by one past it.
+        var crowd = new List<NetClient>();
+        string? refusal = null;
+        try
+        {
+            while (refusal == null && crowd.Count <= ServerLimits.MaxConnectionsPerAddress)
+            {
+                var client = new NetClient { NickName = $"crowd{crowd.Count}" };
+                client.Disconnected += (_, reason) => refusal = reason;
+                client.Connect(new NetSettings { Host = host, Port = port });
+                crowd.Add(client);
+                Wait(crowd, () => client.IsConnected || refusal != null, "a crowd member connects or is refused");
+            }
+            if (refusal != $"Too many connections from your address; the limit is {ServerLimits.MaxConnectionsPerAddress}.")
+                return $"{crowd.Count} connections from one address, then '{refusal ?? "no refusal"}'";
+
+            string? roomRefusal = null;
+            var creators = crowd.Where(c => c.IsConnected).ToList();
+            foreach (var creator in creators)
+            {
+                creator.CreateRoomFailed += (_, text) => roomRefusal = text;
+                creator.CreateRoom($"crowd-{_probeId}-{creator.NickName}", new RoomOptions { IsVisible = false });
+                Wait(creators, () => creator.InRoom || roomRefusal != null, "a room is created or refused");
+                if (roomRefusal != null) break;
+            }
+            return roomRefusal == $"Your address holds its maximum of {ServerLimits.MaxRoomsPerAddress} rooms."
+                ? null
+                : $"{creators.Count(c => c.InRoom)} rooms from one address, then '{roomRefusal ?? "no refusal"}'";
+        }
+        finally
+        {
+            Close(crowd);
+        }
+    }
+
+    private static List<NetClient> Honest(int count) =>
+        Enumerable.Range(1, count).Select(i => new NetClient { NickName = $"honest{i}" }).ToList();
+
+    /// <summary>Connects the clients; returns why one could not connect, or null.</summary>
+    private string? Connect(List<NetClient> clients)
+    {
+        string? dropped = null;
+        foreach (var client in clients)
+        {
+            client.Disconnected += (cause, reason) => dropped = $"{cause}: {reason}";
+            client.Connect(new NetSettings { Host = host, Port = port });
+        }
+        Wait(clients, () => clients.All(c => c.IsConnected) || dropped != null, "honest clients connect");
+        return dropped;
+    }
+
+    private static void Wait(List<NetClient> clients, Func<bool> condition, string what, RawConnection? raw = null) =>
+        CheckList.Wait(condition, what, () =>
+        {
+            clients.ForEach(c => c.Service());
+            raw?.Poll();
+        }, Patience);
+
+    private static void Close(List<NetClient> clients)
+    {
+        foreach (var client in clients)
+        {
+            client.Disconnect();
+            client.Dispose();
+        }
+    }
+}
