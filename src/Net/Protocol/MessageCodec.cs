@@ -34,7 +34,8 @@ public static class MessageCodec
             if (!reader.End) throw new ProtocolException($"Trailing bytes after {message.Kind}.");
             return message;
         }
-        // Everything MessagePack's reader throws on bad bytes; ArgumentException covers lengths it misreads.
+        // Everything MessagePack's reader throws on bad bytes (ArgumentException: lengths it misreads, which
+        // WireReader checks before it reads).
         catch (Exception exception) when (exception is MessagePackSerializationException or EndOfStreamException
                                               or InvalidOperationException or OverflowException or ArgumentException)
         {
