@@ -81,9 +81,9 @@ public class AudioSpatialTests : EngineFixture
         Assert.Equal(new AudioMix(0.5f, 1f), source.MixOf(voice)); // 2 m right of the camera
         ears.SetActive(true);
         Assert.Equal(1f / 12f, source.MixOf(voice).Gain, 4);
-        AudioListener.Volume = 0.5f;
+        AudioVolumes.Master = 0.5f;
         try { Assert.Equal(0.5f / 12f, source.MixOf(voice).Gain, 4); }
-        finally { AudioListener.Volume = 1f; }
+        finally { AudioVolumes.Reset(); }
         source.Mute = true;
         Assert.Equal(AudioMix.Silent, source.MixOf(voice));
     }
