@@ -17,6 +17,8 @@ public sealed class TrailRenderer : Behaviour
     private float _lifetime = 0.3f;
     private float _minVertexDistance = 0.1f;
     private int _maxPoints = 128;
+    // The last point follows the object until it is far enough from the one before to stay.
+    private bool _headFollows;
 
     /// <summary>Seconds a point lasts.</summary>
     public float Lifetime { get => _lifetime; set => _lifetime = MathF.Max(0f, float.IsNaN(value) ? 0f : value); }
@@ -49,7 +51,11 @@ public sealed class TrailRenderer : Behaviour
     /// <summary>Every enabled trail on an active object.</summary>
     public static IReadOnlyList<TrailRenderer> All => Live.Items;
 
-    public void Clear() => _points.Clear();
+    public void Clear()
+    {
+        _points.Clear();
+        _headFollows = false;
+    }
 
     /// <summary>How far through its life a point is, 0..1.</summary>
     public float LifeOf(TrailPoint point) =>
@@ -70,7 +76,7 @@ public sealed class TrailRenderer : Behaviour
 
     protected internal override void OnEnable()
     {
-        _points.Clear();
+        Clear();
         Live.Add(this);
     }
 
@@ -82,11 +88,20 @@ public sealed class TrailRenderer : Behaviour
         var expired = 0;
         while (expired < _points.Count && now - _points[expired].BornAt > _lifetime) expired++;
         _points.RemoveRange(0, expired);
+        if (_points.Count < 2) _headFollows = false;
         if (!Emitting) return;
 
         var head = new TrailPoint(Transform.Position, now);
-        if (_points.Count < 2 || (_points[^2].Position - head.Position).Length() >= _minVertexDistance) _points.Add(head);
-        else _points[^1] = head;
+        if (_points.Count == 0)
+        {
+            _points.Add(head);
+            return;
+        }
+        var lastKept = _points[_headFollows ? ^2 : ^1];
+        var farEnough = (head.Position - lastKept.Position).Length() >= _minVertexDistance;
+        if (_headFollows) _points[^1] = head;
+        else _points.Add(head);
+        _headFollows = !farEnough;
         if (_points.Count > _maxPoints) _points.RemoveRange(0, _points.Count - _maxPoints);
     }
 }
