@@ -67,13 +67,25 @@ public class RagdollTests : EngineFixture
     }
 
     [Fact]
-    public void TheKillingBlowPushesTheWholeBody()
+    public void WithNoPushItFoldsAndFallsOverWithinASecond()
+    {
+        _ragdoll.Enabled = true;
+        Frames(50, 0.02f);
+        Assert.True(_skeleton[Bone.Head]!.Position.Y < 1.9f, $"head still at {_skeleton[Bone.Head]!.Position}");
+        Assert.True(_skeleton[Bone.Head]!.Position.Z < 10f); // backwards: the character faces +z
+    }
+
+    [Fact]
+    public void TheKillingBlowThrowsTheBodyOverTheWayItPushes()
     {
         _ragdoll.Enabled = true;
         _ragdoll.AddForce(new Vector3(0, 2, 6));
         Frames(10, 0.02f);
         Assert.True(_skeleton[Bone.Pelvis]!.Position.Z > 10.5f);
+        Assert.True(_skeleton[Bone.Head]!.Position.Z > _skeleton[Bone.LeftLeg]!.Position.Z + 0.15f); // the top goes first
         Assert.InRange(WidestJointGap(), 0f, 0.1f);
+        Frames(40, 0.02f);
+        Assert.True(_skeleton[Bone.Head]!.Position.Y < 1.9f);
         _ragdoll.AddForce(new Vector3(float.NaN, 0, 0)); // ignored
         Frames(1, 0.02f);
         Assert.True(float.IsFinite(_skeleton[Bone.Pelvis]!.Position.X));
