@@ -147,13 +147,21 @@ public sealed class Animator : Behaviour
 
     private AnimatorTransition? FindTransition(LayerState l)
     {
-        foreach (var t in l.Layer.Transitions)
+        var transitions = l.Layer.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.From != null && t.From != l.State.Name) continue;
-            var usesTrigger = t.Conditions.Any(c => IsTrigger(c.Parameter));
-            if (t.To == l.State.Name && !usesTrigger) continue; // only a trigger restarts the state it leads to
             if (t.ExitTime is { } exit && l.Time < exit) continue;
-            if (t.Conditions.All(Holds)) return t;
+            var holds = true;
+            var usesTrigger = false;
+            for (var j = 0; j < t.Conditions.Count; j++)
+            {
+                holds &= Holds(t.Conditions[j]);
+                usesTrigger |= IsTrigger(t.Conditions[j].Parameter);
+            }
+            // Only a trigger restarts the state a transition leads to.
+            if (holds && (t.To != l.State.Name || usesTrigger)) return t;
         }
         return null;
     }
@@ -210,9 +218,10 @@ public sealed class Animator : Behaviour
     private void Write()
     {
         if (Skeleton is not { } skeleton) return;
-        foreach (var bone in skeleton.Bones)
+        for (var i = 0; i < Skeleton.BoneCount; i++)
         {
-            var t = skeleton[bone]!;
+            var bone = (Bone)i;
+            if (skeleton[bone] is not { } t) continue;
             t.LocalRotation = _pose.Rotation(bone);
             t.LocalPosition = skeleton.RestPosition(bone) + _pose.Offset(bone);
         }
