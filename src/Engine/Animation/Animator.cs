@@ -112,6 +112,7 @@ public sealed class Animator : Behaviour
     /// </summary>
     public void Advance(float deltaTime)
     {
+        if (_controller == null) return; // nothing to play: the bones stay as they are
         if (!float.IsFinite(deltaTime) || deltaTime < 0f) deltaTime = 0f;
         var changed = false;
         foreach (var l in _layers) changed |= Step(l, deltaTime * _speed);

@@ -219,6 +219,17 @@ public class AnimatorTests : EngineFixture
     }
 
     [Fact]
+    public void WithoutAControllerItLeavesTheBonesAsTheyAre()
+    {
+        _animator.Controller = null;
+        var arm = _skeleton[Bone.RightArm]!;
+        arm.LocalRotation = Euler.FromEuler(10, 20, 30);
+        Frames(3);
+        Assert.Equal(0f, QuaternionX.Angle(Euler.FromEuler(10, 20, 30), arm.LocalRotation), 3);
+        Assert.Equal(0, _animator.LayerCount);
+    }
+
+    [Fact]
     public void PlayWithoutALayerFindsTheLayerThatHasTheState()
     {
         _animator.Play(ThrowGrenade);
