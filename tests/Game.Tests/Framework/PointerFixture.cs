@@ -6,10 +6,10 @@ using Brickfire.Engine.UI;
 namespace Brickfire.Game.Tests.Framework;
 
 /// <summary>
-/// A 1280 x 720 screen with fresh input and pointer state, and a hand-driven mouse, keyboard and
+/// An empty preference store, a 1280 x 720 screen with fresh input and pointer state, and a hand-driven mouse, keyboard and
 /// fingers: each call feeds one frame of devices and runs it.
 /// </summary>
-public abstract class PointerFixture : FrameworkFixture
+public abstract class PointerFixture : PreferencesFixture
 {
     protected readonly InputSnapshot Devices = new();
 

@@ -6,7 +6,7 @@ using Brickfire.Game.Tests.Framework;
 
 namespace Brickfire.Game.Tests.Settings;
 
-public class SettingsTests : FrameworkFixture, IDisposable
+public class SettingsTests : PreferencesFixture
 {
     private static readonly string[] Keys =
     [
@@ -15,27 +15,14 @@ public class SettingsTests : FrameworkFixture, IDisposable
         "SETTINGS_AUTO_JUMP_KEY",
     ];
 
-    private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-settings-").FullName;
     private readonly RecordingSettingsServices _services = new();
     private SettingsMenuUI _menu = null!;
 
     public SettingsTests()
     {
-        App.SetDataPath(_dir);
-        Prefs.Reload();
-        Prefs.DeleteAll();
-        CacheUtil.Clear();
         SettingsServices.Current = _services;
         LoadScene(_ => _menu = SettingsMenuBuilder.Build());
         Frames(1);
-    }
-
-    public new void Dispose()
-    {
-        SettingsServices.Reset();
-        CacheUtil.Clear();
-        base.Dispose();
-        Directory.Delete(_dir, true);
     }
 
     private Brickfire.Engine.UI.Toggle[] Switches =>
