@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
+using Brickfire.Game.Combat.Camera;
 using static Brickfire.Game.Match.Hud.HudLayout;
 
 namespace Brickfire.Game.Match.Hud;
@@ -157,16 +158,30 @@ public static class GameViewBuilder
 
     private static void BuildCrosshair(RectTransform root, GameViewUI view)
     {
-        var cross = UiObjects.Create<Image>(root, "CrossHire", new Vector2(48, 48));
-        cross.Sprite = "ui/crosshair";
-        cross.RaycastTarget = false;
-        var crosshair = cross.GameObject.AddComponent<CrosshairViewUI>();
-        var marker = UiObjects.Create<Image>(cross, "HitMarker", new Vector2(48, 48));
+        var area = Group(root, "CrossHire", Centre, Vector2.Zero, new Vector2(64, 64));
+        var crosshair = area.GameObject.AddComponent<CrossHireUI>();
+        crosshair.leftRect = Bar(area, crosshair, "Left", new Vector2(-14, 0), new Vector2(12, 3));
+        crosshair.rightRect = Bar(area, crosshair, "Right", new Vector2(14, 0), new Vector2(12, 3));
+        crosshair.upRect = Bar(area, crosshair, "Up", new Vector2(0, 14), new Vector2(3, 12));
+        crosshair.bottomRect = Bar(area, crosshair, "Bottom", new Vector2(0, -14), new Vector2(3, 12));
+        var marker = UiObjects.Create<Image>(area, "HitMarker", new Vector2(48, 48));
         marker.Sprite = "ui/hit_marker";
         marker.RaycastTarget = false;
         marker.GameObject.SetActive(false);
         crosshair.hitMarker = marker.GameObject;
+        area.GameObject.AddComponent<CrosshairTargetProbe>().crossHire = crosshair;
         view.crossHire = crosshair;
+    }
+
+    private static RectTransform Bar(RectTransform area, CrossHireUI crosshair, string name, Vector2 rest, Vector2 size)
+    {
+        var bar = UiObjects.Create<Image>(area, name, size);
+        bar.Color = CrossHireUI.NeutralColour;
+        bar.OutlineWidth = 1;
+        bar.RaycastTarget = false;
+        bar.RectTransform.AnchoredPosition = rest;
+        crosshair.imageList.Add(bar);
+        return bar.RectTransform;
     }
 
     private static void BuildJoystick(RectTransform root, GameViewUI view)

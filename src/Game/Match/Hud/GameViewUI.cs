@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
+using Brickfire.Game.Combat.Camera;
 
 namespace Brickfire.Game.Match.Hud;
 
@@ -25,7 +26,7 @@ public sealed class GameViewUI : BaseViewUI
     public SceneObject? time;
 
     public ScoreViewUI? scoreView;
-    public CrosshairViewUI? crossHire;
+    public CrossHireUI? crossHire;
     public CommonMessageViewUI? commonMessageView;
     public BattleMessageViewUI? battleMessageView;
     public PrivateMessageViewUI? privateMessageView;
