@@ -8,20 +8,21 @@ namespace Brickfire.Game.Combat.Touch;
 /// widgets: WASD is the joystick, mouse movement the look field (at the same sensitivity), the held
 /// left button the fire button; the other keys press the HUD's buttons, 1 to 5 and the wheel the
 /// weapon slots. Call <see cref="Apply"/> once per frame in play, after the controls have read the
-/// frame.
+/// frame. The mouse buttons fire and aim only while the cursor is captured: a free mouse is working
+/// the touch widgets.
 /// </summary>
 public sealed class DesktopCharacterInput
 {
     private bool _moving;
 
-    public void Apply(DesktopControls controls, Vector2 wheel, IControlsHost host)
+    public void Apply(DesktopControls controls, Vector2 wheel, bool cursorCaptured, IControlsHost host)
     {
         if (wheel.Y != 0f) host.ResetAfkTimer();
         if (host.Character is not { } character) return;
         Move(controls.Move, character);
         if (controls.Look != Vector2.Zero) LookSensitivity.Turn(character, controls.Look);
-        if (controls.IsHeld(InputAction.Fire)) character.OnClickAttack();
-        if (controls.WasPressed(InputAction.Aim)) character.OnClickAim();
+        if (cursorCaptured && controls.IsHeld(InputAction.Fire)) character.OnClickAttack();
+        if (cursorCaptured && controls.WasPressed(InputAction.Aim)) character.OnClickAim();
         if (controls.WasPressed(InputAction.Reload)) character.OnClickReload();
         if (controls.WasPressed(InputAction.Jump)) character.OnClickJump();
         if (controls.WasPressed(InputAction.Grenade)) character.OnClickThrowGrenade();
