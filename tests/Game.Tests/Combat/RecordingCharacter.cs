@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brickfire.Game.Combat.Touch;
+using Brickfire.Game.Combat.MobileTouch;
 
 namespace Brickfire.Game.Tests.Combat;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Combat.Touch;
+using Brickfire.Game.Combat.MobileTouch;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Tests.Framework;

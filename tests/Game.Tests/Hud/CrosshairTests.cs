@@ -2,7 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
-using Brickfire.Game.Combat.Camera;
+using Brickfire.Game.Combat.Cameras;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 

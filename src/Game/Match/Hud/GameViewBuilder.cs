@@ -2,8 +2,8 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Combat.Camera;
-using Brickfire.Game.Combat.Touch;
+using Brickfire.Game.Combat.Cameras;
+using Brickfire.Game.Combat.MobileTouch;
 using static Brickfire.Game.Match.Hud.HudLayout;
 
 namespace Brickfire.Game.Match.Hud;

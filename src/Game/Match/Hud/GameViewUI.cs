@@ -1,8 +1,8 @@
 using System.Globalization;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Combat.Camera;
-using Brickfire.Game.Combat.Touch;
+using Brickfire.Game.Combat.Cameras;
+using Brickfire.Game.Combat.MobileTouch;
 
 namespace Brickfire.Game.Match.Hud;
 

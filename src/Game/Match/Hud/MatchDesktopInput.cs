@@ -1,6 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Input;
-using Brickfire.Game.Combat.Touch;
+using Brickfire.Game.Combat.MobileTouch;
 using Brickfire.Game.Match.Seams;
 
 namespace Brickfire.Game.Match.Hud;

@@ -1,6 +1,6 @@
 using Brickfire.Engine.Maths;
 
-namespace Brickfire.Game.Combat.Camera;
+namespace Brickfire.Game.Combat.Cameras;
 
 public static class CameraUtil
 {

@@ -4,7 +4,7 @@ using Brickfire.Engine.Maths;
 using Brickfire.Engine.Physics;
 using Brickfire.Game.Match;
 
-namespace Brickfire.Game.Combat.Camera;
+namespace Brickfire.Game.Combat.Cameras;
 
 /// <summary>
 /// The third-person rig on the main camera: it hangs behind and beside the view pivot of the local

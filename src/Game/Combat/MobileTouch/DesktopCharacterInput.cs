@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brickfire.Engine.Input;
 
-namespace Brickfire.Game.Combat.Touch;
+namespace Brickfire.Game.Combat.MobileTouch;
 
 /// <summary>
 /// The keyboard and mouse on the character, through the same inputs and entry points as the touch

@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Combat.Touch;
+namespace Brickfire.Game.Combat.MobileTouch;
 
 /// <summary>The match HUD as the controls see it: the local character they steer and the idle timer they keep alive.</summary>
 public interface IControlsHost

@@ -2,7 +2,7 @@ using System.Collections;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 
-namespace Brickfire.Game.Combat.Touch;
+namespace Brickfire.Game.Combat.MobileTouch;
 
 /// <summary>
 /// The fire button: while it is held the character attacks every frame (its weapon's fire rate

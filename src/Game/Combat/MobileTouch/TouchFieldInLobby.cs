@@ -1,7 +1,7 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Maths;
 
-namespace Brickfire.Game.Combat.Touch;
+namespace Brickfire.Game.Combat.MobileTouch;
 
 /// <summary>The lobby's look field: dragging turns the character preview about its vertical axis, a degree per pixel.</summary>
 public sealed class TouchFieldInLobby : TouchFieldBase

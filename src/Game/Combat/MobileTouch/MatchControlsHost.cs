@@ -1,6 +1,6 @@
 using Brickfire.Game.Match;
 
-namespace Brickfire.Game.Combat.Touch;
+namespace Brickfire.Game.Combat.MobileTouch;
 
 /// <summary>The controls' view of the running match: the HUD's local character and the driver's idle timer.</summary>
 public sealed class MatchControlsHost : IControlsHost

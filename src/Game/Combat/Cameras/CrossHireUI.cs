@@ -3,7 +3,7 @@ using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 
-namespace Brickfire.Game.Combat.Camera;
+namespace Brickfire.Game.Combat.Cameras;
 
 /// <summary>
 /// The four-bar crosshair of the HUD. Each shot pushes the bars apart (<see cref="AddForce"/>) and

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 
-namespace Brickfire.Game.Combat.Touch;
+namespace Brickfire.Game.Combat.MobileTouch;
 
 /// <summary>
 /// The floating joystick over the left of the screen: the ring centres itself under the finger that

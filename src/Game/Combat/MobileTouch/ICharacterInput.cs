@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfire.Game.Combat.Touch;
+namespace Brickfire.Game.Combat.MobileTouch;
 
 /// <summary>What the player's controls drive on the local character: the two input pairs and the button entry points.</summary>
 public interface ICharacterInput

@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Combat.Touch;
+namespace Brickfire.Game.Combat.MobileTouch;
 
 /// <summary>The match's look field: dragging over it turns the character's view, upward drags raise it.</summary>
 public sealed class TouchField : TouchFieldBase

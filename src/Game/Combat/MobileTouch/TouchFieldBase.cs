@@ -2,7 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 
-namespace Brickfire.Game.Combat.Touch;
+namespace Brickfire.Game.Combat.MobileTouch;
 
 /// <summary>
 /// A field that turns something by dragging over it. It follows one pointer at a time, the first

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brickfire.Game.Menus.Settings;
 
-namespace Brickfire.Game.Combat.Touch;
+namespace Brickfire.Game.Combat.MobileTouch;
 
 /// <summary>Turns a pointer's movement in pixels into view degrees at the player's sensitivity, the same for a finger and the mouse.</summary>
 public static class LookSensitivity

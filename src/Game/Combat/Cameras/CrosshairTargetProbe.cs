@@ -4,7 +4,7 @@ using Brickfire.Engine.Physics;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 
-namespace Brickfire.Game.Combat.Camera;
+namespace Brickfire.Game.Combat.Cameras;
 
 /// <summary>
 /// Looks through the middle of the screen every frame and turns the crosshair red while the first

@@ -3,7 +3,7 @@ using Brickfire.Engine.Logging;
 using Brickfire.Game.Match;
 using EngineCamera = Brickfire.Engine.Rendering.Camera;
 
-namespace Brickfire.Game.Combat.Camera;
+namespace Brickfire.Game.Combat.Cameras;
 
 /// <summary>The scene's main camera, cached; a match scene without one gets one from the driver's camera template.</summary>
 public static class MainCamera
