@@ -168,6 +168,39 @@ public class AudioManagerTests : PreferencesFixture
     }
 
     [Fact]
+    public void EveryWeaponSoundOfTheFightHasItsKind()
+    {
+        foreach (var kind in Enum.GetValues<Brickfire.Game.Combat.Weapons.WeaponSoundKind>())
+            Assert.Equal(kind.ToString(), ((SoundType)kind).ToString());
+    }
+
+    [Fact]
+    public void AShotOfTheFightSoundsFromTheCharactersOwnThreeDimensionalSource()
+    {
+        var shooter = new SceneObject("Shooter").AddComponent<Brickfire.Game.Combat.Characters.PlayerCharacterEntity>();
+        CombatSounds.Connect();
+        try
+        {
+            Brickfire.Game.Combat.CombatSeams.PlayWeaponSound(shooter, Weapon("weapons/pistol_attack"),
+                Brickfire.Game.Combat.Weapons.WeaponSoundKind.Attack);
+            Brickfire.Game.Combat.CombatSeams.PlayWeaponSound(shooter, Weapon("weapons/pistol_attack"),
+                Brickfire.Game.Combat.Weapons.WeaponSoundKind.Attack);
+
+            var sources = shooter.GameObject.GetComponents<AudioSource>();
+            Assert.Equal(3, sources.Count);
+            Assert.All(sources, s => Assert.Equal(1f, s.SpatialBlend));
+            Assert.Equal(2, sources.Count(s => s.IsPlaying));
+        }
+        finally
+        {
+            Brickfire.Game.Combat.CombatSeams.Reset();
+            Brickfire.Game.Match.Seams.MatchSeams.Reset();
+        }
+    }
+
+    public static float LengthOf(string clip) => AudioClip.Load(clip).Length;
+
+    [Fact]
     public void TheManagerOutlivesTheScene()
     {
         var manager = Sound;

@@ -120,6 +120,18 @@ public class PlayerCameraTests : FrameworkFixture
         AssertNear(Rest, _rig.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void TakenOffThePivotTheCameraIsLeftWhereItIsPut()
+    {
+        Build(wallZ: -1f);
+        _rig.Transform.SetParent(null);
+        _rig.Transform.Position = new Vector3(0, 18, -22);
+
+        Frames(2);
+        Assert.Null(_rig.Pivot);
+        Assert.Equal(new Vector3(0, 18, -22), _rig.Transform.Position);
+    }
+
     [Theory]
     [InlineData(370f, -60f, 60f, 10f)]
     [InlineData(-370f, -60f, 60f, -10f)]

@@ -9,7 +9,7 @@ namespace Brickfire.Game.Tests.Framework;
 /// An empty preference store, a 1280 x 720 screen with fresh input and pointer state, and a hand-driven mouse, keyboard and
 /// fingers: each call feeds one frame of devices and runs it.
 /// </summary>
-public abstract class PointerFixture : PreferencesFixture
+public abstract class PointerFixture : PreferencesFixture, IDisposable
 {
     protected readonly InputSnapshot Devices = new();
 
@@ -58,6 +58,14 @@ public abstract class PointerFixture : PreferencesFixture
         Devices.KeysDown.Clear();
         foreach (var key in keys) Devices.KeysDown.Add(key);
         Step();
+    }
+
+    // Keys held or a captured cursor left behind would count as a player's input in the next test.
+    public new void Dispose()
+    {
+        Input.Reset();
+        UiEvents.Current = new EventDispatcher();
+        base.Dispose();
     }
 
     protected void Step()

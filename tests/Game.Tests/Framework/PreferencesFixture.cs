@@ -22,6 +22,8 @@ public abstract class PreferencesFixture : FrameworkFixture, IDisposable
     public new void Dispose()
     {
         SettingsServices.Reset();
+        // The store stays loaded after the test; what this one wrote must not reach the next.
+        Prefs.DeleteAll();
         CacheUtil.Clear();
         base.Dispose();
         Directory.Delete(_dir, true);

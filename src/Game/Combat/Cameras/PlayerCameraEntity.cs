@@ -74,6 +74,8 @@ public sealed class PlayerCameraEntity : Behaviour
 
     protected override void LateUpdate()
     {
+        // Taken off the pivot (the overview at the end of a match): stop following until attached again.
+        if (_transformParent != null && Transform.Parent != _transformParent) _transformParent = null;
         if (_transformParent == null || PlayerUI.Instance is { isPanelOpen: true }) return;
         var (direction, reach) = _sniperMode ? SniperPlacement() : (_toLocalCameraDir, maxMagnitude);
         var origin = _transformParent.Position;

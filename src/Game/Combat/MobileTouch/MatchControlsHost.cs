@@ -7,7 +7,18 @@ public sealed class MatchControlsHost : IControlsHost
 {
     public static readonly MatchControlsHost Shared = new();
 
-    public ICharacterInput? Character => PlayerUI.Instance?.Character as ICharacterInput;
+    private CharacterControls? _controls;
+
+    public ICharacterInput? Character
+    {
+        get
+        {
+            var character = PlayerUI.Instance?.Character;
+            if (character == null) return null;
+            if (_controls == null || _controls.Character != character) _controls = new CharacterControls(character);
+            return _controls;
+        }
+    }
 
     public void ResetAfkTimer() => RoomSceneManager.Instance?.ResetAfkTimer();
 }
