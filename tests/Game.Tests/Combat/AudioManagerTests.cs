@@ -31,7 +31,7 @@ public class AudioManagerTests : PreferencesFixture
 
     private static AudioManager Sound => AudioManager.Instance;
 
-    private AudioSource[] Shots => _character.GameObject.GetComponents<AudioSource>().Where(s => s != _character).ToArray();
+    private IReadOnlyList<AudioVoice> Shots => _character.Voices;
 
     private static WeaponData Weapon(params string[] attacks) => new()
     {
@@ -60,8 +60,8 @@ public class AudioManagerTests : PreferencesFixture
         Sound.PlayWeaponSound(Weapon("weapons/pistol_attack"), _character, kind);
 
         var shot = Assert.Single(Shots);
-        Assert.Equal(clip, shot.Clip!.Name);
-        Assert.True(shot.IsPlaying);
+        Assert.Equal(clip, shot.Clip.Name);
+        Assert.True(shot.IsOneShot);
     }
 
     [Fact]
@@ -72,33 +72,23 @@ public class AudioManagerTests : PreferencesFixture
         Frames(2);
         Sound.PlayWeaponSound(weapon, _character, SoundType.Attack);
 
-        Assert.Equal(2, Shots.Count(s => s.IsPlaying));
+        Assert.Equal(2, Shots.Count(s => !s.Finished));
         var length = AudioClip.Load("weapons/pistol_attack").Length;
         Frames((int)MathF.Ceiling(length / 0.02f) + 3);
         Assert.Empty(Shots);
     }
 
     [Fact]
-    public void AOneShotSoundsLikeTheCharactersSourceAtTheSoundVolume()
+    public void ShotsSoundFromTheCharacterAndFollowTheSoundVolumeAtOnce()
     {
-        SettingsManager.SetSoundVolume(0.3f);
         Sound.PlayWeaponSound(Weapon("weapons/pistol_attack"), _character, SoundType.Attack);
-
         var shot = Assert.Single(Shots);
-        Assert.Equal(0.3f, shot.Volume);
-        Assert.Equal(1f, shot.SpatialBlend);
-        Assert.Equal(AudioRolloffMode.Linear, shot.RolloffMode);
-        Assert.Equal(40f, shot.MaxDistance);
-    }
+        var near = _character.MixOf(shot).Gain;
 
-    [Fact]
-    public void ShotsAlreadyPlayingKeepTheirVolumeWhenTheSoundVolumeMoves()
-    {
-        Sound.PlayWeaponSound(Weapon("weapons/pistol_attack"), _character, SoundType.Attack);
-        SettingsManager.SetSoundVolume(0.9f);
-
-        Assert.Equal(0.5f, Assert.Single(Shots).Volume);
-        Assert.Equal(0.9f, Sound.soundAudioSource!.Volume);
+        SettingsManager.SetSoundVolume(0.1f);
+        Assert.Equal(near * 0.1f / 0.5f, _character.MixOf(shot).Gain, 4);
+        SettingsManager.SetSoundVolume(0f);
+        Assert.Equal(0f, _character.MixOf(shot).Gain);
     }
 
     [Fact]
@@ -113,7 +103,7 @@ public class AudioManagerTests : PreferencesFixture
         SettingsManager.SetMusicVolume(0.4f);
         Assert.True(music.IsPlaying);
         Assert.True(music.Loop);
-        Assert.Equal(0.4f, music.Volume);
+        Assert.Equal(0.4f, music.MixOf(music.Voices[0]).Gain, 4);
         Assert.Empty(Sound.mutedSources);
     }
 
@@ -131,27 +121,20 @@ public class AudioManagerTests : PreferencesFixture
         _menu.soundVolumeSlider!.Value = 0f;
 
         Assert.True(music.MixOf(music.Voices[0]).Gain < musicBefore);
-        Assert.Equal(0.1f * AudioListener.Volume, music.MixOf(music.Voices[0]).Gain, 4);
+        Assert.Equal(0.1f * AudioVolumes.Master, music.MixOf(music.Voices[0]).Gain, 4);
         Assert.Equal(0f, click.MixOf(click.Voices[0]).Gain);
     }
 
     [Fact]
-    public void SourcesThatFollowTheVolumesFollowThemAndMissingOnesAreDropped()
+    public void TheStoredVolumesAreHeardFromTheStart()
     {
-        var extraSound = new SceneObject("Extra sound").AddComponent<AudioSource>();
-        var extraMusic = new SceneObject("Extra music").AddComponent<AudioSource>();
-        var gone = new SceneObject("Gone").AddComponent<AudioSource>();
-        Sound.dynamicSoundList.AddRange([extraSound, gone]);
-        Sound.dynamicAudioList.Add(extraMusic);
-        EngineObject.Destroy(gone.GameObject);
-        Frames(1);
+        // Stored by an earlier session: the manager is not there yet to hear the change.
+        Brickfire.Game.Persistence.CacheUtil.Set(SettingsManager.MusicVolumeKey, 0.2f);
+        Brickfire.Game.Persistence.CacheUtil.Set(SettingsManager.SoundVolumeKey, 0.7f);
 
-        Sound.SetSoundVolume(0.25f);
-        Sound.SetMusicVolume(0.75f);
-
-        Assert.Equal(0.25f, extraSound.Volume);
-        Assert.Equal(0.75f, extraMusic.Volume);
-        Assert.Equal([extraSound], Sound.dynamicSoundList);
+        Assert.True(Sound.musicAudioSource != null);
+        Assert.Equal(0.2f, AudioVolumes.Music);
+        Assert.Equal(0.7f, AudioVolumes.Sound);
     }
 
     [Theory]
@@ -186,10 +169,10 @@ public class AudioManagerTests : PreferencesFixture
             Brickfire.Game.Combat.CombatSeams.PlayWeaponSound(shooter, Weapon("weapons/pistol_attack"),
                 Brickfire.Game.Combat.Weapons.WeaponSoundKind.Attack);
 
-            var sources = shooter.GameObject.GetComponents<AudioSource>();
-            Assert.Equal(3, sources.Count);
-            Assert.All(sources, s => Assert.Equal(1f, s.SpatialBlend));
-            Assert.Equal(2, sources.Count(s => s.IsPlaying));
+            var source = Assert.Single(shooter.GameObject.GetComponents<AudioSource>());
+            Assert.Equal(1f, source.SpatialBlend);
+            Assert.Equal(AudioGroup.Sound, source.OutputGroup);
+            Assert.Equal(2, source.Voices.Count(v => !v.Finished));
         }
         finally
         {

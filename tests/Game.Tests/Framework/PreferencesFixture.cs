@@ -25,6 +25,7 @@ public abstract class PreferencesFixture : FrameworkFixture, IDisposable
         // The store stays loaded after the test; what this one wrote must not reach the next.
         Prefs.DeleteAll();
         CacheUtil.Clear();
+        Brickfire.Engine.Audio.AudioVolumes.Reset();
         base.Dispose();
         Directory.Delete(_dir, true);
     }

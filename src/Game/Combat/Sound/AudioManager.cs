@@ -9,8 +9,9 @@ namespace Brickfire.Game.Combat.Sound;
 
 /// <summary>
 /// The game's one sound service, kept across scenes: lobby and match music, interface clicks, the
-/// hit marker and every weapon sound on the source of the character that makes it. Music and sound
-/// follow the two volume settings; a change of either is heard at once.
+/// hit marker and every weapon sound on the source of the character that makes it. The two volume
+/// settings are the engine's sound and music volumes, so a change of either is heard at once, on
+/// sounds already playing too.
 /// </summary>
 public sealed class AudioManager : Singleton<AudioManager>, IMatchAudio
 {
@@ -27,27 +28,17 @@ public sealed class AudioManager : Singleton<AudioManager>, IMatchAudio
     public AudioClip? buttonEquipSound;
     public AudioClip? hitMarker;
 
-    /// <summary>Further sources that follow the sound volume.</summary>
-    public List<AudioSource> dynamicSoundList = new();
-
-    /// <summary>Further sources that follow the music volume.</summary>
-    public List<AudioSource> dynamicAudioList = new();
-
     /// <summary>Music sources stopped because the music volume was 0; they play again when it rises.</summary>
     public List<AudioSource> mutedSources = new();
 
     private Dictionary<SoundType, Func<WeaponData, AudioClip?>> weaponSoundDict = new();
     private Dictionary<ButtonType, Action> buttonSoundDict = new();
 
-    private static float SoundVolume => SettingsManager.GetSoundVolume(SettingsManager.DefaultLevel);
-
-    private static float MusicVolume => SettingsManager.GetMusicVolume(SettingsManager.DefaultLevel);
-
     protected override void Initialize()
     {
         DontDestroyOnLoad(GameObject);
-        soundAudioSource ??= Source("Sound");
-        musicAudioSource ??= Source("Music");
+        soundAudioSource ??= Source(AudioGroup.Sound);
+        musicAudioSource ??= Source(AudioGroup.Music);
         LoadClips();
         weaponSoundDict = WeaponSounds.Build();
         buttonSoundDict = new Dictionary<ButtonType, Action>
@@ -57,6 +48,8 @@ public sealed class AudioManager : Singleton<AudioManager>, IMatchAudio
             [ButtonType.buyButton] = () => PlaySound(buttonBuySound),
             [ButtonType.equipButton] = () => PlaySound(buttonEquipSound),
         };
+        AudioVolumes.Music = SettingsManager.GetMusicVolume(SettingsManager.DefaultLevel);
+        AudioVolumes.Sound = SettingsManager.GetSoundVolume(SettingsManager.DefaultLevel);
     }
 
     /// <summary>Plays the record's clip of that kind on the character's source; nothing when the record has none.</summary>
@@ -66,26 +59,10 @@ public sealed class AudioManager : Singleton<AudioManager>, IMatchAudio
         if (select(data) is { } clip) PlayClipAtSource(source, clip);
     }
 
-    /// <summary>
-    /// One-shot playback from the object of <paramref name="source"/>, sounding like the source
-    /// itself (3D settings copied) at the sound volume of now, overlapping whatever it plays.
-    /// </summary>
+    /// <summary>One-shot playback at the source, with its 3D settings, overlapping whatever it plays.</summary>
     public void PlayClipAtSource(AudioSource? source, AudioClip? clip)
     {
-        if (source == null || clip == null) return;
-        var shot = source.GameObject.AddComponent<AudioSource>();
-        shot.PlayOnAwake = false;
-        shot.Clip = clip;
-        shot.Volume = SoundVolume;
-        shot.OutputGroup = source.OutputGroup;
-        shot.DopplerLevel = source.DopplerLevel;
-        shot.RolloffMode = source.RolloffMode;
-        shot.MinDistance = source.MinDistance;
-        shot.MaxDistance = source.MaxDistance;
-        shot.SpatialBlend = source.SpatialBlend;
-        shot.CustomRolloff = source.CustomRolloff;
-        shot.Play();
-        Destroy(shot, clip.Length);
+        if (source != null) source.PlayOneShot(clip);
     }
 
     public void PlayMusic(AudioClip? clip)
@@ -94,8 +71,7 @@ public sealed class AudioManager : Singleton<AudioManager>, IMatchAudio
         musicAudioSource.PlayOnAwake = true;
         musicAudioSource.Loop = true;
         musicAudioSource.Clip = clip;
-        musicAudioSource.Volume = MusicVolume;
-        if (musicAudioSource.Volume > 0f) musicAudioSource.Play();
+        if (AudioVolumes.Music > 0f) musicAudioSource.Play();
         else
         {
             if (!mutedSources.Contains(musicAudioSource)) mutedSources.Add(musicAudioSource);
@@ -108,8 +84,7 @@ public sealed class AudioManager : Singleton<AudioManager>, IMatchAudio
         if (soundAudioSource == null) return;
         soundAudioSource.Loop = false;
         soundAudioSource.Clip = clip;
-        soundAudioSource.Volume = SoundVolume;
-        if (soundAudioSource.Volume > 0f) soundAudioSource.Play();
+        if (AudioVolumes.Sound > 0f) soundAudioSource.Play();
         else soundAudioSource.Stop();
     }
 
@@ -123,30 +98,20 @@ public sealed class AudioManager : Singleton<AudioManager>, IMatchAudio
     /// <summary>The match scene's music.</summary>
     public void PlayRoomMusic() => PlayMusic(roomBackgroundMusic);
 
+    /// <summary>The music volume, heard at once; music stopped at 0 starts again when it rises.</summary>
     public void SetMusicVolume(float volume)
     {
-        volume = Level(volume);
-        if (musicAudioSource != null) musicAudioSource.Volume = volume;
-        dynamicAudioList.RemoveAll(s => s == null);
-        foreach (var source in dynamicAudioList) source.Volume = volume;
-        if (volume <= 0f) return;
+        AudioVolumes.Music = volume;
+        if (AudioVolumes.Music <= 0f) return;
         foreach (var source in mutedSources)
             if (source != null) source.Play();
         mutedSources.Clear();
     }
 
-    public void SetSoundVolume(float volume)
-    {
-        volume = Level(volume);
-        dynamicSoundList.RemoveAll(s => s == null);
-        if (soundAudioSource != null) soundAudioSource.Volume = volume;
-        foreach (var source in dynamicSoundList) source.Volume = volume;
-    }
+    /// <summary>The volume of every sound but the music, heard at once.</summary>
+    public void SetSoundVolume(float volume) => AudioVolumes.Sound = volume;
 
-    // A slider gives 0..1; anything else (a damaged store) must not blow the speakers or go negative.
-    private static float Level(float volume) => float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
-
-    private AudioSource Source(string group)
+    private AudioSource Source(AudioGroup group)
     {
         var host = new SceneObject(group + " Source");
         host.Transform.SetParent(Transform, false);
@@ -155,7 +120,6 @@ public sealed class AudioManager : Singleton<AudioManager>, IMatchAudio
         source.OutputGroup = group;
         return source;
     }
-
     private void LoadClips()
     {
         lobbyBackgroundMusic ??= AudioClip.Find("music/lobby_loop");

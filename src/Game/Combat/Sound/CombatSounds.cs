@@ -34,7 +34,6 @@ public static class CombatSounds
         source.RolloffMode = AudioRolloffMode.Linear;
         source.MinDistance = MinDistance;
         source.MaxDistance = MaxDistance;
-        source.OutputGroup = "Sound";
         return source;
     }
 }
