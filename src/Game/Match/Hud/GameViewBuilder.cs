@@ -162,10 +162,10 @@ public static class GameViewBuilder
     {
         var area = Group(root, "CrossHire", Centre, Vector2.Zero, new Vector2(64, 64));
         var crosshair = area.GameObject.AddComponent<CrossHireUI>();
-        crosshair.leftRect = Bar(area, crosshair, "Left", new Vector2(-14, 0), new Vector2(12, 3));
-        crosshair.rightRect = Bar(area, crosshair, "Right", new Vector2(14, 0), new Vector2(12, 3));
-        crosshair.upRect = Bar(area, crosshair, "Up", new Vector2(0, 14), new Vector2(3, 12));
-        crosshair.bottomRect = Bar(area, crosshair, "Bottom", new Vector2(0, -14), new Vector2(3, 12));
+        crosshair.leftRect = Bar(area, crosshair, "Left", new Vector2(-15, 0), new Vector2(14, 4));
+        crosshair.rightRect = Bar(area, crosshair, "Right", new Vector2(15, 0), new Vector2(14, 4));
+        crosshair.upRect = Bar(area, crosshair, "Up", new Vector2(0, 15), new Vector2(4, 14));
+        crosshair.bottomRect = Bar(area, crosshair, "Bottom", new Vector2(0, -15), new Vector2(4, 14));
         var marker = UiObjects.Create<Image>(area, "HitMarker", new Vector2(48, 48));
         marker.Sprite = "ui/hit_marker";
         marker.RaycastTarget = false;
