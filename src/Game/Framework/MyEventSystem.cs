@@ -13,14 +13,12 @@ public sealed class MyEventSystem : SceneSingleton<MyEventSystem>
 {
     public EventDispatcher? m_eventSystem;
     public List<UiHit> raycastResults = new();
+    /// <summary>Whether the pointer was over any widget at the last physics step.</summary>
     public bool m_isOverGameUI;
     public int m_raycastCount;
 
     // The physics step's own cast, so it leaves raycastResults empty for the queries.
     private readonly List<UiHit> _stepHits = new();
-
-    /// <summary>Whether the pointer was over any widget at the last physics step.</summary>
-    public bool IsOverGameUI => m_isOverGameUI;
 
     protected override void Initialize()
     {

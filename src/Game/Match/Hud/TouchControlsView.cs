@@ -20,8 +20,6 @@ public sealed class TouchControlsView : Behaviour
     /// <summary>The setting asks for the widgets, so the mouse is their pointer and must stay free.</summary>
     public static bool IsRequested => SettingsManager.GetTouchControls();
 
-    public bool IsShown => _shown == true;
-
     // Also when the game view comes up, so the widgets are not drawn for a frame before they go.
     protected override void OnEnable() => Refresh();
 
@@ -47,7 +45,7 @@ public sealed class TouchControlsView : Behaviour
             _touchSeen = true;
             return;
         }
-        var mouseUsed = Input.MouseDelta != System.Numerics.Vector2.Zero || Input.AnyKeyDown;
-        if (mouseUsed) _touchSeen = false;
+        var desktopUsed = Input.MouseDelta != System.Numerics.Vector2.Zero || Input.AnyKeyDown;
+        if (desktopUsed) _touchSeen = false;
     }
 }
