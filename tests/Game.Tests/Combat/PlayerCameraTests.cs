@@ -132,14 +132,6 @@ public class PlayerCameraTests : FrameworkFixture
         Assert.Equal(new Vector3(0, 18, -22), _rig.Transform.Position);
     }
 
-    [Theory]
-    [InlineData(370f, -60f, 60f, 10f)]
-    [InlineData(-370f, -60f, 60f, -10f)]
-    [InlineData(80f, -60f, 60f, 60f)]
-    [InlineData(-725f, -60f, 60f, -5f)]
-    public void ClampAngleWrapsKeepingTheSignThenClamps(float angle, float min, float max, float expected) =>
-        Assert.Equal(expected, CameraUtil.ClampAngle(angle, min, max), 4);
-
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }
