@@ -10,4 +10,7 @@ public static class MatchRandom
 
     /// <summary>A uniform integer in [0, count).</summary>
     public static int Index(int count) => Source.Next(count);
+
+    /// <summary>Uniform in [min, max].</summary>
+    public static float Range(float min, float max) => min + (max - min) * Value();
 }

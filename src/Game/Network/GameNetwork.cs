@@ -13,6 +13,9 @@ public static class GameNetwork
 
     public static bool IsStarted => _client != null;
 
+    /// <summary>The room's shared clock in seconds; game time when there is no network.</summary>
+    public static double RoomTime => _client?.Time ?? Time.GameTime;
+
     /// <summary>Creates the client, binds it to the engine's objects and polls it every frame.</summary>
     public static NetClient Start(NetClient client)
     {

@@ -15,6 +15,11 @@ public sealed class NetworkView : Behaviour
 
     public int OwnerActor => View.OwnerActor;
 
+    /// <summary>Whether a call came from the client that drives the object: its owner, or the master for a room object.</summary>
+    public bool IsFromController(NetMessageInfo info) =>
+        info.SenderActor == View.OwnerActor
+        || (View.IsRoomObject && GameNetwork.Client.CurrentRoom?.MasterClientId == info.SenderActor);
+
     public NetPlayer? Owner => GameNetwork.Client.CurrentRoom?.GetPlayer(View.OwnerActor);
 
     public object?[] InstantiationData => View.InstantiationData;

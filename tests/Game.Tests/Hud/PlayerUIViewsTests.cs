@@ -105,7 +105,7 @@ public class PlayerUIViewsTests : HudFixture
     {
         var killer = new SceneObject("Rex").AddComponent<BotCharacterEntity>();
         killer.botNick = "<color=red>Rex</color>";
-        killer.weaponIds = ["pistol"];
+        killer._weaponNameArray = ["pistol"];
         _ui.ShowRespawnMenu(killer, grenade);
         Frames(1);
         Assert.True(View.respawnMenu.IsVisible());

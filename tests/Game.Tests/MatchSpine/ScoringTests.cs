@@ -18,7 +18,8 @@ public class ScoringTests : MatchSpineFixture
 
         Driver.KillEvent(MyId, bobId, false);
 
-        Assert.Equal("<color=green>Me</color> [Knife] <color=red>Bob</color>", Hud.battleMessageView.Last);
+        // A new character holds its slot-1 weapon.
+        Assert.Equal("<color=green>Me</color> [Pistol] <color=red>Bob</color>", Hud.battleMessageView.Last);
         Assert.Equal("Enemy killed <color=yellow>+10</color>", Hud.privateMessageView.Last);
         Assert.Equal(new[] { ProgressionEntryKind.Gold, ProgressionEntryKind.Experience, ProgressionEntryKind.Kills },
             Ledger.Entries.Select(e => e.Kind));

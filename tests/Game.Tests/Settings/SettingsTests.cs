@@ -6,36 +6,23 @@ using Brickfire.Game.Tests.Framework;
 
 namespace Brickfire.Game.Tests.Settings;
 
-public class SettingsTests : FrameworkFixture, IDisposable
+public class SettingsTests : PreferencesFixture
 {
     private static readonly string[] Keys =
     [
         "SETTINGS_MUSIC_VOLUME_KEY", "SETTINGS_SOUND_VOLUME_KEY", "SETTINGS_SENSITIVITY_KEY", "SETTINGS_VIBRATION_KEY",
         "SETTINGS_NOTIFICATION_KEY", "SETTINGS_AUTO_SHOOT_KEY", "SETTINGS_AUTO_AIM_KEY", "SETTINGS_AUTO_RELOAD_KEY",
-        "SETTINGS_AUTO_JUMP_KEY",
+        "SETTINGS_AUTO_JUMP_KEY", "SETTINGS_TOUCH_CONTROLS_KEY",
     ];
 
-    private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-settings-").FullName;
     private readonly RecordingSettingsServices _services = new();
     private SettingsMenuUI _menu = null!;
 
     public SettingsTests()
     {
-        App.SetDataPath(_dir);
-        Prefs.Reload();
-        Prefs.DeleteAll();
-        CacheUtil.Clear();
         SettingsServices.Current = _services;
         LoadScene(_ => _menu = SettingsMenuBuilder.Build());
         Frames(1);
-    }
-
-    public new void Dispose()
-    {
-        SettingsServices.Reset();
-        CacheUtil.Clear();
-        base.Dispose();
-        Directory.Delete(_dir, true);
     }
 
     private Brickfire.Engine.UI.Toggle[] Switches =>
@@ -52,6 +39,7 @@ public class SettingsTests : FrameworkFixture, IDisposable
         Assert.Equal(0.5f, _menu.soundVolumeSlider!.Value);
         Assert.Equal(0.5f, _menu.sensitivitySlider!.Value);
         Assert.All(Switches, s => Assert.True(s.IsOn, s.Name));
+        Assert.False(_menu.touchControlsToggle!.IsOn);
     }
 
     [Fact]
@@ -95,6 +83,7 @@ public class SettingsTests : FrameworkFixture, IDisposable
         { "SETTINGS_AUTO_AIM_KEY", m => m.autoAimToggle! },
         { "SETTINGS_AUTO_RELOAD_KEY", m => m.autoReloadToggle! },
         { "SETTINGS_AUTO_JUMP_KEY", m => m.autoJumpToggle! },
+        { "SETTINGS_TOUCH_CONTROLS_KEY", m => m.touchControlsToggle! },
     };
 
     [Theory]
@@ -102,8 +91,9 @@ public class SettingsTests : FrameworkFixture, IDisposable
     public void EachSwitchStoresItsOwnOption(string key, Func<SettingsMenuUI, Brickfire.Engine.UI.Toggle> toggle)
     {
         _menu.Show();
-        toggle(_menu).IsOn = false;
-        Assert.Equal(0, Prefs.GetInt(key, -1));
+        var flipped = !toggle(_menu).IsOn;
+        toggle(_menu).IsOn = flipped;
+        Assert.Equal(flipped ? 1 : 0, Prefs.GetInt(key, -1));
         Assert.Equal([key], Keys.Where(Prefs.HasKey));
     }
 

@@ -5,8 +5,8 @@ using Brickfire.Game.Network;
 namespace Brickfire.Game.Combat.Characters;
 
 /// <summary>
-/// The smallest bot the roster and the match need until the bot code comes: a room object of the
-/// master with a name, whose death the master announces with a kill event.
+/// The bot as far as the fight needs it until the bot logic comes: a room object of the master with
+/// a name, whose death the master announces with a kill event.
 /// </summary>
 public class BotCharacterEntity : PlayerCharacterEntity
 {
@@ -25,12 +25,16 @@ public class BotCharacterEntity : PlayerCharacterEntity
         if (botNick.Length == 0 && names.Count > 0) botNick = names[MatchRandom.Index(names.Count)];
         nickname = botNick;
         if (RoomPlayersManager.Instance?.GetPlayerByPID(PID) is { } entry) entry.nickname = botNick;
+        UpdateNickPart(botNick);
     }
+
+    public override void UpdateNick() => UpdateNickPart(botNick);
 
     /// <summary>Only the master announces a bot's death; every client scores it from the event.</summary>
     protected override void DiePart(int attackerPID, bool isGrenadeKill)
     {
         NetEventUtil.SendEvent(isGrenadeKill ? NetEventTypeEnum.GrenadeKillEvent : NetEventTypeEnum.KillEvent, [attackerPID, PID]);
+        SetNickVisible(false);
         isDead = true;
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
-using Brickfire.Engine.Rendering;
 using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
@@ -23,40 +22,56 @@ public partial class PlayerCharacterEntity
     [NetRpc]
     public void CallRespawnRPC(NetMessageInfo info)
     {
-        if (NetworkView?.View is { } view && info.SenderActor != view.OwnerActor)
-        {
-            Log.Warning($"Respawn of view {PID} from actor {info.SenderActor}, who does not own it, ignored");
-            return;
-        }
-        if (IsMine && !IsBot) RefreshOwnHud();
+        if (!FromOwner(info, nameof(CallRespawnRPC))) return;
+        // A living character has nothing to come back from.
+        if (!isDead) return;
+        if (IsLocalPlayer) RefreshOwnHud();
         var point = RoomSceneManager.Instance?.GetPlayerSpawnPosition(GetTeam()) ?? Vector3.Zero;
         StartRoutine(SetPositionCoroutine(point));
         Log.Info(RespawnedLog);
         isDead = false;
         health = MaxHealth;
         armor = maxArmor;
+        SetCollidersActive(true);
+    }
+
+    /// <summary>Every weapon full again and the grenade back.</summary>
+    public void SetMaxAmmoAllWeaponEntity()
+    {
+        foreach (var weapon in _weaponEntityList)
+        {
+            weapon.FillClip();
+            weapon.FillReserve();
+        }
+        isHaveGrenade = true;
     }
 
     private void RefreshOwnHud()
     {
         CancelAim();
+        SetMaxAmmoAllWeaponEntity();
         if (PlayerUI.Instance is not { } hud) return;
         hud.ShowGameView();
+        if (GetSelectedWeaponEntity() is { } weapon) ShowAmmo(weapon);
         hud.privateMessageView.Clear();
         hud.battleMessageView.Clear();
     }
 
-    // The owner's point is the one that counts. Remote copies have no position stream yet, so they
-    // take their own point of the same team's areas rather than stay where the body fell.
+    // The owner's point is the one that counts; the others see the body arrive there on the stream.
     private IEnumerator SetPositionCoroutine(Vector3 point)
     {
-        Transform.Position = point;
-        var body = GetComponent<BoxModel>();
-        if (!IsMine && body != null)
+        if (IsMine)
         {
-            body.Enabled = false;
-            yield return new WaitSeconds(RemoteRespawnHideTime);
-            if (body != null) body.Enabled = true;
+            if (characterController != null) characterController.Enabled = false;
+            Transform.Position = point;
+            if (characterController != null) characterController.Enabled = true;
+            Motion?.Teleport(point, Transform.Rotation);
+            yield break;
         }
+        SetBodyVisible(false);
+        yield return new WaitSeconds(RemoteRespawnHideTime);
+        SetBodyVisible(true);
+        SetNickVisible(true);
+        UpdateNick();
     }
 }

@@ -1,58 +1,53 @@
 using System.Numerics;
+using Brickfire.Engine;
 using Brickfire.Engine.Logging;
-using Brickfire.Engine.Rendering;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
 namespace Brickfire.Game.Combat.Characters;
 
 /// <summary>
-/// A human player's character, kept small until the full one comes: a box body, the creation payload,
-/// the health/armour/weapon stream, the death call that reports the kill on every client and the respawn.
+/// A human player's character: created on every client from its payload, driven by its owner's
+/// inputs, followed by the other copies through calls and the state stream.
 /// </summary>
 public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreatedHandler, INetworkStateStream
 {
-    public static readonly Vector3 BodySize = new(0.8f, 1.8f, 0.5f);
-
     public void OnNetworkCreated(NetworkView view)
     {
         ReadPayload(view.InstantiationData);
         nickname = CreationNickname(view);
-        PaintBody();
-        if (view.IsMine && !IsBot && PlayerUI.Instance is { } hud) hud.character = this;
+        InitOnNetInstantiate();
         RoomPlayersManager.Instance?.UpdateData(this);
-    }
-
-    protected override void Start()
-    {
-        if (IsMine && !IsBot) NetTeamUtil.CurrentTeam = team;
     }
 
     public bool IsBot => this is BotCharacterEntity;
 
-    /// <summary>The death call, sent to all by the client that saw the character at zero.</summary>
-    [NetRpc]
-    public void CallDieRPC(int attackerPID)
+    public override bool IsLocalPlayer => IsMine && !IsBot;
+
+    /// <summary>The creation sequence on every client: camera, skin, label, life, equipment.</summary>
+    public void InitOnNetInstantiate()
     {
-        if (isDead) return;
-        DiePart(attackerPID, false);
-        if (!IsMine || IsBot) return;
-        MatchSeams.Adverts.ShowInterstitial();
-        MatchSeams.Adverts.PrepareInterstitial();
+        if (IsLocalPlayer) CancelAim();
+        InitCamera();
+        PaintBody();
+        UpdateNick();
+        if (IsLocalPlayer && PlayerUI.Instance is { } hud) hud.character = this;
+        health = armor = isDead ? 0 : MaxHealth;
+        maxArmor = MaxArmor;
+        Equip();
+        SetCollidersActive(!isDead);
+        _initialized = true;
     }
 
-    /// <summary>Sends the death call to every client.</summary>
-    public void CallDie(int attackerPID) => NetworkView?.Rpc(nameof(CallDieRPC), RpcTarget.All, attackerPID);
-
-    /// <summary>Reports the kill; the owner sees who killed him. Then the character is dead.</summary>
-    protected virtual void DiePart(int attackerPID, bool isGrenadeKill)
+    protected override void Start()
     {
-        var killer = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID)?.baseEntity;
-        RoomSceneManager.Instance?.KillEvent(attackerPID, PID, isGrenadeKill);
-        if (IsMine && !IsBot) PlayerUI.Instance?.ShowRespawnMenu(killer, isGrenadeKill);
-        isDead = true;
+        if (!IsMine && GameNetwork.IsStarted && !GameNetwork.Client.IsMasterClient) CallUpdateDeadState();
+        if (!IsLocalPlayer) return;
+        NetTeamUtil.CurrentTeam = team;
+        RoomPlayersManager.Instance?.UpdateTeamColors();
     }
 
     public void WriteState(NetStateWriter stream) => CharacterStateStream.Write(stream, health, armor, weaponIndex);
@@ -64,8 +59,11 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
             Log.Warning($"Character state of view {PID} from actor {info.SenderActor} dropped: expected three int32 values");
             return;
         }
-        (health, armor, weaponIndex) = (Math.Clamp(h, 0, MaxHealth), Math.Max(a, 0), w);
+        (health, armor) = (Math.Clamp(h, 0, MaxHealth), Math.Clamp(a, 0, maxArmor));
+        if (w >= 0 && w < _weaponEntityList.Count) ShowStreamedWeapon(w);
     }
+
+    public override void ShowAmmo(WeaponEntity weapon) => PlayerUI.Instance?.UpdateAmmo(weapon.GetAmmoInClip(), weapon.GetAmmoInReserve(), weapon.data.unlimitAmmo);
 
     /// <summary>The name the roster shows: the owner's nickname for a player.</summary>
     protected virtual string CreationNickname(NetworkView view) => MatchText.Nickname(view.Owner?.NickName);
@@ -81,24 +79,12 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
             Log.Warning($"Character {PID} created with a bad payload ({error}); it keeps the defaults");
             return;
         }
-        skinIndex = payload.SkinIndex;
-        weaponIds = payload.WeaponIds;
-        grenadeId = payload.GrenadeId;
-        armorIds = payload.ArmorIds;
+        var skins = GameDataBase.Instance.skinsList.Count;
+        _textureIndex = skins == 0 ? 0 : Math.Clamp(payload.SkinIndex, 0, skins - 1);
+        _weaponNameArray = payload.WeaponIds;
+        _grenadeName = payload.GrenadeId;
+        _armorNameArray = payload.ArmorIds;
         team = payload.Team;
         PayloadBotNick = payload.BotNick;
-    }
-
-    private void PaintBody()
-    {
-        var model = GetComponent<BoxModel>() ?? GameObject.AddComponent<BoxModel>();
-        var colour = team switch
-        {
-            Team.red => Color.FromBytes(200, 60, 50),
-            Team.blue => Color.FromBytes(50, 90, 200),
-            _ => Color.FromBytes(120, 120, 120),
-        };
-        model.Boxes.Clear();
-        model.Boxes.Add(Box.Coloured(new Vector3(0f, BodySize.Y / 2f, 0f), BodySize, colour));
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
+using Brickfire.Game.Combat.Cameras;
+using Brickfire.Game.Combat.MobileTouch;
 using static Brickfire.Game.Match.Hud.HudLayout;
 
 namespace Brickfire.Game.Match.Hud;
@@ -13,6 +15,12 @@ namespace Brickfire.Game.Match.Hud;
 /// </summary>
 public static class GameViewBuilder
 {
+    /// <summary>How far short of the screen's middle the joystick's catch area ends: half the weapon slots and a margin.</summary>
+    private const float JoystickClearance = 250;
+
+    /// <summary>Height of the joystick's catch area, below the chat input.</summary>
+    private const float JoystickHeight = 275;
+
     private static readonly string[] WeaponIcons = ["weapon_melee", "weapon_pistol", "weapon_rifle", "weapon_sniper", "weapon_rocket"];
 
     public static GameViewUI Build(Component canvas, IScoreSource scores)
@@ -20,19 +28,14 @@ public static class GameViewBuilder
         var root = UiObjects.CreateStretched(canvas, "GameView");
         var view = root.GameObject.AddComponent<GameViewUI>();
 
-        // The look field lies under everything else, so buttons take their touches first.
-        view.touchField = UiObjects.CreateChild(root, "TouchField");
-        view.touchField.AnchorMin = new Vector2(0.5f, 0);
-        view.touchField.AnchorMax = Vector2.One;
-        view.touchField.SizeDelta = Vector2.Zero;
-        view.touchField.GameObject.AddComponent<Image>().Color = Color.Clear;
-
+        // The look field and the joystick's catch area lie under everything else, so buttons take their touches first.
+        BuildTouchField(root, view);
+        BuildJoystick(root, view);
         BuildStatus(root, view);
         BuildTimerAndScore(root, view, scores);
         BuildMenuButtons(root, view);
         BuildFeeds(root, view);
         BuildCrosshair(root, view);
-        BuildJoystick(root, view);
         BuildWeaponSlots(root, view);
         BuildCombatButtons(root, view);
         return view;
@@ -157,31 +160,71 @@ public static class GameViewBuilder
 
     private static void BuildCrosshair(RectTransform root, GameViewUI view)
     {
-        var cross = UiObjects.Create<Image>(root, "CrossHire", new Vector2(48, 48));
-        cross.Sprite = "ui/crosshair";
-        cross.RaycastTarget = false;
-        var crosshair = cross.GameObject.AddComponent<CrosshairViewUI>();
-        var marker = UiObjects.Create<Image>(cross, "HitMarker", new Vector2(48, 48));
+        var area = Group(root, "CrossHire", Centre, Vector2.Zero, new Vector2(64, 64));
+        var crosshair = area.GameObject.AddComponent<CrossHireUI>();
+        crosshair.leftRect = Bar(area, crosshair, "Left", new Vector2(-15, 0), new Vector2(14, 4));
+        crosshair.rightRect = Bar(area, crosshair, "Right", new Vector2(15, 0), new Vector2(14, 4));
+        crosshair.upRect = Bar(area, crosshair, "Up", new Vector2(0, 15), new Vector2(4, 14));
+        crosshair.bottomRect = Bar(area, crosshair, "Bottom", new Vector2(0, -15), new Vector2(4, 14));
+        var marker = UiObjects.Create<Image>(area, "HitMarker", new Vector2(48, 48));
         marker.Sprite = "ui/hit_marker";
         marker.RaycastTarget = false;
         marker.GameObject.SetActive(false);
         crosshair.hitMarker = marker.GameObject;
+        area.GameObject.AddComponent<CrosshairTargetProbe>().crossHire = crosshair;
         view.crossHire = crosshair;
     }
 
+    private static RectTransform Bar(RectTransform area, CrossHireUI crosshair, string name, Vector2 rest, Vector2 size)
+    {
+        var bar = UiObjects.Create<Image>(area, name, size);
+        bar.Color = CrossHireUI.NeutralColour;
+        bar.OutlineWidth = 1;
+        bar.RaycastTarget = false;
+        bar.RectTransform.AnchoredPosition = rest;
+        crosshair.imageList.Add(bar);
+        return bar.RectTransform;
+    }
+
+    private static void BuildTouchField(RectTransform root, GameViewUI view)
+    {
+        var field = UiObjects.CreateChild(root, "TouchField");
+        field.AnchorMin = new Vector2(0.5f, 0);
+        field.AnchorMax = Vector2.One;
+        field.SizeDelta = Vector2.Zero;
+        field.GameObject.AddComponent<Image>().Color = Color.Clear;
+        view.touchField = field.GameObject.AddComponent<TouchField>();
+    }
+
+    // A finger landing anywhere on the lower left, short of the weapon slots and the chat input, brings the ring under it.
     private static void BuildJoystick(RectTransform root, GameViewUI view)
     {
-        var area = Group(root, "Joystick", BottomLeft, new Vector2(50, 50), new Vector2(220, 220));
-        var ring = area.GameObject.AddComponent<Image>();
+        var area = UiObjects.CreateChild(root, "Joystick");
+        area.AnchorMin = Vector2.Zero;
+        area.AnchorMax = new Vector2(0.5f, 0);
+        area.Pivot = Vector2.Zero;
+        area.SizeDelta = new Vector2(-JoystickClearance, JoystickHeight);
+        area.AnchoredPosition = Vector2.Zero;
+        area.GameObject.AddComponent<Image>().Color = Color.Clear;
+
+        var ring = UiObjects.Create<Image>(area, "Ring", new Vector2(220, 220));
         ring.Color = new Color(1, 1, 1, 0.2f);
         ring.CornerRadius = 110;
         ring.OutlineWidth = 3;
         ring.OutlineColor = new Color(1, 1, 1, 0.4f);
-        var knob = UiObjects.Create<Image>(area, "Stick", new Vector2(90, 90));
+        ring.RaycastTarget = false;
+        ring.RectTransform.AnchorMin = ring.RectTransform.AnchorMax = Vector2.Zero;
+        ring.RectTransform.AnchoredPosition = new Vector2(160, 160);
+        var knob = UiObjects.Create<Image>(ring, "Stick", new Vector2(90, 90));
         knob.Color = new Color(1, 1, 1, 0.45f);
         knob.CornerRadius = 45;
         knob.RaycastTarget = false;
+
+        var joystick = area.GameObject.AddComponent<JoystickTouch>();
+        joystick.background = ring.RectTransform;
+        joystick.stickUI = knob.RectTransform;
         view.joystickArea = area;
+        view.joystick = joystick;
     }
 
     private static void BuildWeaponSlots(RectTransform root, GameViewUI view)
@@ -205,6 +248,8 @@ public static class GameViewBuilder
     {
         view.fireButton = TouchButton(root, "FireButton", BottomRight, new Vector2(-60, 60), 150, "ui/crosshair");
         view.fireButton.GetComponent<Image>()!.Color = new Color(0.85f, 0.2f, 0.15f, 0.6f);
+        view.mobileFireButton = view.fireButton.GameObject.AddComponent<MobileFireButton>();
+        view.mobileFireButton.touchField = view.touchField;
         view.aimButton = TouchButton(root, "AimButton", BottomRight, new Vector2(-230, 70), 90, "weapon_sniper");
         view.jumpButton = TouchButton(root, "JumpButton", BottomRight, new Vector2(-80, 230), 90, null, "JUMP");
         view.reloadButton = TouchButton(root, "ReloadButton", BottomRight, new Vector2(-200, 220), 80, "ammo");

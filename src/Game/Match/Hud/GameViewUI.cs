@@ -1,13 +1,15 @@
 using System.Globalization;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
+using Brickfire.Game.Combat.Cameras;
+using Brickfire.Game.Combat.MobileTouch;
 
 namespace Brickfire.Game.Match.Hud;
 
 /// <summary>
 /// The game view: health and armour, timer, score line, touch buttons, crosshair and message feeds.
-/// The touch widgets that steer the character (joystick, look field, fire) attach to the named
-/// areas <see cref="joystickArea"/>, <see cref="touchField"/> and <see cref="fireButton"/>.
+/// The touch widgets that steer the character are the joystick, the look field and the fire button;
+/// <see cref="TouchWidgets"/> lists them with the other combat buttons.
 /// </summary>
 public sealed class GameViewUI : BaseViewUI
 {
@@ -25,14 +27,17 @@ public sealed class GameViewUI : BaseViewUI
     public SceneObject? time;
 
     public ScoreViewUI? scoreView;
-    public CrosshairViewUI? crossHire;
+    public CrossHireUI? crossHire;
     public CommonMessageViewUI? commonMessageView;
     public BattleMessageViewUI? battleMessageView;
     public PrivateMessageViewUI? privateMessageView;
 
+    /// <summary>Where a press brings up the joystick.</summary>
     public RectTransform? joystickArea;
-    public RectTransform? touchField;
+    public JoystickTouch? joystick;
+    public TouchField? touchField;
     public Button? fireButton;
+    public MobileFireButton? mobileFireButton;
     public Button? aimButton;
     public Button? jumpButton;
     public Button? reloadButton;
@@ -43,6 +48,11 @@ public sealed class GameViewUI : BaseViewUI
 
     /// <summary>One button per weapon class; the index is the weapon type.</summary>
     public Button?[] weaponSlotButtons = new Button?[WeaponSlotCount];
+
+    /// <summary>The widgets only a touch player needs; the menu buttons and weapon slots are not among them.</summary>
+    public IEnumerable<SceneObject> TouchWidgets =>
+        new Component?[] { joystickArea, touchField, fireButton, aimButton, jumpButton, reloadButton, grenadeButton }
+            .Where(c => c != null).Select(c => c!.GameObject);
 
     /// <summary>Health as a number and a bar of 0..<paramref name="maxHealth"/>.</summary>
     public void SetHealth(int health, int maxHealth) => SetBar(healthText, healthSlider, health, maxHealth);

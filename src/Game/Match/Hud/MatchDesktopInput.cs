@@ -1,13 +1,15 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Input;
+using Brickfire.Game.Combat.MobileTouch;
 using Brickfire.Game.Match.Seams;
 
 namespace Brickfire.Game.Match.Hud;
 
 /// <summary>
 /// The keyboard and mouse in a match: reads <see cref="controls"/> every frame, hands its keys to
-/// the HUD views, counts any input as activity for the idle timer, and captures the cursor only
-/// while the player is in play (game view up, no menu, chat or settings open).
+/// the HUD views and, in play, its movement, look and buttons to the local character; counts any
+/// input as activity for the idle timer, and captures the cursor only while the player is in play
+/// (game view up, no menu, chat or settings open) and the mouse is not working the touch widgets.
 /// </summary>
 public sealed class MatchDesktopInput : Behaviour
 {
@@ -15,6 +17,11 @@ public sealed class MatchDesktopInput : Behaviour
     public readonly DesktopControls controls = new();
 
     public PlayerUIViews? views;
+
+    /// <summary>Where the keys and mouse steer; the match's local character unless a test says otherwise.</summary>
+    public IControlsHost host = MatchControlsHost.Shared;
+
+    private readonly DesktopCharacterInput _character = new();
 
     /// <summary>Puts the desktop input beside the HUD views.</summary>
     public static MatchDesktopInput Create(PlayerUIViews views)
@@ -26,13 +33,19 @@ public sealed class MatchDesktopInput : Behaviour
 
     protected override void Awake()
     {
-        controls.InputReceived += static () => RoomSceneManager.Instance?.ResetAfkTimer();
+        controls.InputReceived += () => host.ResetAfkTimer();
         controls.ActionPressed += action => views?.OnDesktopAction(action);
     }
 
-    protected override void Update() => controls.Update();
+    protected override void Update()
+    {
+        controls.Update();
+        if (IsInPlay(PlayerUI.Instance)) _character.Apply(controls, Input.MouseWheel, Input.CursorCaptured, host);
+        else _character.Release(host);
+    }
 
-    protected override void LateUpdate() => Input.CursorCaptured = IsInPlay(PlayerUI.Instance);
+    protected override void LateUpdate() =>
+        Input.CursorCaptured = IsInPlay(PlayerUI.Instance) && !TouchControlsView.IsRequested;
 
     // The lobby needs its pointer back.
     protected override void OnDestroy() => Input.CursorCaptured = false;

@@ -17,6 +17,7 @@ public static class MatchHudBuilder
         if (!Brickfire.Engine.Templates.Exists(HudTemplates.RankEntry)) HudTemplates.Register();
         var canvas = UiObjects.CreateCanvas(CanvasName, SortOrder);
         var gameView = GameViewBuilder.Build(canvas, scores);
+        gameView.GameObject.AddComponent<TouchControlsView>().gameView = gameView;
         var chatView = ChatViewBuilder.Build(canvas);
         var end = MenuBuilder.BuildEnd(canvas);
         var respawn = MenuBuilder.BuildRespawn(canvas);

@@ -33,6 +33,7 @@ public sealed partial class PlayerUIViews : Behaviour
         var views = hud.canvas.GameObject.AddComponent<PlayerUIViews>();
         views.hud = hud;
         views.Connect();
+        views.ConnectCombat();
         return views;
     }
 
@@ -74,6 +75,7 @@ public sealed partial class PlayerUIViews : Behaviour
         FollowCounters(ui);
         FollowEndMenu(ui);
         FollowCharacter(ui.Character);
+        FollowCombat(ui.Character);
         hud.gameView.crossHire?.SetHitMarker(ui.IsHitMarkerShown);
     }
 

@@ -15,6 +15,7 @@ public static class SettingsManager
     public const string AutoAimKey = "SETTINGS_AUTO_AIM_KEY";
     public const string AutoReloadKey = "SETTINGS_AUTO_RELOAD_KEY";
     public const string AutoJumpKey = "SETTINGS_AUTO_JUMP_KEY";
+    public const string TouchControlsKey = "SETTINGS_TOUCH_CONTROLS_KEY";
 
     /// <summary>The default every reader of the volumes and the sensitivity passes.</summary>
     public const float DefaultLevel = 0.5f;
@@ -71,6 +72,11 @@ public static class SettingsManager
     public static bool GetAutoJump() => CacheUtil.Get(AutoJumpKey, true);
 
     public static void SetAutoJump(bool value) => CacheUtil.Set(AutoJumpKey, value);
+
+    /// <summary>Whether the match shows the touch widgets on a desktop too, worked with the mouse; off by default.</summary>
+    public static bool GetTouchControls() => CacheUtil.Get(TouchControlsKey, false);
+
+    public static void SetTouchControls(bool value) => CacheUtil.Set(TouchControlsKey, value);
 
     /// <summary>After the player confirms: every stored value and the owned-item file are gone; the next start is a first launch.</summary>
     public static void ResetProgress() =>

@@ -10,7 +10,7 @@ namespace Brickfire.Game.Menus.Settings;
 
 /// <summary>
 /// Builds the options screen on its own canvas above the HUD: a card with the three sliders on the
-/// left, the six switches on the right, the page and reset buttons along the bottom. It starts hidden.
+/// left, the seven switches on the right, the page and reset buttons along the bottom. It starts hidden.
 /// </summary>
 public static class SettingsMenuBuilder
 {
@@ -77,13 +77,14 @@ public static class SettingsMenuBuilder
 
     private static void BuildSwitches(RectTransform options, SettingsMenuUI menu)
     {
-        var column = Group(options, "Switches", TopRight, Vector2.Zero, new Vector2(380, 330));
+        var column = Group(options, "Switches", TopRight, Vector2.Zero, new Vector2(380, 385));
         menu.notificationToggle = SwitchRow(column, "NotificationToggle", T.Notifications, 0);
         menu.vibrationToggle = SwitchRow(column, "VibrationToggle", T.Vibration, 1);
         menu.autoShootToggle = SwitchRow(column, "AutoShootToggle", T.AutoShoot, 2);
         menu.autoAimToggle = SwitchRow(column, "AutoAimToggle", T.AutoAim, 3);
         menu.autoReloadToggle = SwitchRow(column, "AutoReloadToggle", T.AutoReload, 4);
         menu.autoJumpToggle = SwitchRow(column, "AutoJumpToggle", T.AutoJump, 5);
+        menu.touchControlsToggle = SwitchRow(column, "TouchControlsToggle", T.TouchControls, 6);
     }
 
     /// <summary>A caption with a check box, and ON / OFF beside the box following the switch.</summary>

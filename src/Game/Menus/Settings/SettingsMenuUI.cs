@@ -25,6 +25,7 @@ public sealed class SettingsMenuUI : SceneSingleton<SettingsMenuUI>
     public Toggle? autoAimToggle;
     public Toggle? autoJumpToggle;
     public Toggle? autoReloadToggle;
+    public Toggle? touchControlsToggle;
     public Button? confidentialityPolicyButton;
     public Button? userAgreementButton;
     public Button? licencesButton;
@@ -42,6 +43,7 @@ public sealed class SettingsMenuUI : SceneSingleton<SettingsMenuUI>
         Store(autoAimToggle, SettingsManager.SetAutoAim);
         Store(autoReloadToggle, SettingsManager.SetAutoReload);
         Store(autoJumpToggle, SettingsManager.SetAutoJump);
+        Store(touchControlsToggle, SettingsManager.SetTouchControls);
         confidentialityPolicyButton?.OnClick.AddListener(() => SettingsServices.Current.OpenUrl(SettingsServices.ConfidentialityPolicyUrl));
         userAgreementButton?.OnClick.AddListener(() => SettingsServices.Current.OpenUrl(SettingsServices.UserAgreementUrl));
         resetProgressButton?.OnClick.AddListener(SettingsManager.ResetProgress);
@@ -84,6 +86,7 @@ public sealed class SettingsMenuUI : SceneSingleton<SettingsMenuUI>
         Load(autoAimToggle, SettingsManager.GetAutoAim());
         Load(autoReloadToggle, SettingsManager.GetAutoReload());
         Load(autoJumpToggle, SettingsManager.GetAutoJump());
+        Load(touchControlsToggle, SettingsManager.GetTouchControls());
         isReadChanges = true;
     }
 

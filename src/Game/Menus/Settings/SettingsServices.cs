@@ -1,14 +1,16 @@
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Combat.Sound;
 
 namespace Brickfire.Game.Menus.Settings;
 
 /// <summary>
-/// The services the options use. Until the sound, analytics, dialog and save-file parts plug theirs
-/// in, each call is logged and a confirmation is declined, so nothing is lost by accident.
+/// The services the options use. The volumes go to the sound manager at once; until the analytics,
+/// dialog and save-file parts plug theirs in, those calls are logged and a confirmation is declined,
+/// so nothing is lost by accident.
 /// </summary>
 public static class SettingsServices
 {
-    public static ISettingsServices Current { get; set; } = new LoggingSettingsServices();
+    public static ISettingsServices Current { get; set; } = new DefaultSettingsServices();
 
     /// <summary>The confidentiality-policy page.</summary>
     public static string ConfidentialityPolicyUrl { get; set; } = "https://brickfire.example/privacy";
@@ -16,13 +18,13 @@ public static class SettingsServices
     /// <summary>The user-agreement page.</summary>
     public static string UserAgreementUrl { get; set; } = "https://brickfire.example/terms";
 
-    public static void Reset() => Current = new LoggingSettingsServices();
+    public static void Reset() => Current = new DefaultSettingsServices();
 
-    private sealed class LoggingSettingsServices : ISettingsServices
+    private sealed class DefaultSettingsServices : ISettingsServices
     {
-        public void SetMusicVolume(float volume) => Log.Info($"Music volume {volume.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        public void SetMusicVolume(float volume) => AudioManager.Instance.SetMusicVolume(volume);
 
-        public void SetSoundVolume(float volume) => Log.Info($"Sound volume {volume.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        public void SetSoundVolume(float volume) => AudioManager.Instance.SetSoundVolume(volume);
 
         public void SendEvent(string name, string parameter, string value) => Log.Info($"Event {name}: {parameter}={value}");
 

@@ -15,6 +15,7 @@ public static class SettingsTexts
     public const string AutoAim = "Auto aim";
     public const string AutoReload = "Auto reload";
     public const string AutoJump = "Auto jump";
+    public const string TouchControls = "Touch controls";
     public const string ConfidentialityPolicy = "Privacy policy";
     public const string UserAgreement = "User agreement";
     public const string Licences = "Licences";

@@ -1,6 +1,7 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Characters;
 
 namespace Brickfire.Game.Scenes.Match;
@@ -13,21 +14,15 @@ public static class MatchTemplates
     public static void Register()
     {
         var catalogue = GameDataBase.Instance;
-        Templates.Register(catalogue.playerTemplate, Character<PlayerCharacterEntity>);
-        Templates.Register(catalogue.botTemplate, Character<BotCharacterEntity>);
+        CombatLayers.Define();
+        Templates.Register(catalogue.playerTemplate, CharacterTemplate.Build<PlayerCharacterEntity>);
+        Templates.Register(catalogue.botTemplate, CharacterTemplate.Build<BotCharacterEntity>);
+        CombatTemplates.Register();
         Templates.Register(CameraTemplate, () =>
         {
             var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
             o.AddComponent<Camera>();
             return o;
         });
-    }
-
-    private static SceneObject Character<T>() where T : PlayerCharacterEntity, new()
-    {
-        var o = new SceneObject(typeof(T).Name);
-        o.AddComponent<T>();
-        o.AddComponent<BoxModel>();
-        return o;
     }
 }

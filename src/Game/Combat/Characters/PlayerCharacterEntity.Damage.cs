@@ -1,0 +1,154 @@
+using System.Globalization;
+using System.Numerics;
+using Brickfire.Engine.Logging;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Effects;
+using Brickfire.Game.Combat.Weapons;
+using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Network;
+using Brickfire.Net;
+
+namespace Brickfire.Game.Combat.Characters;
+
+// Damage and death by call: the judging client sends, every client applies it to its own copy.
+public partial class PlayerCharacterEntity
+{
+    public const string HitEffectPool = "HitEffect";
+    public const string UnknownAttackerLog = "Recieved add damage to not inited player";
+
+    public override void CallAddDamage(int attackerPID, int damage, Vector3 direction, Vector3 hitPoint) =>
+        NetworkView?.Rpc(nameof(CallAddDamageRPC), RpcTarget.All, attackerPID, damage, direction, hitPoint);
+
+    public override void CallAddExplosionDamage(int attackerPID, int damage, Vector3 explosionForce) =>
+        NetworkView?.Rpc(nameof(CallAddExplosionDamageRPC), RpcTarget.All, attackerPID, damage, explosionForce);
+
+    public override void CallDie(int attackerPID) => NetworkView?.Rpc(nameof(CallDieRPC), RpcTarget.All, attackerPID);
+
+    public void CallDieByExplosion(int attackerPID, Vector3 explosionForce) =>
+        NetworkView?.Rpc(nameof(CallDieByExplosionRPC), RpcTarget.All, attackerPID, explosionForce);
+
+    [NetRpc]
+    public void CallAddDamageRPC(int attackerPID, int damage, Vector3 direction, Vector3 hitPoint, NetMessageInfo info)
+    {
+        if (isDead || !IsValidHit(damage, info, direction, hitPoint)) return;
+        var attacker = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID);
+        if (attacker == null)
+        {
+            Log.Warning(UnknownAttackerLog);
+            return;
+        }
+        var attackerCharacter = attacker.baseEntity;
+        if (attackerCharacter != null && attackerCharacter.GetSelectedWeaponData() is { type: WeaponType.Melee } melee && !IsMine)
+        {
+            attackerCharacter.PlayUpperBodyState(MeleeState);
+            CombatSeams.PlayWeaponSound(this, melee, WeaponSoundKind.Attack);
+        }
+        if (NetTeamUtil.CurrentFriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
+        if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) PlayerUI.Instance?.hitMarkerEnable();
+        HitEffect(-direction, hitPoint);
+        AddDamagePart(attacker, damage);
+        if (DamageRules.IsKilled(health, armor)) CallDie(attackerPID);
+    }
+
+    [NetRpc]
+    public void CallAddExplosionDamageRPC(int attackerPID, int damage, Vector3 explosionForce, NetMessageInfo info)
+    {
+        if (isDead || !IsValidHit(damage, info, explosionForce)) return;
+        if (RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID) is not { } attacker)
+        {
+            Log.Warning(UnknownAttackerLog);
+            return;
+        }
+        AddDamagePart(attacker, damage);
+        if (DamageRules.IsKilled(health, armor)) CallDieByExplosion(attackerPID, explosionForce);
+    }
+
+    [NetRpc]
+    public void CallDieRPC(int attackerPID, NetMessageInfo info)
+    {
+        if (isDead) return;
+        LogKillIfJudged(attackerPID, info);
+        DiePart(attackerPID, false);
+        SetCollidersActive(false);
+        ShowDeathAdvert();
+    }
+
+    [NetRpc]
+    public void CallDieByExplosionRPC(int attackerPID, Vector3 explosionForce, NetMessageInfo info)
+    {
+        if (isDead) return;
+        if (!DamageRules.IsFinite(explosionForce)) explosionForce = Vector3.Zero;
+        LogKillIfJudged(attackerPID, info);
+        DiePart(attackerPID, true);
+        SetCollidersActive(false);
+        SetRigidbodyForce(explosionForce);
+        ShowDeathAdvert();
+    }
+
+    /// <summary>Reports the kill, and on the owner opens the respawn menu. Then the character is dead.</summary>
+    protected virtual void DiePart(int attackerPID, bool isGrenadeKill)
+    {
+        var killer = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID)?.baseEntity;
+        RoomSceneManager.Instance?.KillEvent(attackerPID, PID, isGrenadeKill);
+        if (IsLocalPlayer)
+        {
+            isThrowingGrenade = false;
+            PlayUpperBodyState(EmptyState);
+            _yMovement = 0f;
+            ResetJumpTrigger();
+            StopRoutine(_jumpCoroutine);
+            PlayerUI.Instance?.ShowRespawnMenu(killer, isGrenadeKill);
+        }
+        else
+        {
+            SetNickVisible(false);
+        }
+        isDead = true;
+    }
+
+    public const string KillLogPrefix = "KILL ";
+
+    // The client whose death call counted is the one that judged the kill: it alone writes the line.
+    private void LogKillIfJudged(int attackerPID, NetMessageInfo info)
+    {
+        if (!GameNetwork.IsStarted || info.SenderActor != GameNetwork.Client.CurrentRoom?.LocalActor) return;
+        var killer = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID)?.baseEntity;
+        var killerName = killer != null ? killer.nickname : "?";
+        var weapon = killer?.GetSelectedWeaponData()?.id ?? "none";
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{KillLogPrefix}killer={killerName} victim={nickname} weapon={weapon}"));
+    }
+
+    private void AddDamagePart(RoomPlayersManager.Player attacker, int damage)
+    {
+        if (IsLocalPlayer)
+        {
+            CombatSeams.Vibrate();
+            PlayerUI.Instance?.GetDamage(damage);
+            if (attacker.baseEntity != null) PlayerUI.Instance?.IndicateDamageDirection(attacker.baseEntity.Transform.Position);
+        }
+        if (attacker == RoomPlayersManager.Instance?.Me) PlayerUI.Instance?.ShowDamageOnPosition(Transform.Position, damage);
+        (health, armor) = DamageRules.Absorb(health, armor, damage);
+    }
+
+    // Outside input: a call with an absurd amount or a broken vector changes nothing.
+    private bool IsValidHit(int damage, NetMessageInfo info, params Vector3[] vectors)
+    {
+        if (DamageRules.IsValidAmount(damage) && vectors.All(DamageRules.IsFinite)) return true;
+        Log.Warning($"Damage {damage} to view {PID} from actor {info.SenderActor} refused");
+        return false;
+    }
+
+    private void ShowDeathAdvert()
+    {
+        if (!IsLocalPlayer) return;
+        MatchSeams.Adverts.ShowInterstitial();
+        MatchSeams.Adverts.PrepareInterstitial();
+    }
+
+    private void HitEffect(Vector3 direction, Vector3 hitPoint)
+    {
+        var point = hitPoint == Vector3.Zero ? BodyCentre : hitPoint;
+        EffectSpawner.Play(HitEffectPool, hitEffect, point, direction);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Collections;
+using Brickfire.Engine;
+using Brickfire.Engine.Physics;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Match;
+using Brickfire.Game.Network;
+
+namespace Brickfire.Game.Combat.Characters;
+
+// The button entry points: each first counts as activity for the idle timer.
+public partial class PlayerCharacterEntity
+{
+    /// <summary>A jump pressed this long before landing still happens on landing.</summary>
+    public const double JumpBufferSeconds = 0.2;
+
+    private Routine? _jumpCoroutine;
+
+    public void OnClickJump()
+    {
+        RoomSceneManager.Instance?.ResetAfkTimer();
+        if (IsGrounded)
+        {
+            Jump();
+            return;
+        }
+        StopRoutine(_jumpCoroutine);
+        _jumpCoroutine = StartRoutine(BufferedJump(GameNetwork.RoomTime + JumpBufferSeconds));
+    }
+
+    // Ends with the character, so a destroyed character never jumps.
+    private IEnumerator BufferedJump(double deadline)
+    {
+        yield return new WaitUntil(() => IsGrounded);
+        if (deadline > GameNetwork.RoomTime) Jump();
+    }
+
+    public void OnClickAttack()
+    {
+        RoomSceneManager.Instance?.ResetAfkTimer();
+        if (!isDead && _initialized) Attack();
+    }
+
+    public void OnClickReload()
+    {
+        RoomSceneManager.Instance?.ResetAfkTimer();
+        if (!isDead && _initialized) Reload();
+    }
+
+    public override void OnClickAim()
+    {
+        RoomSceneManager.Instance?.ResetAfkTimer();
+        if (GetSelectedWeaponEntity() is not { } weapon || weapon.data.type == WeaponType.Melee) return;
+        ZoomAim(weapon);
+    }
+
+    private bool IsGrounded => characterController != null && characterController.IsGrounded;
+}

@@ -1,0 +1,67 @@
+using Brickfire.Engine.Logging;
+using Brickfire.Game.Network;
+using Brickfire.Net;
+
+namespace Brickfire.Game.Combat.Characters;
+
+// Pickups, applied even while dead, and the dead-state answer for late joiners.
+public partial class PlayerCharacterEntity
+{
+    public const string DeadAnswerLog = "Answer sent is dead";
+    public const string DeadReceivedLog = "IsDead recieved";
+
+    public void CallAddHealth(int value) => NetworkView?.Rpc(nameof(CallAddHealthRPC), RpcTarget.All, value);
+
+    public void CallAddArmor(int value) => NetworkView?.Rpc(nameof(CallAddArmorRPC), RpcTarget.All, value);
+
+    public void CallAddClipAmmo() => NetworkView?.Rpc(nameof(CallAddClipAmmoRPC), RpcTarget.All);
+
+    [NetRpc]
+    public void CallAddHealthRPC(int value, NetMessageInfo info)
+    {
+        if (IsValidPickup(value, info)) health = Math.Min(health + value, MaxHealth);
+    }
+
+    [NetRpc]
+    public void CallAddArmorRPC(int value, NetMessageInfo info)
+    {
+        if (IsValidPickup(value, info)) armor = Math.Min(armor + value, maxArmor);
+    }
+
+    [NetRpc]
+    public void CallAddClipAmmoRPC()
+    {
+        foreach (var weapon in _weaponEntityList) weapon.FillClip();
+        isHaveGrenade = true;
+        if (IsLocalPlayer && GetSelectedWeaponEntity() is { } selected) ShowAmmo(selected);
+    }
+
+    private void CallUpdateDeadState() => NetworkView?.Rpc(nameof(UpdateDeadStateRPC), RpcTarget.MasterClient);
+
+    [NetRpc]
+    public void UpdateDeadStateRPC(NetMessageInfo info)
+    {
+        var client = GameNetwork.Client;
+        if (client.IsMasterClient)
+        {
+            if (!isDead || client.CurrentRoom?.GetPlayer(info.SenderActor) is not { } asker) return;
+            Log.Info(DeadAnswerLog);
+            NetworkView?.RpcTo(nameof(UpdateDeadStateRPC), asker);
+            return;
+        }
+        if (info.SenderActor != client.CurrentRoom?.MasterClientId) return;
+        Log.Info(DeadReceivedLog);
+        SetNickVisible(false);
+        isDead = true;
+        SetCollidersActive(false);
+    }
+
+    private bool IsValidPickup(int value, NetMessageInfo info)
+    {
+        if (DamageRules.IsValidAmount(value)) return true;
+        Log.Warning($"Pickup of {value} for view {PID} from actor {info.SenderActor} refused");
+        return false;
+    }
+
+    private CharacterMotionStream? Motion => GetComponent<CharacterMotionStream>();
+}

@@ -1,0 +1,140 @@
+using Brickfire.Engine.Logging;
+using Brickfire.Engine.Maths;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Weapons;
+using Brickfire.Game.Match;
+using Brickfire.Game.Network;
+using Brickfire.Net;
+
+namespace Brickfire.Game.Combat.Characters;
+
+// Weapon changes by call on every copy, and the calls that only animate (reload, swing, throw).
+public partial class PlayerCharacterEntity
+{
+    public const int MaxWeaponSlot = 4;
+
+    public override void CallSelectWeapon(int index) => NetworkView?.Rpc(nameof(CallSelectWeaponRPC), RpcTarget.All, index);
+
+    /// <summary>A remote copy asks the owner which weapon is in hand.</summary>
+    public void CallRequestWeapon()
+    {
+        if (NetworkView?.Owner is { } owner) NetworkView.RpcTo(nameof(CallRequestWeaponRPC), owner);
+    }
+
+    [NetRpc]
+    public void CallRequestWeaponRPC(NetMessageInfo info)
+    {
+        if (!IsMine || NetworkView == null) return;
+        if (GameNetwork.Client.CurrentRoom?.GetPlayer(info.SenderActor) is { } asker)
+            NetworkView.RpcTo(nameof(CallSelectWeaponRPC), asker, weaponIndex);
+    }
+
+    [NetRpc]
+    public void CallSelectWeaponRPC(int index, NetMessageInfo info)
+    {
+        if (isDead || !FromOwner(info, nameof(CallSelectWeaponRPC))) return;
+        var idx = Math.Clamp(index, 0, MaxWeaponSlot);
+        if (idx == weaponIndex && GetSelectedWeaponEntity() is { IsSelected: true }) return;
+        if (idx >= _weaponEntityList.Count)
+        {
+            Log.Warning($"Weapon {idx} of view {PID} ignored: it carries {_weaponEntityList.Count}");
+            return;
+        }
+        if (IsLocalPlayer) CancelAim();
+        SwitchWeapon(idx);
+        PlayAnimationChangeWeapon();
+    }
+
+    /// <summary>Puts the weapon of a slot in hand without the change animation's fire block.</summary>
+    private void SwitchWeapon(int idx)
+    {
+        GetSelectedWeaponEntity()?.UnSelect();
+        weaponIndex = idx;
+        _weaponEntityList[idx].Select();
+        if (IsLocalPlayer) PlayerUI.Instance?.SelectWeaponEntry(idx);
+    }
+
+    // The stream names the weapon in hand: a copy shows that model even before the call arrives.
+    private void ShowStreamedWeapon(int index)
+    {
+        if (index != weaponIndex || GetSelectedWeaponEntity() is not { IsSelected: true }) SwitchWeapon(index);
+    }
+
+    /// <summary>The change animation; firing waits for it.</summary>
+    public void PlayAnimationChangeWeapon()
+    {
+        PlayUpperBodyState(ChangeWeaponState);
+        GetSelectedWeaponEntity()?.AddCustomTime(UpperBodyStateLength(ChangeWeaponState));
+    }
+
+    public override void CallPlayReload() => NetworkView?.Rpc(nameof(CallPlayReloadRPC), RpcTarget.Others);
+
+    [NetRpc]
+    public void CallPlayReloadRPC()
+    {
+        if (!IsMine) Reload();
+    }
+
+    public override void CallMeleeHit() => NetworkView?.Rpc(nameof(CallMeleeHitRPC), RpcTarget.All);
+
+    [NetRpc]
+    public void CallMeleeHitRPC()
+    {
+        PlayUpperBodyState(MeleeState);
+        if (_weaponEntityList.Count > 0 && _weaponEntityList[0].data.type == WeaponType.Melee)
+            CombatSeams.PlayWeaponSound(this, _weaponEntityList[0].data, WeaponSoundKind.Attack);
+    }
+
+    public override void CallThrowGrenade()
+    {
+        RoomSceneManager.Instance?.ResetAfkTimer();
+        if (!isHaveGrenade || isThrowingGrenade) return;
+        NetworkView?.Rpc(nameof(CallThrowGrenadeRPC), RpcTarget.All);
+    }
+
+    [NetRpc]
+    public void CallThrowGrenadeRPC()
+    {
+        if (isDead) return;
+        if (GetSelectedWeaponEntity() is { } weapon)
+        {
+            weapon.UnSelect();
+            weapon.Select();
+        }
+        PlayUpperBodyState(ThrowGrenadeState);
+    }
+
+    /// <summary>Fires the weapon in hand; an empty one asks for the nearest lower slot that still has ammunition.</summary>
+    public override void Attack()
+    {
+        if (GetSelectedWeaponEntity() is not { } weapon) return;
+        if (weapon.IsAmmoEmpty())
+        {
+            CombatSeams.PlayWeaponSound(this, weapon.data, WeaponSoundKind.Empty);
+            for (var i = Math.Min(weaponIndex, _weaponEntityList.Count) - 1; i >= 1; i--)
+            {
+                if (_weaponEntityList[i].IsAmmoEmpty()) continue;
+                CallSelectWeapon(i);
+                return;
+            }
+            CallSelectWeapon(0);
+            return;
+        }
+        // The shot turns the body toward it; the view must not turn with it.
+        var view = cameraParent;
+        var (viewPosition, viewRotation) = view != null ? (view.Position, view.Rotation) : default;
+        weapon.Attack();
+        Transform.Rotation = Euler.FromEuler(0f, _rotationInput.Y, 0f);
+        if (view != null) view.SetPositionAndRotation(viewPosition, viewRotation);
+    }
+
+    public override void Reload() => GetSelectedWeaponEntity()?.Reload(true, this);
+
+    // A call that only the owner may make; anyone else's is logged and dropped.
+    private bool FromOwner(NetMessageInfo info, string call)
+    {
+        if (NetworkView is not { } view || view.IsFromController(info)) return true;
+        Log.Warning($"{call} of view {PID} from actor {info.SenderActor}, who does not own it, ignored");
+        return false;
+    }
+}

@@ -1,0 +1,32 @@
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.Weapons;
+
+namespace Brickfire.Game.Combat;
+
+/// <summary>
+/// Where the fight reaches the sound service, the crosshair and the device: each is set by the
+/// code that owns it; the defaults do nothing, so a headless match runs without them.
+/// </summary>
+public static class CombatSeams
+{
+    /// <summary>Plays one of a weapon's sounds on the character's sound source.</summary>
+    public static Action<BaseCharacterEntity, WeaponData, WeaponSoundKind> PlayWeaponSound { get; set; } = static (_, _, _) => { };
+
+    /// <summary>Kicks the crosshair open by a force (a shot).</summary>
+    public static Action<float> KickCrosshair { get; set; } = static _ => { };
+
+    /// <summary>A short haptic tick where the device has one.</summary>
+    public static Action Vibrate { get; set; } = static () => { };
+
+    /// <summary>The length in seconds of a sound clip by name; none when it is missing.</summary>
+    public static Func<string?, float?> ClipLength { get; set; } = static _ => null;
+
+    public static void Reset()
+    {
+        ClipLength = static _ => null;
+        PlayWeaponSound = static (_, _, _) => { };
+        KickCrosshair = static _ => { };
+        Vibrate = static () => { };
+    }
+}

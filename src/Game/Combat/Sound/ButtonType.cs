@@ -1,0 +1,10 @@
+namespace Brickfire.Game.Combat.Sound;
+
+/// <summary>The interface sounds of buttons.</summary>
+public enum ButtonType
+{
+    clickButton = 0,
+    battleButton = 1,
+    buyButton = 2,
+    equipButton = 3,
+}

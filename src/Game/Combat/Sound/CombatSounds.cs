@@ -1,0 +1,39 @@
+using Brickfire.Engine.Audio;
+using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Match.Seams;
+
+namespace Brickfire.Game.Combat.Sound;
+
+/// <summary>
+/// Joins the fight and the match to the sound service: weapon sounds from each character's own 3D
+/// source, clip lengths for the reload timing, and the match music.
+/// </summary>
+public static class CombatSounds
+{
+    /// <summary>How a character's voice fades: full within a few metres, gone across a large map.</summary>
+    public const float MinDistance = 3f;
+    public const float MaxDistance = 60f;
+
+    public static void Connect()
+    {
+        CombatSeams.PlayWeaponSound = static (character, data, kind) =>
+            AudioManager.Instance.PlayWeaponSound(data, SourceOf(character), (SoundType)kind);
+        CombatSeams.ClipLength = static name => AudioClip.Find(name)?.Length;
+        MatchSeams.Audio = AudioManager.Instance;
+    }
+
+    /// <summary>The character's sound source, made on its first sound.</summary>
+    public static AudioSource? SourceOf(BaseCharacterEntity? character)
+    {
+        if (character == null) return null;
+        var source = character.GetComponent<AudioSource>();
+        if (source != null) return source;
+        source = character.GameObject.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.SpatialBlend = 1f;
+        source.RolloffMode = AudioRolloffMode.Linear;
+        source.MinDistance = MinDistance;
+        source.MaxDistance = MaxDistance;
+        return source;
+    }
+}

@@ -1,0 +1,81 @@
+using Brickfire.Engine.UI;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat;
+using Brickfire.Game.Combat.Cameras;
+using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.MobileTouch;
+using Brickfire.Game.Combat.Sound;
+
+namespace Brickfire.Game.Match.Hud;
+
+// The HUD's side of the fight: its buttons on the local character, the crosshair kicked by shots and
+// opened by the weapon's spread, the camera rig on the character's view pivot, and the click sounds.
+public sealed partial class PlayerUIViews
+{
+    /// <summary>Where the HUD's combat buttons act; the match's local character unless a test says otherwise.</summary>
+    public IControlsHost controlsHost = MatchControlsHost.Shared;
+
+    private WeaponData? _spreadShown;
+    private bool _spreadKnown;
+
+    private void ConnectCombat()
+    {
+        if (hud == null) return;
+        var game = hud.gameView;
+        OnCharacter(game.jumpButton, static c => c.OnClickJump());
+        OnCharacter(game.aimButton, static c => c.OnClickAim());
+        OnCharacter(game.reloadButton, static c => c.OnClickReload());
+        OnCharacter(game.grenadeButton, static c => c.OnClickThrowGrenade());
+        for (var slot = 0; slot < game.weaponSlotButtons.Length; slot++)
+        {
+            var index = slot;
+            OnCharacter(game.weaponSlotButtons[slot], c => c.CallSelectWeapon(index));
+        }
+        foreach (var button in ClickSoundButtons())
+            button.AddListener(static () => AudioManager.Instance.PlayButtonSound(ButtonType.clickButton));
+
+        var crosshair = game.crossHire;
+        CombatSeams.KickCrosshair = force =>
+        {
+            if (crosshair != null) crosshair.AddForce(force);
+        };
+        CombatSounds.Connect();
+    }
+
+    private void OnCharacter(Button? button, Action<ICharacterInput> act) =>
+        button?.OnClick.AddListener(() =>
+        {
+            if (controlsHost.Character is { } character) act(character);
+        });
+
+    // The buttons that only play the click: the menu buttons of the game view and the three menus.
+    private IEnumerable<UiEvent> ClickSoundButtons()
+    {
+        if (hud == null) yield break;
+        var game = hud.gameView;
+        foreach (var button in new[] { game.pauseButton, game.chatButton, game.scoresButton })
+            if (button != null) yield return button.OnClick;
+        var menus = new[]
+        {
+            hud.roomMenuEndData.playButton, hud.roomMenuEndData.watchVideoButton, hud.roomMenuEndData.quitButton,
+            hud.roomMenuRespawnData.respawnButton, hud.roomMenuRespawnData.settingsButton, hud.roomMenuRespawnData.quitButton,
+            hud.roomMenuPauseData.resumeButton, hud.roomMenuPauseData.settingsButton, hud.roomMenuPauseData.quitButton,
+        };
+        foreach (var menuButton in menus)
+            if (menuButton.onClick is { } click) yield return click;
+    }
+
+    private void FollowCombat(PlayerCharacterEntity? character)
+    {
+        if (hud == null || character == null) return;
+        // The character hangs the main camera on its view pivot; the rig takes it from there.
+        if (character.cameraParent is { } pivot && MainCamera.Transform is { } camera && camera.Parent == pivot
+            && camera.GameObject.GetComponent<PlayerCameraEntity>()?.Pivot != pivot)
+            PlayerCameraEntity.AttachTo(pivot);
+        var weapon = character.GetSelectedWeaponData();
+        if (_spreadKnown && weapon == _spreadShown) return;
+        _spreadKnown = true;
+        _spreadShown = weapon;
+        hud.gameView.crossHire?.ShowWeaponSpread(weapon?.spread ?? default);
+    }
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Brickfire.Engine;
+using Brickfire.Engine.Input;
+using Brickfire.Game.Match;
+using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Menus.Settings;
+using Brickfire.Game.Tests.Combat;
+using Brickfire.Game.Tests.Framework;
+
+namespace Brickfire.Game.Tests.Hud;
+
+/// <summary>Keyboard and mouse in a match: the same character inputs as the touch widgets, and the widgets out of the way.</summary>
+public class DesktopPlayTests : PointerFixture
+{
+    private readonly TestControlsHost _host = new();
+    private PlayerUI _ui = null!;
+    private PlayerUIViews _views = null!;
+
+    private void Build()
+    {
+        LoadScene(_ =>
+        {
+            new SceneObject("CoroutineActions").AddComponent<Brickfire.Game.Framework.CoroutineActions>();
+            _ui = new SceneObject("PlayerUI").AddComponent<PlayerUI>();
+            _views = PlayerUIViews.Create(new ListScoreSource());
+            MatchDesktopInput.Create(_views).host = _host;
+        });
+        Frames(1);
+        _ui.ShowGameView();
+        Step();
+    }
+
+    private RecordingCharacter Character => _host.Recorded;
+
+    private GameViewUI GameView => _views.hud!.gameView;
+
+    // The joystick dragged to twice its radius in these directions gives the same (see the touch tests).
+    [Theory]
+    [InlineData(new[] { Key.W }, 0f, 1f)]
+    [InlineData(new[] { Key.S }, 0f, -1f)]
+    [InlineData(new[] { Key.A }, -1f, 0f)]
+    [InlineData(new[] { Key.W, Key.D }, 0.70710677f, 0.70710677f)]
+    [InlineData(new[] { Key.W, Key.S }, 0f, 0f)]
+    public void KeysMoveLikeTheJoystickAtFullReach(Key[] keys, float x, float y)
+    {
+        Build();
+        Keys(keys);
+        Assert.True(Vector2.Distance(new Vector2(x, y), Character.MovementInput) < 1e-4f, Character.MovementInput.ToString());
+
+        Keys();
+        Assert.Equal(Vector2.Zero, Character.MovementInput);
+    }
+
+    [Fact]
+    public void TheCapturedMouseTurnsTheViewLikeTheLookField()
+    {
+        Build();
+        Assert.True(Input.CursorCaptured);
+        SettingsManager.SetSensitivity(0.5f);
+
+        Mouse(640, 360, delta: new Vector2(40, 20));
+
+        // The same drag over the look field gives pitch 10, yaw 20.
+        Assert.Equal(new Vector2(10, 20), Character.RotationInput);
+    }
+
+    public static readonly TheoryData<Key, string> KeyActions = new()
+    {
+        { Key.R, "OnClickReload" },
+        { Key.Space, "OnClickJump" },
+        { Key.G, "OnClickThrowGrenade" },
+        { Key.Alpha1, "CallSelectWeapon 0" },
+        { Key.Alpha5, "CallSelectWeapon 4" },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyActions))]
+    public void EachKeyPressesItsButtonOnceAndKeepsThePlayerAwake(Key key, string call)
+    {
+        Build();
+        var resets = _host.AfkResets;
+        Keys(key);
+        Keys(key);
+        Keys();
+
+        Assert.Equal([call], Character.Calls);
+        Assert.True(_host.AfkResets > resets);
+    }
+
+    [Fact]
+    public void TheMouseButtonsFireWhileHeldAndToggleAim()
+    {
+        Build();
+        Mouse(640, 360, left: true);
+        Mouse(640, 360, left: true);
+        Mouse(640, 360, left: true, right: true);
+        Mouse(640, 360);
+
+        Assert.Equal(3, Character.Attacks);
+        Assert.Equal(1, Character.Calls.Count(c => c == "OnClickAim"));
+    }
+
+    [Theory]
+    [InlineData(1f, "SelectPrevWeapon")]
+    [InlineData(-1f, "SelectNextWeapon")]
+    public void TheWheelStepsThroughTheWeapons(float notches, string call)
+    {
+        Build();
+        var resets = _host.AfkResets;
+        Mouse(640, 360, wheel: notches);
+
+        Assert.Equal([call], Character.Calls);
+        Assert.True(_host.AfkResets > resets);
+    }
+
+    [Fact]
+    public void OutOfPlayTheKeysLeaveTheCharacterAndAHeldWalkStops()
+    {
+        Build();
+        Keys(Key.W);
+        _ui.ShowPauseMenu();
+        Keys(Key.W, Key.R);
+
+        Assert.Equal(Vector2.Zero, Character.MovementInput);
+        Assert.Empty(Character.Calls);
+        Assert.False(Input.CursorCaptured);
+    }
+
+    [Fact]
+    public void OnTheDesktopOnlyTheHudsOwnButtonsShow()
+    {
+        Build();
+        Mouse(640, 360, delta: new Vector2(3, 0));
+
+        Assert.All(GameView.TouchWidgets, w => Assert.False(w.ActiveSelf, w.Name));
+        Assert.Equal(7, GameView.TouchWidgets.Count());
+        foreach (var button in new[] { GameView.pauseButton!, GameView.chatButton!, GameView.scoresButton! }.Concat(GameView.weaponSlotButtons!))
+            Assert.True(button!.GameObject.ActiveInHierarchy, button.Name);
+    }
+
+    [Fact]
+    public void AFingerBringsTheTouchWidgetsAndTheMouseSendsThemAway()
+    {
+        Build();
+        Fingers((1, 900, 400));
+        Assert.All(GameView.TouchWidgets, w => Assert.True(w.ActiveSelf, w.Name));
+
+        // While the finger is down a moving mouse does not count: some systems move it with the finger.
+        Devices.MouseDelta = new Vector2(5, 0);
+        Fingers((1, 905, 400));
+        Assert.True(GameView.joystickArea!.GameObject.ActiveSelf);
+
+        Fingers();
+        Mouse(640, 360, delta: new Vector2(5, 0));
+        Assert.All(GameView.TouchWidgets, w => Assert.False(w.ActiveSelf, w.Name));
+    }
+
+    [Fact]
+    public void TheSettingShowsTheWidgetsAndFreesTheMouseToWorkThem()
+    {
+        SettingsManager.SetTouchControls(true);
+        Build();
+        Mouse(640, 360, left: true, delta: new Vector2(5, 0));
+
+        Assert.All(GameView.TouchWidgets, w => Assert.True(w.ActiveSelf, w.Name));
+        Assert.False(Input.CursorCaptured);
+        // The free mouse is the widgets' pointer, not the fire button of the keyboard scheme.
+        Assert.Equal(0, Character.Attacks);
+    }
+
+    [Fact]
+    public void WithoutAMouseTheTouchWidgetsShow()
+    {
+        Devices.MousePresent = false;
+        Build();
+        Step();
+
+        Assert.All(GameView.TouchWidgets, w => Assert.True(w.ActiveSelf, w.Name));
+    }
+}

@@ -1,0 +1,98 @@
+using Brickfire.Engine;
+using Brickfire.Engine.UI;
+using Brickfire.Game.Combat;
+using Brickfire.Game.Combat.Sound;
+using Brickfire.Game.Match;
+using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Tests.Combat;
+using Brickfire.Game.Tests.Framework;
+
+namespace Brickfire.Game.Tests.Hud;
+
+/// <summary>The HUD's buttons on the local character, the crosshair kicked by shots, and the click sounds.</summary>
+public class HudCombatTests : PreferencesFixture, IDisposable
+{
+    private readonly TestControlsHost _host = new();
+    private PlayerUIViews _views = null!;
+
+    public HudCombatTests()
+    {
+        LoadScene(_ =>
+        {
+            new SceneObject("CoroutineActions").AddComponent<Brickfire.Game.Framework.CoroutineActions>();
+            new SceneObject("PlayerUI").AddComponent<PlayerUI>();
+            _views = PlayerUIViews.Create(new ListScoreSource());
+            _views.controlsHost = _host;
+        });
+        Frames(1);
+    }
+
+    public new void Dispose()
+    {
+        CombatSeams.Reset();
+        MatchSeams.Reset();
+        base.Dispose();
+    }
+
+    private GameViewUI Game => _views.hud!.gameView;
+
+    public static readonly TheoryData<string, string> Buttons = new()
+    {
+        { "JumpButton", "OnClickJump" },
+        { "AimButton", "OnClickAim" },
+        { "ReloadButton", "OnClickReload" },
+        { "GrenadeButton", "OnClickThrowGrenade" },
+        { "WeaponSlot0", "CallSelectWeapon 0" },
+        { "WeaponSlot3", "CallSelectWeapon 3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void EachCombatButtonActsOnTheLocalCharacter(string button, string call)
+    {
+        Find(button).OnClick.Invoke();
+
+        Assert.Equal([call], _host.Recorded.Calls);
+    }
+
+    [Fact]
+    public void WithoutACharacterTheButtonsDoNothing()
+    {
+        _host.Character = null;
+        Game.jumpButton!.OnClick.Invoke();
+        Game.weaponSlotButtons[1]!.OnClick.Invoke();
+
+        Assert.Empty(Texts(Brickfire.Engine.Logging.LogLevel.Error));
+    }
+
+    [Fact]
+    public void AShotKicksTheHudsCrosshairOpen()
+    {
+        CombatSeams.KickCrosshair(5f);
+
+        Assert.Equal(5f, Game.crossHire!.forceVariable);
+    }
+
+    [Fact]
+    public void MenuButtonsClickAndCombatButtonsDoNot()
+    {
+        Game.reloadButton!.OnClick.Invoke();
+        Assert.False(AudioManager.Instance.soundAudioSource!.IsPlaying);
+
+        Game.scoresButton!.OnClick.Invoke();
+        Assert.True(AudioManager.Instance.soundAudioSource!.IsPlaying);
+        Assert.Equal("ui/click", AudioManager.Instance.soundAudioSource.Clip!.Name);
+    }
+
+    [Fact]
+    public void TheMatchMusicIsTheSoundManagers()
+    {
+        Assert.Same(AudioManager.Instance, MatchSeams.Audio);
+        Assert.Equal(AudioManagerTests.LengthOf("ui/click"), CombatSeams.ClipLength("ui/click"));
+        Assert.Null(CombatSeams.ClipLength(null));
+    }
+
+    private Button Find(string name) =>
+        Game.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Name == name);
+}
