@@ -3,7 +3,7 @@ using Brickfire.Game.Framework;
 
 namespace Brickfire.Game.Scenes;
 
-/// <summary>The managers every scene of the game holds: the object registry, timed actions, the debug log and the frame manager.</summary>
+/// <summary>The managers every scene of the game holds: the object registry, timed actions, the debug log, the frame manager and the pointer queries.</summary>
 public static class SceneFramework
 {
     public static void Build()
@@ -12,5 +12,6 @@ public static class SceneFramework
         new SceneObject("CoroutineActions").AddComponent<CoroutineActions>();
         new SceneObject("DLog").AddComponent<DLog>();
         new SceneObject("FrameManager").AddComponent<FrameManager>();
+        new SceneObject("MyEventSystem").AddComponent<MyEventSystem>();
     }
 }
