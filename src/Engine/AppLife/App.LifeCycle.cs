@@ -6,6 +6,7 @@ public static partial class App
 {
     private static bool _isPaused;
     private static bool _isQuitting;
+    private static volatile bool _quitRequested;
 
     /// <summary>The window lost focus or was minimised.</summary>
     public static event Action? Paused;
@@ -25,6 +26,15 @@ public static partial class App
     {
         get { lock (Gate) return _isQuitting; }
     }
+
+    /// <summary>
+    /// Set by <see cref="RequestQuit"/>; the runners read it between frames and end the game the way
+    /// closing the window does, so the quit runs on the main thread and never inside a frame.
+    /// </summary>
+    public static bool QuitRequested => _quitRequested;
+
+    /// <summary>Asks the game to end at the next frame boundary; safe from any thread (signal handlers).</summary>
+    public static void RequestQuit() => _quitRequested = true;
 
     /// <summary>Called by the window runner; raises <see cref="Paused"/> only when not already paused.</summary>
     public static void NotifyPaused()

@@ -21,7 +21,15 @@ public static class GameLauncher
         if (parsed.Options is not { } options) return parsed.ExitCode;
 
         var err = error ?? Console.Error;
-        if (options.DataPath != null) App.SetDataPath(options.DataPath);
+        if (options.DataPath != null)
+        {
+            if (App.DataFolderProblem(options.DataPath) is { } problem)
+            {
+                err.WriteLine($"--data {options.DataPath}: the folder {problem}.");
+                return GameOptionsParser.UsageErrorExitCode;
+            }
+            App.SetDataPath(options.DataPath);
+        }
         Overlay.ShowFrameTime = options.ShowFrameTime;
         if (!ContentCheck.Passes(err)) return ContentCheck.BrokenContentExitCode;
         if (options.MapName != null && GameDataBase.Instance.GetMapData(options.MapName) == null)
@@ -38,13 +46,21 @@ public static class GameLauncher
         else SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
         if (options.Play && !TryPlay(connection!, options, err)) return GameOptionsParser.UsageErrorExitCode;
 
-        if (options.Headless) return new HeadlessRunner(options.Frames, paceHeadless).Run();
+        using var stats = options.StatsPath != null ? new FrameStats() : null;
+        var exitCode = RunFrames(options, paceHeadless);
+        return stats != null && !TryWriteStats(stats, options.StatsPath!, err) ? 1 : exitCode;
+    }
+
+    private static int RunFrames(GameOptions options, bool paceHeadless)
+    {
+        if (options.Headless) return new HeadlessRunner(options.Frames, paceHeadless, options.Uncapped).Run();
         return new WindowRunner(new WindowSettings
         {
             Title = Title,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             Sound = options.ScreenshotPath == null,
+            Uncapped = options.Uncapped,
             ScreenshotFolder = () => Path.Combine(App.DataPath, "screenshots"),
         }).Run();
     }
@@ -59,6 +75,20 @@ public static class GameLauncher
         catch (ArgumentException e)
         {
             error.WriteLine(e.Message);
+            return false;
+        }
+    }
+
+    private static bool TryWriteStats(FrameStats stats, string path, TextWriter error)
+    {
+        try
+        {
+            stats.Write(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"--stats {path}: the figures could not be written: {e.Message}");
             return false;
         }
     }
