@@ -63,7 +63,7 @@ public static partial class App
             return null;
         }
         catch (UnauthorizedAccessException) { return "cannot be written to: permission denied"; }
-        catch (IOException e) { return "cannot be made or written to: " + e.Message; }
+        catch (IOException e) { return "cannot be made or written to: " + e.Message.TrimEnd('.'); }
     }
 
     /// <summary>A per-user cache folder under the system's temporary folder, created on first use.</summary>

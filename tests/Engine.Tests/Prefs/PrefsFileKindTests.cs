@@ -25,7 +25,7 @@ public class PrefsFileKindTests : AppStateTest
 
     [Theory]
     [MemberData(nameof(NotRegularFiles))]
-    public void SomethingThatIsNotARegularFileIsSetAsideInsteadOfRead(string kind)
+    public async Task SomethingThatIsNotARegularFileIsSetAsideInsteadOfRead(string kind)
     {
         switch (kind)
         {
@@ -35,9 +35,9 @@ public class PrefsFileKindTests : AppStateTest
 
         // Bounded so that a read that blocks (a FIFO without a writer) fails the test instead of hanging it.
         var read = Task.Run(() => Store.GetInt("a", -1));
-        Assert.True(read.Wait(TimeSpan.FromSeconds(20)), "reading the store blocked");
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(20))));
 
-        Assert.Equal(-1, read.Result);
+        Assert.Equal(-1, await read);
         Assert.True(Logged.Any(LogLevel.Error, "not a regular file"));
         Assert.Single(Directory.GetFileSystemEntries(Folder, Store.FileName + ".damaged-*"));
     }
