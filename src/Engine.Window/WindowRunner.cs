@@ -11,7 +11,7 @@ namespace Brickfire.Engine.Window;
 /// Runs the engine's frame loop in a Raylib window: each frame input is read, then the main camera's
 /// view is drawn, then the canvas, then the overlay; after the frame the sounds are mixed. F11 toggles fullscreen, F12 saves a screenshot,
 /// F3 the frame-time readout. Focus and minimising raise the application's pause and resume;
-/// closing the window, SIGINT and SIGTERM raise quit between two frames.
+/// closing the window and a quit request (a signal) raise quit between two frames.
 /// </summary>
 public sealed class WindowRunner
 {
@@ -48,7 +48,6 @@ public sealed class WindowRunner
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause)
         if (_settings.Sound) RaylibAudio.Init();
         EngineLoop.Render += DrawFrame;
-        using var signals = QuitSignals.Listen();
         try { return Loop(); }
         finally
         {
@@ -68,7 +67,7 @@ public sealed class WindowRunner
         var exitCode = 0;
         for (var frame = 1; ; frame++)
         {
-            if (Raylib.WindowShouldClose() || App.QuitRequested)
+            if (Raylib.WindowShouldClose() || App.TakeQuitRequest())
             {
                 App.NotifyQuitting();
                 return exitCode;

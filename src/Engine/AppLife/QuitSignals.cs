@@ -5,7 +5,7 @@ namespace Brickfire.Engine.AppLife;
 /// <summary>
 /// Turns SIGINT and SIGTERM into <see cref="App.RequestQuit"/> for as long as it is kept, so that
 /// a signal saves the settings and stops the game like closing the window does. A second signal
-/// while the quit is pending ends the process at once, in case the game no longer reaches a frame.
+/// while the quit is pending or running ends the process at once, in case the game no longer gets there.
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {
@@ -18,7 +18,7 @@ public sealed class QuitSignals : IDisposable
 
     private static void OnSignal(PosixSignalContext context)
     {
-        if (App.QuitRequested) return;
+        if (App.QuitRequested || App.IsQuitting) return;
         context.Cancel = true;
         App.RequestQuit();
     }

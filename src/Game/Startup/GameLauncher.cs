@@ -1,5 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
+using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.Window;
 using Brickfire.Game.Catalogue;
@@ -19,6 +20,8 @@ public static class GameLauncher
     {
         var parsed = new GameOptionsParser().Parse(args, output ?? Console.Out, error ?? Console.Error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        // From here on a signal asks for the quit that closing the window gives, even during start-up.
+        using var signals = QuitSignals.Listen();
 
         var err = error ?? Console.Error;
         if (options.DataPath != null)
@@ -39,17 +42,25 @@ public static class GameLauncher
         }
 
         GameScenes.Register();
+        int exitCode;
         var standalone = options.Viewer || options.Screen != null;
-        using var connection = standalone ? null : GameConnection.Open(options);
-        if (options.Viewer) SceneManager.LoadScene(GameScenes.ViewerSceneName(options.MapName!));
-        else if (options.Screen is { } screen) SceneManager.LoadScene(GameScenes.RegisterScreen(screen));
-        else SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
-        if (options.Play && !TryPlay(connection!, options, err)) return GameOptionsParser.UsageErrorExitCode;
+        using (var connection = standalone ? null : GameConnection.Open(options))
+        {
+            if (options.Viewer) SceneManager.LoadScene(GameScenes.ViewerSceneName(options.MapName!));
+            else if (options.Screen is { } screen) SceneManager.LoadScene(GameScenes.RegisterScreen(screen));
+            else SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
+            if (options.Play && !TryPlay(connection!, options, err)) return GameOptionsParser.UsageErrorExitCode;
 
-        using var stats = options.StatsPath != null ? new FrameStats() : null;
-        var exitCode = RunFrames(options, paceHeadless);
-        return stats != null && !TryWriteStats(stats, options.StatsPath!, err) ? 1 : exitCode;
+            using var stats = options.StatsPath != null ? new FrameStats() : null;
+            exitCode = RunFrames(options, paceHeadless);
+            if (stats != null && !TryWriteStats(stats, options.StatsPath!, err)) exitCode = 1;
+        }
+        Log.Info(ClosedLine);
+        return exitCode;
     }
+
+    /// <summary>The last line of a run that ended through the quit path: settings saved, server stopped.</summary>
+    public const string ClosedLine = "Brickfire closed: settings saved, network stopped.";
 
     private static int RunFrames(GameOptions options, bool paceHeadless)
     {

@@ -7,17 +7,17 @@ namespace Brickfire.Game.Startup;
 /// <summary>
 /// The frame loop without a window. Paced, it runs in real time at the target frame rate like a game
 /// (servers' bots, soak runs), or as fast as it can when uncapped; unpaced, every frame is exactly one
-/// target frame long and runs at once, which is what tests want. Ctrl+C or SIGTERM ends it cleanly.
+/// target frame long and runs at once, which is what tests want. A quit request (a signal) ends it
+/// between two frames.
 /// </summary>
 public sealed class HeadlessRunner(int? frames, bool paced, bool uncapped = false)
 {
     /// <summary>Runs until the frame limit or a quit request; returns the exit code.</summary>
     public int Run()
     {
-        using var signals = QuitSignals.Listen();
         var clock = Stopwatch.StartNew();
         var previous = clock.Elapsed;
-        for (var frame = 1; !App.QuitRequested && (frames is not { } limit || frame <= limit); frame++)
+        for (var frame = 1; !App.TakeQuitRequest() && (frames is not { } limit || frame <= limit); frame++)
         {
             var rate = uncapped ? 0 : Time.TargetFrameRate;
             var period = rate > 0 ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
