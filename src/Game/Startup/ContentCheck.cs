@@ -41,7 +41,8 @@ public static class ContentCheck
         CheckTranslations();
         var palette = BlockPalette.Load();
         RequireFile(BlockPalette.DescriptionFile, "image", palette.Texture);
-        foreach (var map in catalogue.mapsDataList) MapLoader.Load(map.sceneName, palette);
+        // Building the grid also holds each map to what a map may cost.
+        foreach (var map in catalogue.mapsDataList) MapLoader.Load(map.sceneName, palette).BuildGrid(palette);
         foreach (var skin in SkinLayout.Load().Skins) RequireFile(SkinLayout.LayoutFile, "skins", SkinLayout.SkinTexture(skin));
     }
 
