@@ -36,7 +36,11 @@ public static class RegularFile
 
     private static bool IsRegular(string path)
     {
-        if (OperatingSystem.IsLinux()) return StatxMode(path) is { } mode && (mode & FileTypeMask) == RegularType;
+        if (OperatingSystem.IsLinux())
+        {
+            try { return (StatxMode(path) & FileTypeMask) == RegularType; }
+            catch (EntryPointNotFoundException) { } // a C library older than statx: the coarser check below
+        }
         var attributes = File.GetAttributes(path);
         return (attributes & (FileAttributes.Directory | FileAttributes.Device)) == 0;
     }
@@ -49,7 +53,7 @@ public static class RegularFile
     private const int RegularType = 0x8000;
 
     // statx has one layout on every Linux architecture, unlike stat.
-    private static int? StatxMode(string path)
+    private static int StatxMode(string path)
     {
         var buffer = new byte[StatxSize];
         if (statx(AtCurrentFolder, path, 0, StatxType, buffer) != 0) throw new FileNotFoundException("cannot inspect the file", path);

@@ -6,9 +6,9 @@ namespace Brickfire.Game.Catalogue;
 public sealed partial class GameDataBase
 {
     /// <summary>Throws a content error naming the first field whose picture or sound has no file.</summary>
-    public void CheckAssets(string file = FileName)
+    public void CheckAssets()
     {
-        var check = new ContentChecker(file);
+        var check = new ContentChecker(FileName);
         foreach (var (field, name, sound) in AssetReferences())
         {
             var path = sound ? $"sounds/{name}.wav" : $"textures/{name}.png";
