@@ -11,7 +11,7 @@ namespace Brickfire.Engine.Window;
 /// Runs the engine's frame loop in a Raylib window: each frame input is read, then the main camera's
 /// view is drawn, then the canvas, then the overlay; after the frame the sounds are mixed. F11 toggles fullscreen, F12 saves a screenshot,
 /// F3 the frame-time readout. Focus and minimising raise the application's pause and resume;
-/// closing raises quit.
+/// closing the window and a quit request (a signal) raise quit between two frames.
 /// </summary>
 public sealed class WindowRunner
 {
@@ -67,12 +67,13 @@ public sealed class WindowRunner
         var exitCode = 0;
         for (var frame = 1; ; frame++)
         {
-            if (Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose() || App.TakeQuitRequest())
             {
                 App.NotifyQuitting();
                 return exitCode;
             }
-            if (targetFps != Time.TargetFrameRate) Raylib.SetTargetFPS(Math.Max(0, targetFps = Time.TargetFrameRate));
+            var wantedFps = _settings.Uncapped ? 0 : Time.TargetFrameRate;
+            if (targetFps != wantedFps) Raylib.SetTargetFPS(Math.Max(0, targetFps = wantedFps));
             HandleKeys();
             TrackPause();
             Overlay.ScreenWidth = Raylib.GetScreenWidth();

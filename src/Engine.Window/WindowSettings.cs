@@ -15,6 +15,9 @@ public sealed record WindowSettings
     /// <summary>Write the last frame (the one numbered <see cref="Frames"/>) to this PNG file, then stop.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Ignore the engine's target frame rate and draw as fast as possible (measuring the headroom).</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>Open the sound device; a run that only takes a picture does without.</summary>
     public bool Sound { get; init; } = true;
 

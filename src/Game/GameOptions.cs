@@ -33,12 +33,18 @@ public sealed record GameOptions
     /// <summary>Fly a free camera over <see cref="MapName"/> instead of opening the lobby.</summary>
     public bool Viewer { get; init; }
 
-    /// <summary>Go straight into a match on <see cref="MapName"/> in this mode.</summary>
+    /// <summary>Go straight into a match on <see cref="MapName"/>.</summary>
+    public bool Play { get; init; }
+
+    /// <summary>The mode of the direct start; null takes the map's first mode.</summary>
     public string? PlayMode { get; init; }
+
+    /// <summary>Write the frame-time figures to this JSON file at exit.</summary>
+    public string? StatsPath { get; init; }
+
+    /// <summary>Lift the frame-rate cap so the figures show the headroom.</summary>
+    public bool Uncapped { get; init; }
 
     /// <summary>Show one screen of the match HUD with sample data instead of opening the lobby.</summary>
     public Scenes.HudPreview.HudPreviewView? Screen { get; init; }
-
-    /// <summary>Whether the run goes straight into a match.</summary>
-    public bool Play => PlayMode != null;
 }

@@ -49,7 +49,7 @@ public sealed class GameOptionsParser
 
     private readonly Option<string?> _mode = new("--mode")
     {
-        Description = "The mode of a --play match: DeathMatch or TeamMatch.",
+        Description = "The mode of a --play match: DeathMatch or TeamMatch (default: the map's first mode).",
         HelpName = "MODE",
     };
 
@@ -59,6 +59,14 @@ public sealed class GameOptionsParser
         HelpName = "NAME",
         CustomParser = ParseScreen,
     };
+
+    private readonly Option<string?> _stats = new("--stats")
+    {
+        Description = "At exit, write the frame-time figures to this JSON file.",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<bool> _uncapped = new("--uncapped") { Description = "Run as fast as possible instead of at 60 frames a second." };
 
     private readonly RootCommand _root;
 
@@ -72,10 +80,11 @@ public sealed class GameOptionsParser
                 r.AddError($"--screenshot writes PNG files; give a name ending in .png, not '{r.Tokens[0].Value}'.");
         });
         _data.Validators.Add(r => RequireUsablePath(r, "--data"));
+        _stats.Validators.Add(r => RequireUsablePath(r, "--stats"));
         _mode.AcceptOnlyFromAmong(PlayModes);
         _root = new RootCommand("Brickfire: a blocky multiplayer shooter.")
         {
-            _headless, _frames, _screenshot, _data, _fps, _server, _offline, _map, _viewer, _play, _mode, _screen,
+            _headless, _frames, _screenshot, _data, _fps, _server, _offline, _map, _viewer, _play, _mode, _screen, _stats, _uncapped,
         };
         _root.Validators.Add(r =>
         {
@@ -130,12 +139,15 @@ public sealed class GameOptionsParser
             Offline = r.GetValue(_offline),
             MapName = r.GetValue(_map) ?? r.GetValue(_play),
             Viewer = r.GetValue(_viewer),
-            PlayMode = r.GetValue(_play) == null ? null : r.GetValue(_mode) ?? PlayModes[0],
+            Play = r.GetValue(_play) != null,
+            PlayMode = r.GetValue(_mode),
             Screen = r.GetValue(_screen),
+            StatsPath = r.GetValue(_stats),
+            Uncapped = r.GetValue(_uncapped),
         };
     }
 
-    /// <summary>The modes a direct start can ask for, the first being the default.</summary>
+    /// <summary>The modes a direct start can ask for.</summary>
     public static readonly string[] PlayModes = ["DeathMatch", "TeamMatch"];
 
     private static ServerAddress? ParseServer(ArgumentResult r)

@@ -44,6 +44,28 @@ public static partial class App
         }
     }
 
+    /// <summary>
+    /// What stops a folder from holding the game's data, in words that follow its name ("is a file,
+    /// not a folder"), or null when it is a folder (made here if need be) in which files can be written.
+    /// </summary>
+    public static string? DataFolderProblem(string directory)
+    {
+        string full;
+        try { full = Path.GetFullPath(directory); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return "is not a usable path"; }
+        if (File.Exists(full)) return "is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(full);
+            // Some folders (under /proc, read-only mounts) exist but take no files.
+            var probe = Path.Combine(full, $".write-test-{Guid.NewGuid():N}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (UnauthorizedAccessException) { return "cannot be written to: permission denied"; }
+        catch (IOException e) { return "cannot be made or written to: " + e.Message.TrimEnd('.'); }
+    }
+
     /// <summary>A per-user cache folder under the system's temporary folder, created on first use.</summary>
     public static string CachePath
     {

@@ -6,6 +6,7 @@ public static partial class App
 {
     private static bool _isPaused;
     private static bool _isQuitting;
+    private static int _quitRequested;
 
     /// <summary>The window lost focus or was minimised.</summary>
     public static event Action? Paused;
@@ -25,6 +26,18 @@ public static partial class App
     {
         get { lock (Gate) return _isQuitting; }
     }
+
+    /// <summary>Whether a <see cref="RequestQuit"/> waits for a runner to take it.</summary>
+    public static bool QuitRequested => Volatile.Read(ref _quitRequested) != 0;
+
+    /// <summary>Asks the game to end at the next frame boundary; safe from any thread (signal handlers).</summary>
+    public static void RequestQuit() => Volatile.Write(ref _quitRequested, 1);
+
+    /// <summary>
+    /// Called by the runners between frames: true once per request, after which the runner ends the
+    /// game the way closing the window does, so the quit runs on the main thread and never inside a frame.
+    /// </summary>
+    public static bool TakeQuitRequest() => Interlocked.Exchange(ref _quitRequested, 0) != 0;
 
     /// <summary>Called by the window runner; raises <see cref="Paused"/> only when not already paused.</summary>
     public static void NotifyPaused()

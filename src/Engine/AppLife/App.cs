@@ -19,6 +19,7 @@ public static partial class App
             _isPaused = false;
             _isQuitting = false;
         }
+        _quitRequested = 0;
         NetworkReachableOverride = null;
         UrlLauncher = LaunchWithShell;
         Clock = TimeProvider.System;

@@ -28,7 +28,11 @@ public static class ContentPaths
     {
         var path = Resolve(relativePath);
         if (!File.Exists(path)) throw new ContentException(relativePath, "(file)", "file not found in " + Root);
-        return File.ReadAllText(path);
+        try { return File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(relativePath, "(file)", "cannot be read: " + e.Message);
+        }
     }
 
     private static string Locate()

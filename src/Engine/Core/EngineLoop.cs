@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brickfire.Engine;
 
 /// <summary>
@@ -20,6 +22,12 @@ public static class EngineLoop
     /// <summary>Runs after the overlay pass: the window runner draws here.</summary>
     public static event Action? Render;
 
+    /// <summary>Runs when a frame is over, scene swaps included: frame statistics are taken here.</summary>
+    public static event Action? FrameEnded;
+
+    /// <summary>Seconds the last frame spent simulating: its fixed steps, per-frame hooks and routines.</summary>
+    public static double LastSimulationSeconds { get; private set; }
+
     public static void Frame(float unscaledDeltaTime)
     {
         if (InFrame) throw new InvalidOperationException("a frame is already running");
@@ -28,12 +36,16 @@ public static class EngineLoop
         {
             Time.BeginFrame(unscaledDeltaTime);
             Lifecycle.RunPendingStarts();
+            var fixedStart = Stopwatch.GetTimestamp();
             RunFixedSteps();
+            var fixedTime = Stopwatch.GetElapsedTime(fixedStart);
             BeforeUpdate?.Invoke();
             Lifecycle.RunPendingStarts();
+            var hooksStart = Stopwatch.GetTimestamp();
             Lifecycle.RunHook(Lifecycle.Updaters, "Update", static b => b.Update());
             Routines.ResumeFrame();
             Lifecycle.RunHook(Lifecycle.LateUpdaters, "LateUpdate", static b => b.LateUpdate());
+            LastSimulationSeconds = (fixedTime + Stopwatch.GetElapsedTime(hooksStart)).TotalSeconds;
             Rendering.Overlay.Clear();
             Lifecycle.RunHook(Lifecycle.GuiDrawers, "OnGui", static b => b.OnGui());
             Render?.Invoke();
@@ -43,6 +55,7 @@ public static class EngineLoop
         }
         finally { InFrame = false; }
         SceneManager.ProcessPendingLoads();
+        FrameEnded?.Invoke();
     }
 
     private static void RunFixedSteps()
@@ -83,6 +96,7 @@ public static class EngineLoop
         Time.Reset();
         Physics.Physics.Reset();
         _fixedAccumulator = 0;
+        LastSimulationSeconds = 0;
         Rendering.Overlay.Clear();
     }
 }

@@ -7,19 +7,26 @@ namespace Brickfire.Engine.Prefs;
 /// <summary>Reads and writes the preference values as one JSON file.</summary>
 internal static class PrefsFile
 {
+    /// <summary>Far above any real store; a bigger file is not preferences.</summary>
+    public const int MaxBytes = 4 * 1024 * 1024;
+
+    private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
+
     /// <summary>What loading found: the values, and whether the file may be overwritten.</summary>
     public readonly record struct LoadResult(Dictionary<string, PrefValue> Values, bool Writable);
 
     /// <summary>
-    /// Reads the file; a missing file is an empty store. A damaged one is logged, set aside beside
-    /// it and replaced by an empty store; if it cannot be set aside it must not be overwritten.
+    /// Reads the file; a missing file is an empty store. A damaged one (also one that is not a
+    /// regular file, or too big) is logged, set aside beside it and replaced by an empty store; if it
+    /// cannot be set aside it must not be overwritten. Leftovers of interrupted saves are cleared.
     /// </summary>
     public static LoadResult Load(string path)
     {
+        AtomicFile.ClearLeftovers(path);
         if (!File.Exists(path)) return new(NewValues(), true);
         try
         {
-            return new(Parse(File.ReadAllBytes(path)), true);
+            return new(Parse(RegularFile.ReadAllBytes(path, MaxBytes)), true);
         }
         catch (Exception ex) when (ex is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -47,8 +54,10 @@ internal static class PrefsFile
         AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(document, PrefsJsonContext.Default.PrefsDocument));
     }
 
-    private static Dictionary<string, PrefValue> Parse(byte[] json)
+    private static Dictionary<string, PrefValue> Parse(byte[] file)
     {
+        // Editors on some systems start UTF-8 files with a byte-order mark; the JSON reader does not skip it.
+        var json = file.AsSpan().StartsWith(Utf8Mark) ? file.AsSpan(Utf8Mark.Length) : file;
         var document = JsonSerializer.Deserialize(json, PrefsJsonContext.Default.PrefsDocument)
                        ?? throw new InvalidDataException("the file holds no object");
         if (document.Format != PrefsDocument.CurrentFormat)

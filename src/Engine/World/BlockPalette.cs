@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brickfire.Engine.Content;
 
 namespace Brickfire.Engine.World;
@@ -67,10 +66,7 @@ public sealed class BlockPalette
 
     public static BlockPalette Parse(string json, string file = DescriptionFile)
     {
-        BlockPaletteFile? data;
-        try { data = JsonSerializer.Deserialize(json, WorldJsonContext.Default.BlockPaletteFile); }
-        catch (JsonException e) { throw new ContentException(file, e.Path ?? "(root)", e.Message); }
-        if (data is null) throw new ContentException(file, "(root)", "the file is empty");
+        var data = ContentJson.Deserialize(json, file, WorldJsonContext.Default.BlockPaletteFile);
         if (data.TileSize <= 0 || data.Columns <= 0 || data.Rows <= 0)
             throw new ContentException(file, "tileSize", "the tile size, columns and rows must be above 0");
         if (string.IsNullOrEmpty(data.Image)) throw new ContentException(file, "image", "no atlas image named");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickfire.Engine.Content;
 using Brickfire.Engine.Rendering;
 
 namespace Brickfire.Engine.World;
@@ -40,12 +41,18 @@ public sealed class MapDefinition
 
     public IEnumerable<SpawnArea> SpawnAreasOf(SpawnTeam team) => SpawnAreas.Where(a => a.Team == team);
 
-    /// <summary>The block grid: every edit applied in file order, water and plants marked as not solid.</summary>
+    /// <summary>
+    /// The block grid: every edit applied in file order, water and plants marked as not solid. A grid
+    /// that shows more than <see cref="MapLimits.MaxOpenFaces"/> faces is a content error, before any meshing.
+    /// </summary>
     public VoxelGrid BuildGrid(BlockPalette palette)
     {
         var grid = new VoxelGrid(SizeX, SizeY, SizeZ);
         palette.ApplySolidity(grid);
         foreach (var edit in Edits) edit.ApplyTo(grid);
+        var faces = grid.CountOpenFaces();
+        if (faces > MapLimits.MaxOpenFaces)
+            throw new ContentException(File, "blocks", $"the blocks show {faces} faces to the air; a map may show at most {MapLimits.MaxOpenFaces}");
         return grid;
     }
 }

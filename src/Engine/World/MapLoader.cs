@@ -15,6 +15,8 @@ public static class MapLoader
     {
         if (!IsValidName(name)) throw new ContentException(PathOf(name), "(name)", "a map name is letters, digits and underscores only");
         var file = PathOf(name);
+        if (ContentPaths.Exists(file) && new FileInfo(ContentPaths.Resolve(file)).Length is var bytes and > MapLimits.MaxFileBytes)
+            throw new ContentException(file, "(file)", $"{bytes} bytes; a map file holds at most {MapLimits.MaxFileBytes}");
         return MapParser.Parse(ContentPaths.ReadText(file), file, palette);
     }
 

@@ -12,8 +12,6 @@ namespace Brickfire.Engine.World;
 /// </summary>
 public sealed class MapParser
 {
-    private const int MaxSize = 1024;
-
     private readonly string _file;
     private readonly BlockPalette _palette;
     private readonly HashSet<string> _seenHeaders = new(StringComparer.Ordinal);
@@ -32,6 +30,7 @@ public sealed class MapParser
     private Color _sky = MapDefinition.DefaultSky;
     private Color _horizon = MapDefinition.DefaultHorizon;
     private float _fogStart, _fogEnd;
+    private long _cellsWritten;
 
     private MapParser(string file, BlockPalette palette)
     {
@@ -112,7 +111,9 @@ public sealed class MapParser
         Header(line, "X Y Z", 3);
         int x = line.Int(1, "size.x"), y = line.Int(2, "size.y"), z = line.Int(3, "size.z");
         foreach (var (v, f) in new[] { (x, "size.x"), (y, "size.y"), (z, "size.z") })
-            if (v is <= 0 or > MaxSize) throw line.Error(f, $"{v} must lie in 1..{MaxSize}");
+            if (v is <= 0 or > MapLimits.MaxSide) throw line.Error(f, $"{v} must lie in 1..{MapLimits.MaxSide}");
+        var cells = (long)x * y * z;
+        if (cells > MapLimits.MaxCells) throw line.Error("size", $"{x}x{y}x{z} is {cells} cells; a map holds at most {MapLimits.MaxCells}");
         _size = (x, y, z);
     }
 
@@ -173,6 +174,7 @@ public sealed class MapParser
         line.Expect("BLOCK X Y Z", 4);
         var id = Block(line, 1);
         var (x, y, z) = Cell(line, 2, "block");
+        Count(line, 1);
         _edits.Add(new BlockEdit(BlockEditKind.Fill, id, x, y, z, x, y, z, line.Number));
     }
 
@@ -199,8 +201,16 @@ public sealed class MapParser
         var b = Cell(line, first + 3, "to");
         var edit = new BlockEdit(kind, block, Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Min(a.Z, b.Z),
             Math.Max(a.X, b.X), Math.Max(a.Y, b.Y), Math.Max(a.Z, b.Z), line.Number);
+        Count(line, (long)(edit.MaxX - edit.MinX + 1) * (edit.MaxY - edit.MinY + 1) * (edit.MaxZ - edit.MinZ + 1));
         _edits.Add(edit);
         return edit;
+    }
+
+    private void Count(MapLine line, long cells)
+    {
+        _cellsWritten += cells;
+        if (_cellsWritten > MapLimits.MaxCellsWritten)
+            throw line.Error(line.Keyword, $"the block statements up to here write {_cellsWritten} cells; a map may write at most {MapLimits.MaxCellsWritten}");
     }
 
     private ushort Block(MapLine line, int i) =>

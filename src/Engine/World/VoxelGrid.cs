@@ -76,5 +76,24 @@ public sealed class VoxelGrid
         Version++;
     }
 
+    /// <summary>Faces of blocks that touch air or the grid's edge: what drawing and meshing the grid costs.</summary>
+    public long CountOpenFaces()
+    {
+        long faces = 0;
+        for (var y = 0; y < SizeY; y++)
+        for (var z = 0; z < SizeZ; z++)
+        for (var x = 0; x < SizeX; x++)
+        {
+            if (_cells[Index(x, y, z)] == Air) continue;
+            if (Get(x - 1, y, z) == Air) faces++;
+            if (Get(x + 1, y, z) == Air) faces++;
+            if (Get(x, y - 1, z) == Air) faces++;
+            if (Get(x, y + 1, z) == Air) faces++;
+            if (Get(x, y, z - 1) == Air) faces++;
+            if (Get(x, y, z + 1) == Air) faces++;
+        }
+        return faces;
+    }
+
     private int Index(int x, int y, int z) => (y * SizeZ + z) * SizeX + x;
 }

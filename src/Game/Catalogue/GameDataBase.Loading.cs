@@ -1,3 +1,4 @@
+using Brickfire.Engine.Content;
 using Brickfire.Engine.Logging;
 
 namespace Brickfire.Game.Catalogue;

@@ -33,7 +33,7 @@ public static class MatchText
 
     private static string Safe(string? text, int maxLength)
     {
-        var value = text ?? "";
+        var value = PeerText.Clean(text);
         if (value.Length > maxLength) value = value[..maxLength];
         return RichText.Escape(value);
     }

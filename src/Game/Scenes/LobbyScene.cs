@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Rendering;
+using Brickfire.Game.Scenes.Lobby;
 
 namespace Brickfire.Game.Scenes;
 
@@ -28,6 +29,7 @@ public static class LobbyScene
         BuildCampfire(palette, new Vector3(0, 0, 2.4f));
         BuildCharacters();
         new SceneObject("Title").AddComponent<LobbyTitle>();
+        new SceneObject("Notice").AddComponent<LobbyNotice>();
     }
 
     private static void BuildCamera()

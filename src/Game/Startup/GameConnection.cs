@@ -3,6 +3,7 @@ using Brickfire.Engine.Prefs;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Network;
+using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Net;
 using Brickfire.Net.Server;
 
@@ -22,16 +23,20 @@ public sealed class GameConnection : IDisposable
     /// <summary>The embedded server takes this port when it is free, so a second game can find it.</summary>
     public const int PreferredEmbeddedPort = 5055;
 
-    private GameConnection(NetClient client, NetServerHost? server)
+    private GameConnection(NetClient client, NetServerHost? server, ServerLink? link)
     {
         Client = client;
         Server = server;
+        Link = link;
     }
 
     public NetClient Client { get; }
 
     /// <summary>The server running inside this process, if any.</summary>
     public NetServerHost? Server { get; }
+
+    /// <summary>What keeps an online game connected and tells the lobby when it is not; none offline.</summary>
+    public ServerLink? Link { get; }
 
     public static GameConnection Open(GameOptions options)
     {
@@ -40,12 +45,14 @@ public sealed class GameConnection : IDisposable
         if (options.Offline)
         {
             client.OfflineMode = true;
-            return new GameConnection(client, null);
+            return new GameConnection(client, null, null);
         }
         var (settings, server) = Choose(options.Server);
         MatchStart.Settings = settings;
-        client.Connect(settings);
-        return new GameConnection(client, server);
+        var link = new ServerLink(client, settings);
+        LobbyNotice.Lines = () => link.Notice;
+        link.Connect();
+        return new GameConnection(client, server, link);
     }
 
     private static (NetSettings, NetServerHost?) Choose(ServerAddress? fromCommandLine)
@@ -79,6 +86,11 @@ public sealed class GameConnection : IDisposable
 
     public void Dispose()
     {
+        if (Link != null)
+        {
+            LobbyNotice.Lines = static () => [];
+            Link.Dispose();
+        }
         GameNetwork.Stop();
         Server?.Dispose();
     }

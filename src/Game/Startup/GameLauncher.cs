@@ -1,5 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
+using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.Window;
 using Brickfire.Game.Catalogue;
@@ -19,9 +20,19 @@ public static class GameLauncher
     {
         var parsed = new GameOptionsParser().Parse(args, output ?? Console.Out, error ?? Console.Error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        // From here on a signal asks for the quit that closing the window gives, even during start-up.
+        using var signals = QuitSignals.Listen();
 
         var err = error ?? Console.Error;
-        if (options.DataPath != null) App.SetDataPath(options.DataPath);
+        if (options.DataPath != null)
+        {
+            if (App.DataFolderProblem(options.DataPath) is { } problem)
+            {
+                err.WriteLine($"--data {options.DataPath}: the folder {problem}.");
+                return GameOptionsParser.UsageErrorExitCode;
+            }
+            App.SetDataPath(options.DataPath);
+        }
         Overlay.ShowFrameTime = options.ShowFrameTime;
         if (!ContentCheck.Passes(err)) return ContentCheck.BrokenContentExitCode;
         if (options.MapName != null && GameDataBase.Instance.GetMapData(options.MapName) == null)
@@ -31,20 +42,36 @@ public static class GameLauncher
         }
 
         GameScenes.Register();
+        int exitCode;
         var standalone = options.Viewer || options.Screen != null;
-        using var connection = standalone ? null : GameConnection.Open(options);
-        if (options.Viewer) SceneManager.LoadScene(GameScenes.ViewerSceneName(options.MapName!));
-        else if (options.Screen is { } screen) SceneManager.LoadScene(GameScenes.RegisterScreen(screen));
-        else SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
-        if (options.Play && !TryPlay(connection!, options, err)) return GameOptionsParser.UsageErrorExitCode;
+        using (var connection = standalone ? null : GameConnection.Open(options))
+        {
+            if (options.Viewer) SceneManager.LoadScene(GameScenes.ViewerSceneName(options.MapName!));
+            else if (options.Screen is { } screen) SceneManager.LoadScene(GameScenes.RegisterScreen(screen));
+            else SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
+            if (options.Play && !TryPlay(connection!, options, err)) return GameOptionsParser.UsageErrorExitCode;
 
-        if (options.Headless) return new HeadlessRunner(options.Frames, paceHeadless).Run();
+            using var stats = options.StatsPath != null ? new FrameStats() : null;
+            exitCode = RunFrames(options, paceHeadless);
+            if (stats != null && !TryWriteStats(stats, options.StatsPath!, err)) exitCode = 1;
+        }
+        Log.Info(ClosedLine);
+        return exitCode;
+    }
+
+    /// <summary>The last line of a run that ended through the quit path: settings saved, server stopped.</summary>
+    public const string ClosedLine = "Brickfire closed: settings saved, network stopped.";
+
+    private static int RunFrames(GameOptions options, bool paceHeadless)
+    {
+        if (options.Headless) return new HeadlessRunner(options.Frames, paceHeadless, options.Uncapped).Run();
         return new WindowRunner(new WindowSettings
         {
             Title = Title,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             Sound = options.ScreenshotPath == null,
+            Uncapped = options.Uncapped,
             ScreenshotFolder = () => Path.Combine(App.DataPath, "screenshots"),
         }).Run();
     }
@@ -59,6 +86,20 @@ public static class GameLauncher
         catch (ArgumentException e)
         {
             error.WriteLine(e.Message);
+            return false;
+        }
+    }
+
+    private static bool TryWriteStats(FrameStats stats, string path, TextWriter error)
+    {
+        try
+        {
+            stats.Write(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"--stats {path}: the figures could not be written: {e.Message}");
             return false;
         }
     }

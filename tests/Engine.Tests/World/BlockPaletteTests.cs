@@ -55,7 +55,8 @@ public class BlockPaletteTests
     [InlineData("\"id\": 2, \"name\": \"grass\"", "\"id\": 1, \"name\": \"grass\"", "blocks.grass.id")]
     [InlineData("\"name\": \"grass\"", "\"name\": \"stone\"", "blocks.stone")]
     [InlineData("\"top\": 7", "\"top\": 16", "blocks.tall_grass.top")]
-    [InlineData("\"mesh\": \"PLANT\"", "\"mesh\": \"BLOB\"", "$.blocks[5].mesh")]
+    [InlineData("\"mesh\": \"PLANT\"", "\"mesh\": \"BLOB\"", "blocks[5].mesh")]
+    [InlineData("\"columns\": 4,", "\"columns\": 4, \"columns\": 8,", "columns")]
     public void Broken_descriptions_name_the_field(string find, string replace, string field)
     {
         var json = TestPalette.Json.Replace(find, replace);

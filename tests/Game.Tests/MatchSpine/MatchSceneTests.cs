@@ -30,10 +30,18 @@ public class MatchSceneTests : FrameworkFixture
     }
 
     [Fact]
-    public void MapWithoutAFileTakesTheFixtureAndEverySceneManager()
+    public void MapWithoutAFileIsAContentErrorAndNoStandInArena()
     {
-        const string name = "NoSuchMapFile";
-        LoadScene(1, name, MatchScene.Builder(name));
+        var error = Assert.Throws<ContentException>(() => MatchScene.Builder("NoSuchMapFile")(SceneManager.ActiveScene));
+
+        Assert.Equal(MapLoader.PathOf("NoSuchMapFile"), error.File);
+    }
+
+    [Fact]
+    public void TheFixtureLayoutGetsEverySceneManager()
+    {
+        const string name = "Fixture";
+        LoadScene(1, name, _ => MatchScene.Build(name, MatchSceneLayout.Fixture));
 
         var driver = SceneObject.FindFirst<RoomSceneManager>()!;
         Assert.Equal(MatchSceneLayout.Fixture.Camera.Position, driver.cameraPosition);

@@ -17,9 +17,11 @@ public class GameOptionsParserTests
         { "--server [::1]:7000", new GameOptions { Server = new ServerAddress("::1", 7000) } },
         { "--offline", new GameOptions { Offline = true } },
         { "--map OldTown --viewer", new GameOptions { MapName = "OldTown", Viewer = true } },
-        { "--play BlockArena", new GameOptions { MapName = "BlockArena", PlayMode = "DeathMatch" } },
+        { "--play BlockArena", new GameOptions { MapName = "BlockArena", Play = true } },
+        { "--play TwinBases", new GameOptions { MapName = "TwinBases", Play = true } },
+        { "--headless --uncapped --stats s.json", new GameOptions { Headless = true, Uncapped = true, StatsPath = "s.json" } },
         { "--screen teamgame", new GameOptions { Screen = HudPreviewView.TeamGame } },
-        { "--play TwinBases --mode TeamMatch --headless", new GameOptions { MapName = "TwinBases", PlayMode = "TeamMatch", Headless = true } },
+        { "--play TwinBases --mode TeamMatch --headless", new GameOptions { MapName = "TwinBases", Play = true, PlayMode = "TeamMatch", Headless = true } },
     };
 
     [Theory]
@@ -59,6 +61,8 @@ public class GameOptionsParserTests
     [InlineData("--screen Lobby", "no screen 'Lobby'")]
     [InlineData("--screen 3", "no screen '3'")]
     [InlineData("--screen Pause --play OldTown", "on its own")]
+    [InlineData("--stats", "--stats")]
+    [InlineData("--uncapped 3", "'3'")]
     public void A_bad_command_line_is_explained_and_exits_with_the_usage_code(string line, string explanation)
     {
         var (parse, _, error) = Parse(line);
@@ -76,7 +80,7 @@ public class GameOptionsParserTests
 
         Assert.Null(parse.Options);
         Assert.Equal(0, parse.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--fps", "--server", "--offline", "--map", "--viewer", "--play", "--mode", "--screen" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--fps", "--server", "--offline", "--map", "--viewer", "--play", "--mode", "--screen", "--stats", "--uncapped" })
             Assert.Contains(option, output);
     }
 

@@ -49,6 +49,38 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(0, Time.FrameCount);
     }
 
+    [Theory]
+    [InlineData("/etc/passwd", "is a file, not a folder")]
+    [InlineData("/proc/brickfire", "cannot be made or written to")]
+    [InlineData("/etc/passwd/saves", "cannot be made or written to")]
+    public void An_unusable_data_folder_is_named_in_one_line_with_the_usage_code(string folder, string problem)
+    {
+        var error = new StringWriter();
+
+        var exit = GameLauncher.Run(["--headless", "--frames", "5", "--data", folder], error: error, paceHeadless: false);
+
+        Assert.Equal(GameOptionsParser.UsageErrorExitCode, exit);
+        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"--data {folder}: the folder {problem}", line);
+        Assert.Equal(0, Time.FrameCount);
+    }
+
+    [Fact]
+    public void A_direct_start_without_a_mode_plays_the_maps_first_mode()
+    {
+        object? mode = null;
+        void ReadMode() => mode = Brickfire.Game.Network.GameNetwork.Client.CurrentRoom?.CustomProperties.GetValueOrDefault(Brickfire.Game.Match.NetRoomManager.CustomRoomGameMode);
+        EngineLoop.FrameEnded += ReadMode;
+        int exit;
+        try { exit = GameLauncher.Run(["--headless", "--frames", "30", "--offline", "--play", "TwinBases", "--data", _data], paceHeadless: false); }
+        finally { EngineLoop.FrameEnded -= ReadMode; }
+
+        Assert.Equal(0, exit);
+        Assert.Empty(_errors);
+        Assert.Equal("TwinBases", SceneManager.ActiveScene.Name);
+        Assert.Equal("TeamMatch", mode);
+    }
+
     public void Dispose()
     {
         Log.MessageLogged -= _sink;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickfire.Engine;
-using Brickfire.Engine.Content;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
@@ -15,16 +14,15 @@ namespace Brickfire.Game.Scenes.Match;
 
 /// <summary>
 /// Builds the match scene of one map: the scene framework, the roster, the driver and the HUD, the
-/// map's blocks, spawn areas and overview camera. A map without a file yet gets the fixture layout.
+/// map's blocks, spawn areas and overview camera.
 /// </summary>
 public static class MatchScene
 {
     public static Action<Scene> Builder(string sceneName) => _ => Build(sceneName, LayoutOf(sceneName));
 
-    /// <summary>The map file's layout, or the fixture when there is no file.</summary>
+    /// <summary>The map file's layout; a missing or broken file is a content error, never a stand-in arena.</summary>
     private static MatchSceneLayout LayoutOf(string sceneName)
     {
-        if (!ContentPaths.Exists(MapLoader.PathOf(sceneName))) return MatchSceneLayout.Fixture;
         var map = MapWorld.Load(sceneName, out var palette);
         return MatchSceneLayout.Of(map, palette);
     }

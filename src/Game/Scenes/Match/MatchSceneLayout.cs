@@ -6,7 +6,7 @@ namespace Brickfire.Game.Scenes.Match;
 /// <summary>What the match scene places: the overview camera and the spawn areas, from a map file or by hand.</summary>
 public sealed record MatchSceneLayout(OverviewCamera Camera, IReadOnlyList<SpawnArea> SpawnAreas)
 {
-    /// <summary>A flat fallback for a map whose file does not exist yet: one area per team and one for all.</summary>
+    /// <summary>A flat layout for scenes built without a map file (tests): one area per team and one for all.</summary>
     public static readonly MatchSceneLayout Fixture = new(
         new OverviewCamera(new Vector3(0f, 18f, -22f), new Vector3(35f, 0f, 0f)),
         [

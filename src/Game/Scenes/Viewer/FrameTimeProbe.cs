@@ -42,7 +42,7 @@ public sealed class FrameTimeProbe : Behaviour
     {
         var sorted = _milliseconds.Order().ToList();
         var median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
-        var p95 = sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(sorted.Count * 0.95) - 1)];
+        var p95 = Startup.FrameStats.Percentile(sorted, 0.95);
         return string.Create(CultureInfo.InvariantCulture,
             $"frame time {label}: median {median:F2} ms, mean {sorted.Average():F2} ms, p95 {p95:F2} ms over {sorted.Count} frames");
     }

@@ -1,11 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Brickfire.Engine.Content;
-
-namespace Brickfire.Game.Catalogue;
+namespace Brickfire.Engine.Content;
 
 /// <summary>Reads one content file, turning JSON errors into content errors that name the file and the field.</summary>
-internal static class ContentJson
+public static class ContentJson
 {
     public static T Deserialize<T>(string text, string file, JsonTypeInfo<T> typeInfo) where T : class
     {

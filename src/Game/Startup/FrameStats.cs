@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Brickfire.Engine;
+using Brickfire.Engine.AppLife;
+
+namespace Brickfire.Game.Startup;
+
+/// <summary>
+/// Records every frame's time and simulation share while it is kept, and writes them as one JSON
+/// object (the --stats file). A frame's time runs from the end of the frame before it to its own end,
+/// so it holds the drawing and the wait for the frame-rate cap; the first frame, which loads the
+/// first scene, has no frame before it and is only counted.
+/// </summary>
+public sealed class FrameStats : IDisposable
+{
+    private readonly List<double> _frameMilliseconds = new();
+    private readonly List<double> _simulationMilliseconds = new();
+    private long _lastEnd;
+    private int _frames;
+
+    public FrameStats() => EngineLoop.FrameEnded += OnFrameEnded;
+
+    public int Frames => _frames;
+
+    private void OnFrameEnded()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (_frames++ > 0) _frameMilliseconds.Add(Stopwatch.GetElapsedTime(_lastEnd, now).TotalMilliseconds);
+        _simulationMilliseconds.Add(EngineLoop.LastSimulationSeconds * 1000);
+        _lastEnd = now;
+    }
+
+    /// <summary>The figures as UTF-8 JSON: frames, frameTimeMs, simulationMs, peakMemoryBytes.</summary>
+    public byte[] ToJson()
+    {
+        var frames = Sorted(_frameMilliseconds);
+        var simulation = Sorted(_simulationMilliseconds);
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("frames", _frames);
+            json.WriteStartObject("frameTimeMs");
+            json.WriteNumber("median", Round(Percentile(frames, 0.5)));
+            json.WriteNumber("p95", Round(Percentile(frames, 0.95)));
+            json.WriteNumber("p99", Round(Percentile(frames, 0.99)));
+            json.WriteNumber("max", Round(frames.Count > 0 ? frames[^1] : 0));
+            json.WriteEndObject();
+            json.WriteStartObject("simulationMs");
+            json.WriteNumber("median", Round(Percentile(simulation, 0.5)));
+            json.WriteNumber("p95", Round(Percentile(simulation, 0.95)));
+            json.WriteEndObject();
+            json.WriteNumber("peakMemoryBytes", PeakMemoryBytes());
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>Writes <see cref="ToJson"/> to the file in one piece.</summary>
+    public void Write(string path) => AtomicFile.WriteAllBytes(path, ToJson());
+
+    /// <summary>The nearest-rank percentile of sorted values (0 for none): the smallest value with at least q of them at or below it.</summary>
+    public static double Percentile(IReadOnlyList<double> sorted, double q)
+    {
+        if (sorted.Count == 0) return 0;
+        var rank = (int)Math.Ceiling(q * sorted.Count);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
+    }
+
+    private static List<double> Sorted(List<double> values)
+    {
+        var sorted = new List<double>(values);
+        sorted.Sort();
+        return sorted;
+    }
+
+    private static double Round(double milliseconds) => Math.Round(milliseconds, 3);
+
+    private static long PeakMemoryBytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64;
+    }
+
+    public void Dispose() => EngineLoop.FrameEnded -= OnFrameEnded;
+}
