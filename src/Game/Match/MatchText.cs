@@ -1,3 +1,4 @@
+using Brickfire.Net.Codec;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Menus;
@@ -33,7 +34,7 @@ public static class MatchText
 
     private static string Safe(string? text, int maxLength)
     {
-        var value = PeerText.Clean(text);
+        var value = TextFilter.StripControls(text ?? "");
         if (value.Length > maxLength) value = value[..maxLength];
         return RichText.Escape(value);
     }

@@ -1,3 +1,4 @@
+using Brickfire.Net.Codec;
 using System.Globalization;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
@@ -87,7 +88,7 @@ public sealed class ServerLink : IDisposable
 
     private string Describe(NetDisconnectCause cause, string reason)
     {
-        var said = PeerText.Clean(reason);
+        var said = TextFilter.StripControls(reason);
         if (said.Length > MaxReasonLength) said = said[..MaxReasonLength];
         return cause switch
         {
