@@ -48,7 +48,7 @@ public abstract class SaveFolderFixture : FrameworkFixture, IDisposable
 
     protected string[] FilesIn(string folder) =>
         Directory.Exists(folder)
-            ? Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!
+            ? Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray()
             : [];
 
     public new void Dispose()
