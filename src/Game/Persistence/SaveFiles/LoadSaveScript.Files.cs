@@ -82,7 +82,12 @@ public sealed partial class LoadSaveScript
     {
         try
         {
-            if (Directory.Exists(SaveFolder)) Directory.Delete(SaveFolder, true);
+            if (!Directory.Exists(SaveFolder)) return;
+            // save.dat goes last: if the game is killed half-way, the outdated save.dat is still
+            // there and the next start discards the rest, instead of loading an orphaned ppl.dat.
+            var save = PathOf("save");
+            foreach (var file in Directory.EnumerateFiles(SaveFolder).Where(f => f != save).ToList()) File.Delete(file);
+            Directory.Delete(SaveFolder, true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
