@@ -139,4 +139,21 @@ public class LoadSaveScriptTests : SaveFolderFixture
         Assert.False(first == null);
         Assert.Contains("Destroying Again, caused by one singleton instance", Texts(Brickfire.Engine.Logging.LogLevel.Warning));
     }
+
+    [Fact]
+    public void TheSaveComponentsLiveOnInTheMatchAndStillSaveOnPause()
+    {
+        var script = StartGame();
+        App.NotifyPaused();
+        App.NotifyResumed();
+        File.Delete(SavePath);
+        LoadScene(1, "BlockArena", _ => new Brickfire.Engine.SceneObject("Arena"));
+
+        Assert.Same(script, LoadSaveScript.Instance);
+        script.mainSettingsData.m_money = 5;
+        App.NotifyPaused();
+        App.NotifyResumed();
+
+        Assert.Equal(5, ((MainSettings)SaveRecordCodec.Decode(File.ReadAllBytes(SavePath))).m_money);
+    }
 }
