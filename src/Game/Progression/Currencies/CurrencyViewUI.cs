@@ -1,0 +1,27 @@
+using System.Globalization;
+using Brickfire.Engine.UI;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Match.Hud;
+
+namespace Brickfire.Game.Progression.Currencies;
+
+/// <summary>The lobby's gold and diamond balances with their icons; any of the four widgets may be absent.</summary>
+public sealed class CurrencyViewUI : BaseViewUI
+{
+    public Image? goldIcon;
+    public Image? diamondIcon;
+    public TextLabel? goldText;
+    public TextLabel? diamondText;
+
+    protected override void Update()
+    {
+        Show(CurrencyType.GOLD, goldIcon, goldText);
+        Show(CurrencyType.DIAMOND, diamondIcon, diamondText);
+    }
+
+    private static void Show(CurrencyType type, Image? icon, TextLabel? text)
+    {
+        if (icon != null) icon.Sprite = CurrencyManager.GetCurrencyIcon(type);
+        if (text != null) text.Text = CurrencyManager.GetCurrency(type).ToString(CultureInfo.InvariantCulture);
+    }
+}

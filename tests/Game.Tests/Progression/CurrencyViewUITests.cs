@@ -1,0 +1,54 @@
+using Brickfire.Engine;
+using Brickfire.Engine.AppLife;
+using Brickfire.Engine.Prefs;
+using Brickfire.Engine.UI;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Persistence;
+using Brickfire.Game.Progression.Currencies;
+using Brickfire.Game.Tests.Framework;
+
+namespace Brickfire.Game.Tests.Progression;
+
+public class CurrencyViewUITests : FrameworkFixture, IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-currency-view-").FullName;
+
+    public CurrencyViewUITests()
+    {
+        App.SetDataPath(_dir);
+        Prefs.Reload();
+        Prefs.DeleteAll();
+        CacheUtil.Clear();
+    }
+
+    public new void Dispose()
+    {
+        base.Dispose();
+        CacheUtil.Clear();
+        Directory.Delete(_dir, true);
+    }
+
+    [Fact]
+    public void ShowsTheGoldAndDiamondBalancesEveryFrame()
+    {
+        CurrencyViewUI view = null!;
+        LoadScene(_ =>
+        {
+            view = new SceneObject("Currencies").AddComponent<CurrencyViewUI>();
+            view.goldIcon = new SceneObject("GoldIcon").AddComponent<Image>();
+            view.goldText = new SceneObject("GoldText").AddComponent<TextLabel>();
+            view.diamondText = new SceneObject("DiamondText").AddComponent<TextLabel>();
+        });
+        CurrencyManager.SetCurrency(CurrencyType.GOLD, 1234);
+        CurrencyManager.SetCurrency(CurrencyType.DIAMOND, 7);
+        CurrencyManager.SetCurrency(CurrencyType.KEYS, 99);
+        Frames(1);
+
+        Assert.Equal(("1234", "7"), (view.goldText!.Text, view.diamondText!.Text));
+        Assert.Equal(GameDataBase.Instance.GetCurrencyData(CurrencyType.GOLD)!.icon, view.goldIcon!.Sprite);
+
+        Assert.True(CurrencyManager.Buy(new Currency(CurrencyType.GOLD, 1000)));
+        Frames(1);
+        Assert.Equal("234", view.goldText.Text);
+    }
+}
