@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Rendering;
+using Brickfire.Game.Persistence.SaveFiles;
 using Brickfire.Game.Scenes.Lobby;
 
 namespace Brickfire.Game.Scenes;
@@ -19,6 +20,7 @@ public static class LobbyScene
         var palette = LobbyBlocks.Load();
 
         SceneFramework.Build();
+        BuildSaveSystem();
         BuildCamera();
         BuildSun();
         BuildSea();
@@ -30,6 +32,14 @@ public static class LobbyScene
         BuildCharacters();
         new SceneObject("Title").AddComponent<LobbyTitle>();
         new SceneObject("Notice").AddComponent<LobbyNotice>();
+    }
+
+    // Kept across scenes; a later lobby's copy removes itself.
+    private static void BuildSaveSystem()
+    {
+        var saves = new SceneObject("SaveSystem");
+        saves.AddComponent<LoadSaveScript>();
+        saves.AddComponent<SaveScript>();
     }
 
     private static void BuildCamera()

@@ -1,5 +1,6 @@
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Combat.Sound;
+using Brickfire.Game.Persistence.Purchases;
 
 namespace Brickfire.Game.Menus.Settings;
 
@@ -32,6 +33,6 @@ public static class SettingsServices
 
         public void OpenUrl(string address) => Brickfire.Engine.AppLife.App.OpenUrl(address);
 
-        public void DeleteOwnedItems() => Log.Info("No owned-item file to delete");
+        public void DeleteOwnedItems() => SaveManager.DeleteGamePurchases();
     }
 }
