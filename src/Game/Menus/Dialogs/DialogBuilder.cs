@@ -77,7 +77,7 @@ public class DialogBuilder : Behaviour, IDialogBuilder
         dialog.panel?.SetActive(window.isUsePanel);
     }
 
-    public void Build(DialogWindow dialogWindow)
+    public virtual void Build(DialogWindow dialogWindow)
     {
         this.dialogWindow = dialogWindow;
         Build();

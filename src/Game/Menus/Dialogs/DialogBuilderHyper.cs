@@ -29,6 +29,14 @@ public sealed class DialogBuilderHyper : DialogBuilder
             action = isHyperlink ? action : null,
         });
 
+    /// <summary>A described dialog shows its own description as its one line, not the lines of an earlier dialog.</summary>
+    public override void Build(DialogWindow dialogWindow)
+    {
+        longTextDataList = new LongTextData();
+        if (!string.IsNullOrEmpty(dialogWindow.description)) AddDescription(dialogWindow.description, false, null);
+        base.Build(dialogWindow);
+    }
+
     public override void Close()
     {
         Log.Info($"Close {createdDialog}");
