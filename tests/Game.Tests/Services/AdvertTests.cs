@@ -198,14 +198,14 @@ public class AdvertTests : FrameworkFixture
     }
 
     [Fact]
-    public void AVideoThatStartsPlayingIsRecordedAsAnAnalyticsEvent()
+    public async Task AVideoThatStartsPlayingIsRecordedAsAnAnalyticsEvent()
     {
         var dir = Directory.CreateTempSubdirectory("brickfire-adverts-").FullName;
         try
         {
             App.SetDataPath(dir);
             AnalyticsManager.Reset();
-            AnalyticsManager.Initialize().Wait();
+            await AnalyticsManager.Initialize();
             var ads = Ads();
             ads.LoadRewardVideo();
             Loaded(ads, ads.RewardVideo!);

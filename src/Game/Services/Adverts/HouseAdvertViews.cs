@@ -61,13 +61,20 @@ public static class HouseAdvertViews
             view.icons.Add(icon.RectTransform);
         }
 
+        // The picture's own dark band is too low for the headline and the bar: darken more of it.
+        var band = UiObjects.Create<Image>(root, "Band");
+        band.Color = new Color(BandColour.R, BandColour.G, BandColour.B, 0.6f);
+        band.RaycastTarget = false;
+        Pin(band.RectTransform, BottomLeft, Vector2.Zero, new Vector2(0, 250));
+        band.RectTransform.AnchorMax = new Vector2(1, 0);
         Brand(root);
         Headline(root, art, new Vector2(48, 96));
-        var bar = UiKit.Bar(root, "ProgressBar", new Vector2(860, 24), ExperienceColour);
-        Pin(bar.GetComponent<RectTransform>()!, BottomLeft, new Vector2(48, 44), new Vector2(860, 24));
+        view.statusText = Text(root, "StatusText", "", 26, BottomRight, new Vector2(-48, 76), new Vector2(560, 40), TextAnchor.MiddleRight);
+        var bar = UiKit.Bar(root, "ProgressBar", new Vector2(0, 24), ExperienceColour);
+        var barRect = Pin(bar.GetComponent<RectTransform>()!, BottomLeft, new Vector2(48, 40), new Vector2(-96, 24));
+        barRect.AnchorMax = new Vector2(1, 0);
         bar.Value = 0;
         view.progressBar = bar;
-        view.statusText = Text(root, "StatusText", "", 24, BottomRight, new Vector2(-40, 36), new Vector2(320, 40), TextAnchor.MiddleRight);
         view.closeButton = CloseButton(root, view);
         return view;
     }
