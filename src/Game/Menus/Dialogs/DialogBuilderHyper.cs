@@ -12,9 +12,6 @@ public sealed class DialogBuilderHyper : DialogBuilder
 
     public LongTextData longTextDataList = new();
 
-    /// <summary>The last dialog this builder made.</summary>
-    public DialogBaseHyper? createdDialogHyper;
-
     public override void ResetDialogWindow()
     {
         base.ResetDialogWindow();
@@ -48,13 +45,12 @@ public sealed class DialogBuilderHyper : DialogBuilder
     // The single description text has no place here: only the lines show.
     protected override void FillDescription(DialogBase dialog)
     {
-        createdDialogHyper = dialog as DialogBaseHyper;
-        if (createdDialogHyper?.content == null)
+        if (dialog is not DialogBaseHyper hyper || hyper.content == null)
         {
             Log.Error($"Dialog template '{dialogHyperTemplate}' has no line column");
             return;
         }
-        foreach (var line in longTextDataList.data) AddLine(createdDialogHyper, line);
+        foreach (var line in longTextDataList.data) AddLine(hyper, line);
     }
 
     private static void AddLine(DialogBaseHyper dialog, LongTextData.Data line)
