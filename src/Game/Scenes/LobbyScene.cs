@@ -2,8 +2,10 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Rendering;
+using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence.SaveFiles;
 using Brickfire.Game.Scenes.Lobby;
+using Brickfire.Game.Services.Adverts;
 
 namespace Brickfire.Game.Scenes;
 
@@ -21,6 +23,7 @@ public static class LobbyScene
 
         SceneFramework.Build();
         BuildSaveSystem();
+        MatchSeams.Adverts = new MatchAdverts(AdsManager.Instance);
         BuildCamera();
         BuildSun();
         BuildSea();

@@ -1,9 +1,10 @@
 using Brickfire.Engine;
 using Brickfire.Game.Framework;
+using Brickfire.Game.Menus.Dialogs;
 
 namespace Brickfire.Game.Scenes;
 
-/// <summary>The managers every scene of the game holds: the object registry, timed actions, the debug log, the frame manager and the pointer queries.</summary>
+/// <summary>The managers every scene of the game holds: the object registry, timed actions, the debug log, the frame manager, the pointer queries and the dialogs.</summary>
 public static class SceneFramework
 {
     public static void Build()
@@ -13,5 +14,6 @@ public static class SceneFramework
         new SceneObject("DLog").AddComponent<DLog>();
         new SceneObject("FrameManager").AddComponent<FrameManager>();
         new SceneObject("MyEventSystem").AddComponent<MyEventSystem>();
+        DialogSceneBuilder.Build();
     }
 }

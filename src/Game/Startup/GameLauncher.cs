@@ -6,6 +6,7 @@ using Brickfire.Engine.Window;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes;
+using Brickfire.Game.Services.Analytics;
 
 namespace Brickfire.Game.Startup;
 
@@ -35,6 +36,9 @@ public static class GameLauncher
         }
         Overlay.ShowFrameTime = options.ShowFrameTime;
         if (!ContentCheck.Passes(err)) return ContentCheck.BrokenContentExitCode;
+        CrashReporter.Install();
+        // Started early so the folder check is done before the lobby's first event.
+        _ = AnalyticsManager.Initialize();
         if (options.MapName != null && GameDataBase.Instance.GetMapData(options.MapName) == null)
         {
             err.WriteLine($"There is no map '{options.MapName}'. The maps are: {string.Join(", ", GameDataBase.Instance.mapsDataList.Select(m => m.sceneName))}.");

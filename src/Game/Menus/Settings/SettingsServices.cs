@@ -1,13 +1,14 @@
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Combat.Sound;
+using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Persistence.Purchases;
+using Brickfire.Game.Services.Analytics;
 
 namespace Brickfire.Game.Menus.Settings;
 
 /// <summary>
-/// The services the options use. The volumes go to the sound manager at once; until the analytics,
-/// dialog and save-file parts plug theirs in, those calls are logged and a confirmation is declined,
-/// so nothing is lost by accident.
+/// The services the options use: the sound manager, the analytics log, the scene's dialogs (a scene
+/// without them declines, so nothing is lost by accident) and the owned-item file.
 /// </summary>
 public static class SettingsServices
 {
@@ -27,9 +28,14 @@ public static class SettingsServices
 
         public void SetSoundVolume(float volume) => AudioManager.Instance.SetSoundVolume(volume);
 
-        public void SendEvent(string name, string parameter, string value) => Log.Info($"Event {name}: {parameter}={value}");
+        public void SendEvent(string name, string parameter, string value) => AnalyticsManager.LogEvent(name, parameter, value);
 
-        public void Confirm(string title, string text, Action onYes) => Log.Warning($"No dialog to ask \"{title}\"; answered No");
+        public void Confirm(string title, string text, Action onYes)
+        {
+            var dialogs = DialogDirector.Instance;
+            if (dialogs != null) dialogs.AreYouSure(onYes, text);
+            else Log.Warning($"No dialog to ask \"{title}\"; answered No");
+        }
 
         public void OpenUrl(string address) => Brickfire.Engine.AppLife.App.OpenUrl(address);
 
