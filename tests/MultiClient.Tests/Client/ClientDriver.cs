@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
+using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
@@ -20,6 +21,7 @@ namespace Brickfire.MultiClient.Tests.Client;
 public sealed class ClientDriver
 {
     private readonly List<string> _problems = new();
+    private readonly List<string> _lines = new();
     private NetClient? _client;
 
     /// <summary>Builds the game's scenes and joins the room of the map and mode on the server.</summary>
@@ -27,7 +29,11 @@ public sealed class ClientDriver
     {
         EngineLoop.Reset();
         Log.WriteToConsole = false;
-        Log.MessageLogged += (level, text) => { if (level != LogLevel.Info) _problems.Add(text); };
+        Log.MessageLogged += (level, text) =>
+        {
+            _lines.Add(text);
+            if (level != LogLevel.Info) _problems.Add(text);
+        };
         MatchSeams.Reset();
         MatchSeams.SavePreferences = static () => { };
         ((CatalogueLoadout)MatchSeams.Loadout).NickName = nick;
@@ -104,10 +110,10 @@ public sealed class ClientDriver
         return view?.ViewId ?? throw new InvalidOperationException("only the master creates bots");
     }
 
-    /// <summary>This client saw the victim at zero: it sends the death call.</summary>
+    /// <summary>This client judges a hit that takes all the victim's health and armour.</summary>
     public void Kill(int victimViewId, int attackerViewId)
     {
-        Character(victimViewId).CallDie(attackerViewId);
+        Character(victimViewId).CallAddDamage(attackerViewId, BaseCharacterEntity.MaxHealth + BaseCharacterEntity.MaxArmor, Vector3.UnitZ, Vector3.Zero);
     }
 
     /// <summary>The killer's name the respawn menu shows.</summary>
@@ -146,6 +152,54 @@ public sealed class ClientDriver
     private static PlayerCharacterEntity Character(int viewId) =>
         RoomPlayersManager.Instance!.GetPlayerByPID(viewId)?.baseEntity as PlayerCharacterEntity
         ?? throw new InvalidOperationException($"no character {viewId} here");
+
+    /// <summary>The owner puts its own character somewhere, facing a yaw.</summary>
+    public void PlaceMe(float x, float y, float z)
+    {
+        var me = Character(MyViewId);
+        var controller = me.characterController!;
+        controller.Enabled = false;
+        me.Transform.Position = new Vector3(x, y, z);
+        controller.Enabled = true;
+    }
+
+    /// <summary>Turns the local character's view so the screen centre lies on the target's chest.</summary>
+    public void AimAt(int viewId)
+    {
+        var me = Character(MyViewId);
+        var target = Character(viewId).Transform.Position + new Vector3(0f, 1.15f, 0f);
+        for (var i = 0; i < 4; i++)
+        {
+            var camera = Camera.Main!.Transform.Position;
+            var to = target - camera;
+            var yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+            var pitch = MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
+            me.RotationInput = new Vector2(pitch, yaw);
+            me.Rotate();
+        }
+    }
+
+    /// <summary>Walks the local character: strafe and forward input, each -1..1.</summary>
+    public void Walk(float strafe, float forward) => Character(MyViewId).MovementInput = new Vector2(strafe, forward);
+
+    /// <summary>The fire button, pressed once.</summary>
+    public void Fire() => Character(MyViewId).OnClickAttack();
+
+    /// <summary>The newest line of the kill feed.</summary>
+    public string LastKillFeed => PlayerUI.Instance?.battleMessageView.Last ?? "";
+
+    /// <summary>The weapon the respawn menu names.</summary>
+    public string RespawnWeaponText => PlayerUI.Instance?.respawnWeaponText ?? "";
+
+    /// <summary>This client's copy of a character's position as x, y, z.</summary>
+    public float[] Position(int viewId)
+    {
+        var p = Character(viewId).Transform.Position;
+        return [p.X, p.Y, p.Z];
+    }
+
+    /// <summary>The log lines this game wrote that start with a prefix.</summary>
+    public string[] LogLines(string prefix) => _lines.Where(l => l.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
 
     public void Stop()
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Brickfire.Engine.Logging;
@@ -48,7 +49,9 @@ public partial class PlayerCharacterEntity
         if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) PlayerUI.Instance?.hitMarkerEnable();
         HitEffect(-direction, hitPoint);
         AddDamagePart(attacker, damage);
-        if (DamageRules.IsKilled(health, armor)) CallDie(attackerPID);
+        if (!DamageRules.IsKilled(health, armor)) return;
+        if (IsOwnCall(info)) LogKill(attackerCharacter);
+        StartRoutine(AfterThisCall(() => CallDie(attackerPID)));
     }
 
     [NetRpc]
@@ -61,14 +64,23 @@ public partial class PlayerCharacterEntity
             return;
         }
         AddDamagePart(attacker, damage);
-        if (DamageRules.IsKilled(health, armor)) CallDieByExplosion(attackerPID, explosionForce);
+        if (!DamageRules.IsKilled(health, armor)) return;
+        if (IsOwnCall(info)) LogKill(attacker.baseEntity);
+        StartRoutine(AfterThisCall(() => CallDieByExplosion(attackerPID, explosionForce)));
+    }
+
+    // The sender runs a call to all before it goes out, so a death sent from inside the damage call
+    // would reach the others ahead of the damage itself; it waits for the next frame instead.
+    private IEnumerator AfterThisCall(Action send)
+    {
+        yield return null;
+        if (!isDead) send();
     }
 
     [NetRpc]
     public void CallDieRPC(int attackerPID, NetMessageInfo info)
     {
-        if (isDead) return;
-        LogKillIfJudged(attackerPID, info);
+        if (isDead || !IsDeathOfThisLife(info)) return;
         DiePart(attackerPID, false);
         SetCollidersActive(false);
         ShowDeathAdvert();
@@ -77,9 +89,8 @@ public partial class PlayerCharacterEntity
     [NetRpc]
     public void CallDieByExplosionRPC(int attackerPID, Vector3 explosionForce, NetMessageInfo info)
     {
-        if (isDead) return;
+        if (isDead || !IsDeathOfThisLife(info)) return;
         if (!DamageRules.IsFinite(explosionForce)) explosionForce = Vector3.Zero;
-        LogKillIfJudged(attackerPID, info);
         DiePart(attackerPID, true);
         SetCollidersActive(false);
         SetRigidbodyForce(explosionForce);
@@ -109,15 +120,16 @@ public partial class PlayerCharacterEntity
 
     public const string KillLogPrefix = "KILL ";
 
-    // The client whose death call counted is the one that judged the kill: it alone writes the line.
-    private void LogKillIfJudged(int attackerPID, NetMessageInfo info)
+    /// <summary>Writes the kill line; the client that judged the killing hit (or saw the fall) calls it, once per kill.</summary>
+    public void LogKill(BaseCharacterEntity? killer)
     {
-        if (!GameNetwork.IsStarted || info.SenderActor != GameNetwork.Client.CurrentRoom?.LocalActor) return;
-        var killer = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID)?.baseEntity;
         var killerName = killer != null ? killer.nickname : "?";
         var weapon = killer?.GetSelectedWeaponData()?.id ?? "none";
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"{KillLogPrefix}killer={killerName} victim={nickname} weapon={weapon}"));
     }
+
+    private static bool IsOwnCall(NetMessageInfo info) =>
+        GameNetwork.IsStarted && info.SenderActor == GameNetwork.Client.CurrentRoom?.LocalActor;
 
     private void AddDamagePart(RoomPlayersManager.Player attacker, int damage)
     {
@@ -129,6 +141,18 @@ public partial class PlayerCharacterEntity
         }
         if (attacker == RoomPlayersManager.Instance?.Me) PlayerUI.Instance?.ShowDamageOnPosition(Transform.Position, damage);
         (health, armor) = DamageRules.Absorb(health, armor, damage);
+        (_calledHealth, _calledArmor) = DamageRules.Absorb(_calledHealth, _calledArmor, damage);
+        _calledLifeKnown = true;
+    }
+
+    // Every client sees the same damage calls in the same order, so the life they leave is the same
+    // everywhere; the stream does not touch it. A death call sent by someone who saw the previous
+    // life end can arrive after the respawn: it finds this life unhurt and is dropped on every client.
+    private bool IsDeathOfThisLife(NetMessageInfo info)
+    {
+        if (NetworkView is not { } view || view.IsFromController(info) || DamageRules.IsKilled(_calledHealth, _calledArmor)) return true;
+        Log.Info($"Death of view {PID} from actor {info.SenderActor} ignored: this life is not over");
+        return false;
     }
 
     // Outside input: a call with an absurd amount or a broken vector changes nothing.
