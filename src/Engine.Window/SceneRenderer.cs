@@ -8,7 +8,7 @@ namespace Brickfire.Engine.Window;
 
 /// <summary>
 /// Draws what the main camera sees: sky, the map's opaque chunks, box models, debug lines, the map's
-/// water and glass, particles, then world-space labels.
+/// water and glass, particles and trails, then world-space labels.
 /// </summary>
 internal sealed class SceneRenderer(TextureCache textures, TextPainter text) : IDisposable
 {
@@ -32,6 +32,7 @@ internal sealed class SceneRenderer(TextureCache textures, TextPainter text) : I
             Raylib.DrawLine3D(RaylibSpace.ToRaylib(line.From), RaylibSpace.ToRaylib(line.To), RaylibSpace.ToRaylib(line.Colour));
         _map.DrawTranslucent(camera);
         ParticlePainter.Draw(camera);
+        TrailPainter.Draw(camera);
         Raylib.EndMode3D();
 
         foreach (var label in Label3D.All) DrawLabel(camera, label, height);

@@ -10,24 +10,29 @@ namespace Brickfire.Engine.Window.UI;
 /// <summary>
 /// Reads Raylib's keyboard, mouse and touch state into <see cref="Input"/>. The window runner
 /// calls <see cref="Poll"/> once per frame before <see cref="EngineLoop.Frame"/>; the first call
-/// also hooks the pointer events into the frame's input phase. It applies the game's cursor
-/// capture as well.
+/// also hooks the pointer events into the frame's input phase and the button hook that hears taps
+/// shorter than a frame. It applies the game's cursor capture as well.
 /// </summary>
 public static class RaylibInputFeed
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
     private static readonly Key[] EditingKeys = { Key.Backspace, Key.Delete, Key.LeftArrow, Key.RightArrow };
     private static readonly InputSnapshot Snapshot = new();
+    private static readonly List<int> ButtonPresses = new();
     private static bool _cursorCaptured;
 
     public static void Poll()
     {
         UiEvents.Install();
+        ButtonTapHook.Install();
         ApplyCursor();
         var height = Raylib.GetScreenHeight();
         Snapshot.KeysDown.Clear();
         foreach (var key in AllKeys)
             if (Raylib.IsKeyDown((KeyboardKey)key)) Snapshot.KeysDown.Add(key);
+        Snapshot.KeysPressed.Clear();
+        for (var key = Raylib.GetKeyPressed(); key > 0; key = Raylib.GetKeyPressed())
+            if (Enum.IsDefined((Key)key)) Snapshot.KeysPressed.Add((Key)key);
         Snapshot.KeyRepeats.Clear();
         foreach (var key in EditingKeys)
             if (Raylib.IsKeyPressedRepeat((KeyboardKey)key)) Snapshot.KeyRepeats.Add(key);
@@ -40,6 +45,11 @@ public static class RaylibInputFeed
         Snapshot.MouseButtonsDown.Clear();
         foreach (var button in Enum.GetValues<MouseButton>())
             if (Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)(int)button)) Snapshot.MouseButtonsDown.Add(button);
+        Snapshot.MouseButtonsPressed.Clear();
+        ButtonPresses.Clear();
+        ButtonTapHook.TakePresses(ButtonPresses);
+        foreach (var b in ButtonPresses)
+            if (Enum.IsDefined((MouseButton)b)) Snapshot.MouseButtonsPressed.Add((MouseButton)b);
 
         ReadTouches(mouse, height);
         Snapshot.TypedText = ReadTypedText();

@@ -10,15 +10,6 @@ namespace Brickfire.Engine.Audio;
 public sealed class AudioListener : Behaviour
 {
     private static readonly RenderList<AudioListener> Live = new();
-    private static float _volume = 1f;
-
-    /// <summary>Master volume 0..1 over every sound.</summary>
-    public static float Volume
-    {
-        get => _volume;
-        set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-    }
-
     /// <summary>Where the listening happens this frame.</summary>
     public static (Vector3 Position, Quaternion Rotation) Pose
     {

@@ -54,8 +54,11 @@ public sealed class AudioSource : Behaviour
     /// <summary>Kept so a copied source keeps its settings; the mixer does not model Doppler shift.</summary>
     public float DopplerLevel { get; set; } = 1f;
 
-    /// <summary>The mixer group this source belongs to ("Music", "Sound"...); informative.</summary>
-    public string? OutputGroup { get; set; }
+    /// <summary>Whose volume applies on top of the master volume: the sound's or the music's.</summary>
+    public AudioGroup OutputGroup { get; set; }
+
+    /// <summary>One-shots that may sound at once; a further one ends the oldest (a fast gun must not pile up voices).</summary>
+    public int MaxOneShots { get; set; } = 8;
 
     /// <summary>The source's own clip is playing (not paused, not finished).</summary>
     public bool IsPlaying => _main is { Finished: false, Paused: false };
@@ -97,33 +100,73 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip == null || !IsActiveAndEnabled) return;
-        _voices.Add(new AudioVoice(clip, Math.Clamp(volumeScale, 0f, 1f), loop: false, oneShot: true));
+        if (MaxOneShots <= 0) return;
+        while (_voices.Count(static v => v.IsOneShot) >= MaxOneShots)
+        {
+            var oldest = _voices.Find(static v => v.IsOneShot)!;
+            oldest.Finish();
+            _voices.Remove(oldest);
+        }
+        _voices.Add(new AudioVoice(clip, Math.Clamp(float.IsNaN(volumeScale) ? 0f : volumeScale, 0f, 1f), loop: false, oneShot: true));
     }
 
     /// <summary>Plays a clip once at a point of the world from an object of its own that removes itself afterwards.</summary>
     public static AudioSource? PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {
         if (clip == null) return null;
+        var source = Spawn(position);
+        source.SpatialBlend = 1f;
+        source.Volume = volume;
+        source.PlayOwn(clip);
+        return source;
+    }
+
+    /// <summary>
+    /// Plays a clip once at a point with this source's 3D settings and group (a shot at the muzzle, a
+    /// step at the feet), from an object of its own that removes itself afterwards; it overlaps
+    /// whatever else plays and goes on if this source's object goes.
+    /// </summary>
+    public AudioSource? PlayOneShotAt(AudioClip? clip, Vector3 position, float volumeScale = 1f)
+    {
+        if (clip == null) return null;
+        var source = Spawn(position);
+        source.OutputGroup = OutputGroup;
+        source.SpatialBlend = SpatialBlend;
+        source.RolloffMode = RolloffMode;
+        source.MinDistance = MinDistance;
+        source.MaxDistance = MaxDistance;
+        source.CustomRolloff = CustomRolloff;
+        source.DopplerLevel = DopplerLevel;
+        source.Pitch = Pitch;
+        source.Volume = _volume * Math.Clamp(float.IsNaN(volumeScale) ? 0f : volumeScale, 0f, 1f);
+        source.PlayOwn(clip);
+        return source;
+    }
+
+    private static AudioSource Spawn(Vector3 position)
+    {
         var host = new SceneObject("One shot audio");
         host.Transform.Position = position;
         var source = host.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
-        source.SpatialBlend = 1f;
-        source.Clip = clip;
-        source.Volume = volume;
         source.DestroyWhenDone = true;
-        source.Play();
         return source;
     }
 
-    /// <summary>The mix of one of this source's voices as heard by the listener (master volume included).</summary>
+    private void PlayOwn(AudioClip clip)
+    {
+        Clip = clip;
+        Play();
+    }
+
+    /// <summary>The mix of one of this source's voices as heard by the listener (master and group volumes included).</summary>
     public AudioMix MixOf(AudioVoice voice)
     {
         if (Mute) return AudioMix.Silent;
         var (position, rotation) = AudioListener.Pose;
         var mix = AudioSpatial.Mix(_volume * voice.VolumeScale, SpatialBlend, RolloffMode, MinDistance, MaxDistance,
             CustomRolloff, Transform.Position, position, rotation);
-        return mix with { Gain = mix.Gain * AudioListener.Volume };
+        return mix with { Gain = mix.Gain * AudioVolumes.Master * AudioVolumes.Of(OutputGroup) };
     }
 
     protected internal override void OnEnable()

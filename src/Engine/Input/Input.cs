@@ -5,7 +5,8 @@ namespace Brickfire.Engine.Input;
 /// <summary>
 /// The devices as the game sees them this frame. The window runner feeds one snapshot per frame;
 /// pressed and released are the differences from the previous one. Positions are screen pixels,
-/// origin bottom-left, y up.
+/// origin bottom-left, y up. A press and release that both fell between two snapshots count as
+/// pressed and released in the same frame.
 /// </summary>
 public static class Input
 {
@@ -77,10 +78,10 @@ public static class Input
     /// <summary>Takes one frame of device state.</summary>
     public static void Feed(InputSnapshot snapshot)
     {
-        Diff(Down, snapshot.KeysDown, Pressed, Released);
+        Diff(Down, snapshot.KeysDown, snapshot.KeysPressed, Pressed, Released);
         Repeated.Clear();
         foreach (var k in snapshot.KeyRepeats) Repeated.Add(k);
-        Diff(ButtonsDown, snapshot.MouseButtonsDown, ButtonsPressed, ButtonsReleased);
+        Diff(ButtonsDown, snapshot.MouseButtonsDown, snapshot.MouseButtonsPressed, ButtonsPressed, ButtonsReleased);
         MouseDelta = snapshot.MouseDelta;
         MousePosition = snapshot.MousePosition;
         MouseWheel = snapshot.MouseWheel;
@@ -90,7 +91,7 @@ public static class Input
         FeedCount++;
     }
 
-    private static void Diff<T>(HashSet<T> current, HashSet<T> next, HashSet<T> pressed, HashSet<T> released)
+    private static void Diff<T>(HashSet<T> current, HashSet<T> next, HashSet<T> tapped, HashSet<T> pressed, HashSet<T> released)
     {
         pressed.Clear();
         released.Clear();
@@ -98,6 +99,13 @@ public static class Input
             if (!current.Contains(k)) pressed.Add(k);
         foreach (var k in current)
             if (!next.Contains(k)) released.Add(k);
+        // Down and up again between two snapshots: pressed and released in the same frame.
+        foreach (var k in tapped)
+            if (!current.Contains(k) && !next.Contains(k))
+            {
+                pressed.Add(k);
+                released.Add(k);
+            }
         current.Clear();
         current.UnionWith(next);
     }

@@ -10,6 +10,12 @@ public sealed class InputSnapshot
 {
     public HashSet<Key> KeysDown { get; } = new();
 
+    /// <summary>
+    /// Keys that went down since the last snapshot, also those already up again: a tap quicker
+    /// than a frame is in neither this snapshot's nor the last one's down set, yet it was pressed.
+    /// </summary>
+    public HashSet<Key> KeysPressed { get; } = new();
+
     /// <summary>Keys pressed or auto-repeated by the keyboard this frame, for text editing.</summary>
     public List<Key> KeyRepeats { get; } = new();
 
@@ -19,6 +25,9 @@ public sealed class InputSnapshot
     public Vector2 MouseDelta { get; set; }
 
     public HashSet<MouseButton> MouseButtonsDown { get; } = new();
+
+    /// <summary>Buttons that went down since the last snapshot, also those already up again (a touchpad tap).</summary>
+    public HashSet<MouseButton> MouseButtonsPressed { get; } = new();
 
     /// <summary>Wheel notches this frame; positive y scrolls up.</summary>
     public Vector2 MouseWheel { get; set; }

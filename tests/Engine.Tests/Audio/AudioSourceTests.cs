@@ -150,6 +150,49 @@ public class AudioSourceTests : EngineFixture, IDisposable
         Assert.True(played.GameObject == null);
     }
 
+    [Fact]
+    public void ARapidGunKeepsAtMostItsOneShotVoicesTheOldestEndingFirst()
+    {
+        _source.MaxOneShots = 3;
+        var voices = new List<AudioVoice>();
+        for (var i = 0; i < 5; i++)
+        {
+            _source.PlayOneShot(_half);
+            voices.Add(_source.Voices[^1]);
+            Seconds(0.1f);
+        }
+        Assert.Equal(3, _source.Voices.Count);
+        Assert.Equal(voices[2..], _source.Voices);
+        Assert.True(voices[0].Finished && voices[1].Finished);
+        Assert.Equal([0.3f, 0.2f, 0.1f], _source.Voices.Select(v => MathF.Round(v.Time, 3)));
+    }
+
+    [Fact]
+    public void AOneShotAtAPointSoundsLikeItsSourceAndOutlivesIt()
+    {
+        _source.OutputGroup = AudioGroup.Music;
+        _source.SpatialBlend = 0.8f;
+        _source.RolloffMode = AudioRolloffMode.Linear;
+        _source.MinDistance = 2f;
+        _source.MaxDistance = 30f;
+        _source.Volume = 0.5f;
+        var first = _source.PlayOneShotAt(_short, new Vector3(1, 2, 3), 0.5f)!;
+        var second = _source.PlayOneShotAt(_short, new Vector3(1, 2, 3))!;
+        Assert.NotSame(first, second); // both sound at once
+        Assert.Equal(
+            (AudioGroup.Music, 0.8f, AudioRolloffMode.Linear, 2f, 30f, 0.25f, new Vector3(1, 2, 3)),
+            (first.OutputGroup, first.SpatialBlend, first.RolloffMode, first.MinDistance, first.MaxDistance, first.Volume, first.Transform.Position));
+        Assert.Equal(0.5f, second.Volume);
+        Assert.True(first.IsPlaying && second.IsPlaying);
+
+        EngineObject.Destroy(_source.GameObject);
+        Seconds(0.2f);
+        Assert.True(first.IsPlaying);
+        Seconds(0.1f);
+        Assert.True(first.GameObject == null && second.GameObject == null);
+        Assert.Null(_source.PlayOneShotAt(null, Vector3.Zero));
+    }
+
     void IDisposable.Dispose()
     {
         Dispose();

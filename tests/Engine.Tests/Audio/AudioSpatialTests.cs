@@ -81,11 +81,37 @@ public class AudioSpatialTests : EngineFixture
         Assert.Equal(new AudioMix(0.5f, 1f), source.MixOf(voice)); // 2 m right of the camera
         ears.SetActive(true);
         Assert.Equal(1f / 12f, source.MixOf(voice).Gain, 4);
-        AudioListener.Volume = 0.5f;
+        AudioVolumes.Master = 0.5f;
         try { Assert.Equal(0.5f / 12f, source.MixOf(voice).Gain, 4); }
-        finally { AudioListener.Volume = 1f; }
+        finally { AudioVolumes.Reset(); }
         source.Mute = true;
         Assert.Equal(AudioMix.Silent, source.MixOf(voice));
+    }
+
+    [Theory]
+    [InlineData(AudioGroup.Sound, 0.5f, 0.8f, 0.3f, 0.4f)]
+    [InlineData(AudioGroup.Music, 0.5f, 0.8f, 0.3f, 0.15f)]
+    [InlineData(AudioGroup.Music, 1f, 1f, 0f, 0f)]
+    [InlineData(AudioGroup.Sound, 0f, 1f, 1f, 0f)]
+    [InlineData(AudioGroup.Sound, 2f, float.NaN, 1f, 0f)]
+    public void TheMasterAndTheGroupsVolumeScaleWhatIsHeardAtOnce(AudioGroup group, float master, float sound, float music, float gain)
+    {
+        AudioSource source = null!;
+        LoadScene(0, "Test", _ =>
+        {
+            source = new SceneObject("Speaker").AddComponent<AudioSource>();
+            source.OutputGroup = group;
+        });
+        var voice = PlayedVoice(source);
+        Assert.Equal(1f, source.MixOf(voice).Gain);
+        try
+        {
+            AudioVolumes.Master = master;
+            AudioVolumes.Sound = sound;
+            AudioVolumes.Music = music;
+            Assert.Equal(gain, source.MixOf(voice).Gain, 4); // the voice already plays
+        }
+        finally { AudioVolumes.Reset(); }
     }
 
     private static AudioVoice PlayedVoice(AudioSource source)

@@ -15,6 +15,33 @@ public class InputTests : IDisposable
     private void Feed() => EngineInput.Feed(_snapshot);
 
     [Fact]
+    public void A_tap_between_two_snapshots_is_pressed_and_released_in_one_frame()
+    {
+        _snapshot.KeysPressed.Add(Key.R);
+        _snapshot.MouseButtonsPressed.Add(MouseButton.Left);
+        Feed();
+        Assert.True(EngineInput.GetKeyDown(Key.R) && EngineInput.GetKeyUp(Key.R) && !EngineInput.GetKey(Key.R));
+        Assert.True(EngineInput.GetMouseButtonDown(0) && EngineInput.GetMouseButtonUp(0) && !EngineInput.GetMouseButton(0));
+        Assert.True(EngineInput.AnyKeyDown);
+
+        _snapshot.KeysPressed.Clear();
+        _snapshot.MouseButtonsPressed.Clear();
+        Feed();
+        Assert.False(EngineInput.GetKeyDown(Key.R) || EngineInput.GetKeyUp(Key.R));
+        Assert.False(EngineInput.GetMouseButtonDown(0) || EngineInput.GetMouseButtonUp(0));
+    }
+
+    [Fact]
+    public void A_press_that_is_still_held_counts_once_however_it_is_reported()
+    {
+        _snapshot.MouseButtonsDown.Add(MouseButton.Left);
+        _snapshot.MouseButtonsPressed.Add(MouseButton.Left);
+        Feed();
+        Assert.True(EngineInput.GetMouseButtonDown(0) && EngineInput.GetMouseButton(0));
+        Assert.False(EngineInput.GetMouseButtonUp(0));
+    }
+
+    [Fact]
     public void Pressed_and_released_last_one_frame_held_lasts_while_down()
     {
         _snapshot.KeysDown.Add(Key.W);

@@ -27,6 +27,19 @@ public class ButtonTests : UiFixture
     }
 
     [Fact]
+    public void A_click_pressed_and_released_within_one_frame_still_clicks_once()
+    {
+        Mouse(50, 50);
+        QuickClick(50, 50);
+        Assert.Equal(1, _clicksA);
+        Assert.Equal(SelectionState.Highlighted, _a.State); // not left looking pressed
+        Mouse(50, 50);
+        QuickClick(250, 50);
+        QuickClick(250, 50);
+        Assert.Equal((1, 2), (_clicksA, _clicksB));
+    }
+
+    [Fact]
     public void Pressing_one_and_releasing_on_another_clicks_neither()
     {
         Mouse(50, 50, true);

@@ -51,6 +51,16 @@ public abstract class UiFixture : EngineFixture
         Mouse(x, y);
     }
 
+    /// <summary>Runs one frame in which the left button went down and up again (a tap on a touchpad).</summary>
+    protected void QuickClick(float x, float y)
+    {
+        _snapshot.MousePosition = new Vector2(x, y);
+        _snapshot.MouseButtonsDown.Clear();
+        _snapshot.MouseButtonsPressed.Add(MouseButton.Left);
+        Step();
+        _snapshot.MouseButtonsPressed.Clear();
+    }
+
     /// <summary>Runs one frame in which the text was typed.</summary>
     protected void Type(string text)
     {

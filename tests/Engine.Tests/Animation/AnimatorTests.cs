@@ -1,0 +1,222 @@
+using System.Numerics;
+using Brickfire.Engine.Animation;
+using Brickfire.Engine.Logging;
+using Brickfire.Engine.Maths;
+using Brickfire.Engine.Tests.Core;
+using static Brickfire.Engine.Animation.CharacterAnimation;
+
+namespace Brickfire.Engine.Tests.Animation;
+
+public class AnimatorTests : EngineFixture
+{
+    private readonly Animator _animator;
+    private readonly Skeleton _skeleton;
+
+    public AnimatorTests()
+    {
+        SceneObject root = null!;
+        LoadScene(0, "Test", _ => root = TestCharacter.Build(Vector3.Zero));
+        _animator = root.GetComponent<Animator>()!;
+        _animator.CrossFadeSeconds = 0f;
+        _skeleton = root.GetComponent<Skeleton>()!;
+    }
+
+    private string State(int layer) => _animator.GetCurrentStateInfo(layer).Name;
+
+    [Theory]
+    [InlineData(FireState, 0.25f, 0.05f)]
+    [InlineData(Reload, 1f, 0.3f)]
+    [InlineData(MeleeAttack, 0.6f, 0.2f)]
+    [InlineData(ThrowGrenade, 0.8f, 0.2f)]
+    [InlineData(ChangeWeapon, 0.5f, 0.05f)]
+    public void AnActionsTimeRunsByFrameTimeOverItsLength(string state, float length, float dt)
+    {
+        _animator.Play(state, ActionLayer, 0f);
+        _animator.Advance(0f);
+        var info = _animator.GetCurrentStateInfo(ActionLayer);
+        Assert.Equal((state, 0f, length), (info.Name, info.NormalizedTime, info.Length));
+
+        _animator.Advance(dt);
+        Assert.Equal(dt / length, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime, 5);
+        _animator.Speed = 2f;
+        _animator.Advance(dt);
+        Assert.Equal(3 * dt / length, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime, 5);
+    }
+
+    [Fact]
+    public void AnActionReturnsToEmptyWhenItEnds()
+    {
+        _animator.Play(ChangeWeapon, ActionLayer, 0f);
+        _animator.Advance(0f);
+        _animator.Advance(0.45f);
+        Assert.Equal(ChangeWeapon, State(ActionLayer));
+        _animator.Advance(0.1f);
+        Assert.Equal(Empty, State(ActionLayer));
+        Assert.Equal(Grounded, State(BaseLayer));
+    }
+
+    [Fact]
+    public void AStatePlacedAtATimeShowsThatTimeThisFrameAndRunsOnFromTheNext()
+    {
+        _animator.Play(Reload, ActionLayer, 0.5f);
+        _animator.Advance(0.1f);
+        Assert.Equal(0.5f, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime);
+        // Half-way through the reload the left hand is down at the magazine.
+        Assert.Equal(0f, QuaternionX.Angle(Euler.FromEuler(-25f, 20f, 0f), _skeleton[Bone.LeftArm]!.LocalRotation), 2);
+        _animator.Advance(0.1f);
+        Assert.Equal(0.6f, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime, 5);
+    }
+
+    [Fact]
+    public void ATriggerStartsItsStateOnceAndIsUsedUp()
+    {
+        _animator.SetTrigger(CharacterAnimation.Fire);
+        Assert.True(_animator.GetTrigger(CharacterAnimation.Fire));
+        _animator.Advance(0.02f);
+        Assert.Equal(FireState, State(ActionLayer));
+        Assert.False(_animator.GetTrigger(CharacterAnimation.Fire));
+        for (var i = 0; i < 20; i++) _animator.Advance(0.02f);
+        Assert.Equal(Empty, State(ActionLayer));
+    }
+
+    [Fact]
+    public void AResetTriggerStartsNothing()
+    {
+        _animator.SetTrigger(Jump);
+        _animator.ResetTrigger(Jump);
+        _animator.Advance(0.02f);
+        Assert.Equal(Grounded, State(BaseLayer));
+    }
+
+    [Fact]
+    public void JumpFallAndLandFollowTheTriggerAndTheGround()
+    {
+        _animator.SetTrigger(Jump);
+        _animator.Advance(0.02f);
+        Assert.Equal(JumpState, State(BaseLayer));
+        _animator.SetBool(IsGrounded, false);
+        _animator.Advance(0.5f);
+        Assert.Equal(Fall, State(BaseLayer));
+        _animator.Advance(1f);
+        Assert.Equal(Fall, State(BaseLayer));
+        _animator.SetBool(IsGrounded, true);
+        _animator.Advance(0.02f);
+        Assert.Equal(Grounded, State(BaseLayer));
+
+        // Walking off a ledge falls without any jump.
+        _animator.SetBool(IsGrounded, false);
+        _animator.Advance(0.02f);
+        Assert.Equal(Fall, State(BaseLayer));
+    }
+
+    [Fact]
+    public void WalkingAtSpeedZeroIsTheStandingPose()
+    {
+        _animator.SetFloat(CharacterAnimation.Speed, 4f);
+        for (var i = 0; i < 13; i++) _animator.Advance(0.02f);
+        var left = _skeleton[Bone.LeftLeg]!.LocalRotation;
+        var right = _skeleton[Bone.RightLeg]!.LocalRotation;
+        var swing = QuaternionX.Angle(Quaternion.Identity, left);
+        Assert.InRange(swing, 5f, CharacterPoses.LegSwing(4f) + 0.01f);
+        Assert.Equal(swing, QuaternionX.Angle(Quaternion.Identity, right), 2); // opposite ways, as far
+        Assert.Equal(2 * swing, QuaternionX.Angle(left, right), 2);
+        Assert.True(_skeleton[Bone.Pelvis]!.LocalPosition.Y < _skeleton.RestPosition(Bone.Pelvis).Y);
+
+        _animator.SetFloat(CharacterAnimation.Speed, 0f);
+        _animator.Advance(0.02f);
+        Assert.Equal(Quaternion.Identity, _skeleton[Bone.LeftLeg]!.LocalRotation);
+        Assert.Equal(Quaternion.Identity, _skeleton[Bone.RightLeg]!.LocalRotation);
+        Assert.Equal(_skeleton.RestPosition(Bone.Pelvis), _skeleton[Bone.Pelvis]!.LocalPosition);
+    }
+
+    [Fact]
+    public void TheWalkCycleRunsAStridePerRound()
+    {
+        _animator.SetFloat(CharacterAnimation.Speed, 2f);
+        _animator.Advance(0.4f);
+        Assert.Equal(2f * 0.4f / StrideLength, _animator.GetCurrentStateInfo(BaseLayer).NormalizedTime, 5);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0f, -45f)]
+    [InlineData(1f, 45f)]
+    [InlineData(0.25f, -22.5f)]
+    [InlineData(3f, 45f)]
+    public void SpineBlendBendsTheSpineAboutItsSideways(float blend, float pitch)
+    {
+        _animator.SetFloat(SpineBlend, blend);
+        _animator.Advance(0.02f);
+        var spine = _skeleton[Bone.Spine]!.LocalRotation;
+        Assert.Equal(0f, QuaternionX.Angle(QuaternionX.AngleAxis(pitch, Vector3.UnitX), spine), 2);
+        // Bending forward (aiming down) tips the body's front downwards.
+        Assert.Equal(-MathF.Sin(pitch * MathF.PI / 180f), Vector3.Transform(Vector3.UnitZ, spine).Y, 3);
+    }
+
+    [Fact]
+    public void AnAnimatorSwitchedOffKeepsTimeButLeavesTheBonesAlone()
+    {
+        _animator.Enabled = false;
+        var arm = _skeleton[Bone.RightArm]!;
+        arm.LocalRotation = Euler.FromEuler(0, 0, 90);
+        _animator.Play(MeleeAttack, ActionLayer, 0f);
+        _animator.Advance(0f);
+        _animator.Advance(0.3f);
+        Assert.Equal(0.5f, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime, 5);
+        Assert.Equal(0f, QuaternionX.Angle(Euler.FromEuler(0, 0, 90), arm.LocalRotation), 3);
+
+        _animator.Enabled = true;
+        _animator.Advance(0f);
+        Assert.True(QuaternionX.Angle(Euler.FromEuler(0, 0, 90), arm.LocalRotation) > 30f);
+    }
+
+    [Fact]
+    public void TheFrameLoopAdvancesItLate()
+    {
+        _animator.Play(Reload, ActionLayer, 0f);
+        Frames(10, 0.05f); // the first frame shows the placed time
+        Assert.Equal(0.45f, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime, 4);
+    }
+
+    [Fact]
+    public void UnknownNamesAndBadValuesAreLoggedAndChangeNothing()
+    {
+        _animator.SetFloat("speed", 3f);
+        _animator.SetBool(CharacterAnimation.Speed, true); // a float, not a bool
+        _animator.SetFloat(CharacterAnimation.Speed, float.NaN);
+        _animator.Play("Dance", ActionLayer);
+        _animator.Play(Reload, 7);
+        Assert.Equal(0f, _animator.GetFloat(CharacterAnimation.Speed));
+        Assert.Equal(Empty, State(ActionLayer));
+        Assert.Equal(5, Logged.Count(l => l.Level == LogLevel.Warning));
+        Assert.Equal("", _animator.GetCurrentStateInfo(5).Name);
+    }
+
+    [Fact]
+    public void PlayWithoutALayerFindsTheLayerThatHasTheState()
+    {
+        _animator.Play(ThrowGrenade);
+        _animator.Play(Fall);
+        Assert.Equal((Fall, ThrowGrenade), (State(BaseLayer), State(ActionLayer)));
+    }
+
+    [Fact]
+    public void ANewStateGlidesInOverTheCrossFade()
+    {
+        _animator.CrossFadeSeconds = 0.1f;
+        _animator.Advance(0.02f);
+        var arm = _skeleton[Bone.RightArm]!;
+        _animator.Play(ChangeWeapon, ActionLayer, 0.5f);
+        _animator.Advance(0.05f);
+        Assert.Equal(0f, QuaternionX.Angle(CharacterPoses.HoldRightArm, arm.LocalRotation), 2);
+
+        _animator.Advance(0.05f); // half-way through the glide, a tenth into the lowering
+        var target = Quaternion.Slerp(CharacterPoses.HoldRightArm, QuaternionX.AngleAxis(-15f, Vector3.UnitX), MathF.Sin(MathF.PI * 0.6f));
+        var full = QuaternionX.Angle(CharacterPoses.HoldRightArm, target);
+        Assert.Equal(full / 2, QuaternionX.Angle(CharacterPoses.HoldRightArm, arm.LocalRotation), 0);
+
+        _animator.Advance(0.05f);
+        target = Quaternion.Slerp(CharacterPoses.HoldRightArm, QuaternionX.AngleAxis(-15f, Vector3.UnitX), MathF.Sin(MathF.PI * 0.7f));
+        Assert.Equal(0f, QuaternionX.Angle(target, arm.LocalRotation), 2);
+    }
+}
