@@ -63,8 +63,8 @@ public partial class PlayerCharacterEntity
     /// <summary>The change animation; firing waits for it.</summary>
     public void PlayAnimationChangeWeapon()
     {
-        PlayUpperBodyState(ChangeWeaponState);
-        GetSelectedWeaponEntity()?.AddCustomTime(UpperBodyStateLength(ChangeWeaponState));
+        var length = PlayUpperBodyStateForLength(ChangeWeaponState);
+        GetSelectedWeaponEntity()?.AddCustomTime(length);
     }
 
     public override void CallPlayReload() => NetworkView?.Rpc(nameof(CallPlayReloadRPC), RpcTarget.Others);
@@ -102,6 +102,7 @@ public partial class PlayerCharacterEntity
             weapon.Select();
         }
         PlayUpperBodyState(ThrowGrenadeState);
+        animator?.Advance(0f);
     }
 
     /// <summary>Fires the weapon in hand; an empty one asks for the nearest lower slot that still has ammunition.</summary>
