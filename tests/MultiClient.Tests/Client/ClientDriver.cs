@@ -2,10 +2,12 @@ using Brickfire.Game.Scenes.Match;
 using System.Globalization;
 using System.Numerics;
 using Brickfire.Engine;
+using Brickfire.Engine.Animation;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.Projectiles;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Network;
@@ -166,17 +168,8 @@ public sealed class ClientDriver
     /// <summary>Turns the local character's view so the screen centre lies on the target's chest.</summary>
     public void AimAt(int viewId)
     {
-        var me = Character(MyViewId);
-        var target = Character(viewId).Transform.Position + new Vector3(0f, 1.15f, 0f);
-        for (var i = 0; i < 4; i++)
-        {
-            var camera = Camera.Main!.Transform.Position;
-            var to = target - camera;
-            var yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
-            var pitch = MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
-            me.RotationInput = new Vector2(pitch, yaw);
-            me.Rotate();
-        }
+        var chest = Character(viewId).Transform.Position + new Vector3(0f, 1.15f, 0f);
+        AimAtPoint(chest.X, chest.Y, chest.Z);
     }
 
     /// <summary>Walks the local character: strafe and forward input, each -1..1.</summary>
@@ -184,6 +177,47 @@ public sealed class ClientDriver
 
     /// <summary>The fire button, pressed once.</summary>
     public void Fire() => Character(MyViewId).OnClickAttack();
+
+    /// <summary>Turns the local character's view so the screen centre lies on a point.</summary>
+    public void AimAtPoint(float x, float y, float z)
+    {
+        var me = Character(MyViewId);
+        var target = new Vector3(x, y, z);
+        // The camera rig eases the recoil back; here the aim starts from a settled view.
+        Camera.Main!.Transform.LocalRotation = Quaternion.Identity;
+        for (var i = 0; i < 4; i++)
+        {
+            var to = target - Camera.Main!.Transform.Position;
+            me.RotationInput = new Vector2(MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI, MathF.Atan2(to.X, to.Z) * 180f / MathF.PI);
+            me.Rotate();
+        }
+    }
+
+    /// <summary>Every shot exactly through the screen centre.</summary>
+    public void SniperMode(bool on) => GameSettings.Instance.isSniperMode = on;
+
+    /// <summary>The weapon bar: the slot's weapon in hand on every client.</summary>
+    public void SelectWeapon(int slot) => Character(MyViewId).CallSelectWeapon(slot);
+
+    public int SelectedSlot(int viewId) => Character(viewId).weaponIndex;
+
+    /// <summary>This client judges a hit of a given damage.</summary>
+    public void Hurt(int victimViewId, int attackerViewId, int damage) =>
+        Character(victimViewId).CallAddDamage(attackerViewId, damage, Vector3.UnitZ, Vector3.Zero);
+
+    /// <summary>Where the last projectile of this client ended its flight (pooled objects keep their place).</summary>
+    public float[] LastProjectileEnd()
+    {
+        var p = SceneManager.ActiveScene.AllObjects().Select(o => o.GetComponent<ProjectileEntity>()).Last(e => e != null)!.Transform.Position;
+        return [p.X, p.Y, p.Z];
+    }
+
+    /// <summary>Where this client shows a character's pelvis: it flies with the ragdoll.</summary>
+    public float[] PelvisPosition(int viewId)
+    {
+        var p = Character(viewId).GetComponent<Skeleton>()![Bone.Pelvis]!.Position;
+        return [p.X, p.Y, p.Z];
+    }
 
     /// <summary>The newest line of the kill feed.</summary>
     public string LastKillFeed => PlayerUI.Instance?.battleMessageView.Last ?? "";
