@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brickfire.Engine.UI;
 using Brickfire.Engine.Window.UI;
 using Raylib_cs;
 
@@ -25,65 +26,71 @@ public class ButtonTapHookTests
     }
 
     [WindowFact]
-    public void A_click_pressed_and_released_between_two_polls_is_heard_and_raylib_still_sees_held_buttons()
+    public void A_touchpad_tap_quicker_than_a_frame_clicks_a_menu_button()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitWindow(320, 240, "taps");
         var display = X11.XOpenDisplay(IntPtr.Zero);
+        EngineLoop.Reset();
+        Input.Input.Reset();
+        UiEvents.Current = new EventDispatcher();
+        var clicks = 0;
         try
         {
-            ButtonTapHook.Install();
-            Assert.True(ButtonTapHook.Installed);
             Assert.NotEqual(IntPtr.Zero, display);
+            UiScreen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            SceneManager.Register(0, "menu", _ =>
+            {
+                var canvas = UiObjects.CreateCanvas("Canvas", 0);
+                var rect = UiObjects.CreateChild(canvas, "Play", new System.Numerics.Vector2(1280, 720));
+                rect.GameObject.AddComponent<Brickfire.Engine.UI.Image>();
+                rect.GameObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+            });
+            SceneManager.LoadScene(0);
+            RunFrame();
+            Assert.True(ButtonTapHook.Installed);
             var position = Raylib.GetWindowPosition();
             X11.XTestFakeMotionEvent(display, -1, (int)position.X + 160, (int)position.Y + 120, 0);
             X11.XSync(display, false);
-            Poll(5);
-            var presses = new List<int>();
-            ButtonTapHook.TakePresses(presses);
 
-            // Held: Raylib gets the press through our callback as before.
+            // A click held over a few frames reaches Raylib through our callback as before.
             X11.XTestFakeButtonEvent(display, 1, true, 0);
             X11.XSync(display, false);
-            Assert.True(PollUntil(() => Raylib.IsMouseButtonDown(MouseButton.Left)));
+            Assert.True(RunUntil(() => Input.Input.GetMouseButton(Input.MouseButton.Left)));
             X11.XTestFakeButtonEvent(display, 1, false, 0);
             X11.XSync(display, false);
-            Assert.True(PollUntil(() => !Raylib.IsMouseButtonDown(MouseButton.Left)));
-            presses.Clear();
-            ButtonTapHook.TakePresses(presses);
-            Assert.Equal([0], presses);
+            Assert.True(RunUntil(() => clicks == 1));
 
-            // A tap between two polls: only the hook hears it.
+            // Down and up before the next frame reads the buttons.
             X11.XTestFakeButtonEvent(display, 1, true, 0);
             X11.XTestFakeButtonEvent(display, 1, false, 0);
             X11.XSync(display, false);
-            presses.Clear();
-            Assert.True(PollUntil(() =>
-            {
-                ButtonTapHook.TakePresses(presses);
-                return presses.Count > 0;
-            }));
-            Assert.Equal([0], presses);
-            Assert.False(Raylib.IsMouseButtonDown(MouseButton.Left));
+            Assert.True(RunUntil(() => clicks == 2));
+            RunFrame();
+            Assert.Equal(2, clicks);
         }
         finally
         {
             if (display != IntPtr.Zero) X11.XCloseDisplay(display);
+            EngineLoop.Reset();
+            Input.Input.Reset();
             Raylib.CloseWindow();
         }
     }
 
-    private static void Poll(int times)
+    private static void RunFrame()
     {
-        for (var i = 0; i < times; i++) Raylib.PollInputEvents();
+        Raylib.PollInputEvents();
+        RaylibInputFeed.Poll();
+        EngineLoop.Frame(1f / 60f);
     }
 
-    // The X server delivers on its own schedule; give it a fair number of polls.
-    private static bool PollUntil(Func<bool> condition)
+    // The X server delivers on its own schedule; give it a fair number of frames.
+    private static bool RunUntil(Func<bool> condition)
     {
         for (var i = 0; i < 200; i++)
         {
-            Raylib.PollInputEvents();
+            RunFrame();
             if (condition()) return true;
             Thread.Sleep(5);
         }

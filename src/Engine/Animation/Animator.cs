@@ -112,6 +112,7 @@ public sealed class Animator : Behaviour
     /// </summary>
     public void Advance(float deltaTime)
     {
+        if (_controller == null) return; // nothing to play: the bones stay as they are
         if (!float.IsFinite(deltaTime) || deltaTime < 0f) deltaTime = 0f;
         var changed = false;
         foreach (var l in _layers) changed |= Step(l, deltaTime * _speed);
@@ -147,13 +148,21 @@ public sealed class Animator : Behaviour
 
     private AnimatorTransition? FindTransition(LayerState l)
     {
-        foreach (var t in l.Layer.Transitions)
+        var transitions = l.Layer.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.From != null && t.From != l.State.Name) continue;
-            var usesTrigger = t.Conditions.Any(c => IsTrigger(c.Parameter));
-            if (t.To == l.State.Name && !usesTrigger) continue; // only a trigger restarts the state it leads to
             if (t.ExitTime is { } exit && l.Time < exit) continue;
-            if (t.Conditions.All(Holds)) return t;
+            var holds = true;
+            var usesTrigger = false;
+            for (var j = 0; j < t.Conditions.Count; j++)
+            {
+                holds &= Holds(t.Conditions[j]);
+                usesTrigger |= IsTrigger(t.Conditions[j].Parameter);
+            }
+            // Only a trigger restarts the state a transition leads to.
+            if (holds && (t.To != l.State.Name || usesTrigger)) return t;
         }
         return null;
     }
@@ -210,9 +219,10 @@ public sealed class Animator : Behaviour
     private void Write()
     {
         if (Skeleton is not { } skeleton) return;
-        foreach (var bone in skeleton.Bones)
+        for (var i = 0; i < Skeleton.BoneCount; i++)
         {
-            var t = skeleton[bone]!;
+            var bone = (Bone)i;
+            if (skeleton[bone] is not { } t) continue;
             t.LocalRotation = _pose.Rotation(bone);
             t.LocalPosition = skeleton.RestPosition(bone) + _pose.Offset(bone);
         }

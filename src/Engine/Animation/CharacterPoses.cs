@@ -20,16 +20,21 @@ public static class CharacterPoses
     public static readonly Quaternion HoldRightArm = Euler.FromEuler(-85f, -8f, 0f);
     public static readonly Quaternion HoldLeftArm = Euler.FromEuler(-80f, 30f, 0f);
 
-    private static readonly (float, float)[] MeleeArmPitch = [(0f, -85f), (0.3f, -165f), (0.55f, -15f), (1f, -85f)];
+    // Actions turn the arms from where the aimed hold has them, so they start and end there.
+    private static readonly (float, float)[] MeleeArmPitch = [(0f, 0f), (0.3f, -80f), (0.55f, 70f), (1f, 0f)];
     private static readonly (float, float)[] MeleeSpineYaw = [(0f, 0f), (0.3f, -25f), (0.55f, 20f), (1f, 0f)];
-    // Back over the shoulder and forward over the top: -85 and 275 are the same arm.
-    private static readonly (float, float)[] ThrowArmPitch = [(0f, -85f), (0.4f, 150f), (0.6f, 250f), (1f, 275f)];
+    // Down, back over the shoulder and forward over the top: one whole turn.
+    private static readonly (float, float)[] ThrowArmPitch = [(0f, 0f), (0.4f, 235f), (0.6f, 335f), (1f, 360f)];
+
+    /// <summary>Of the aim's pitch the spine bends this share; the neck and shoulders turn the rest.</summary>
+    public const float SpineShare = 0.5f;
 
     /// <summary>
-    /// The spine's pitch for an aim "SpineBlend" b = clamp01((45 - view pitch) / 90): 90 b - 45, so
-    /// b = 0.5 stands straight, 0 leans back 45 degrees to aim up and 1 bends 45 forward to aim down.
+    /// The pitch of the aim for "SpineBlend" b = clamp01((45 - view pitch) / 90): 90 b - 45, so
+    /// b = 0.5 looks straight ahead, 0 aims 45 degrees up and 1 aims 45 degrees down. Head and arms,
+    /// and so the weapon, point along it.
     /// </summary>
-    public static float SpinePitch(float spineBlend) => 90f * MathX.Clamp01(spineBlend) - 45f;
+    public static float AimPitch(float spineBlend) => 90f * MathX.Clamp01(spineBlend) - 45f;
 
     public static float LegSwing(float speed) => MathF.Min(MaxLegSwing, LegSwingPerSpeed * MathF.Max(0f, speed));
 
@@ -72,7 +77,7 @@ public static class CharacterPoses
     internal static void Reload(Animator animator, AnimatorStateInfo state, SkeletonPose pose)
     {
         var w = MathF.Sin(MathF.PI * state.Phase);
-        pose.SetRotation(Bone.LeftArm, Quaternion.Slerp(HoldLeftArm, Euler.FromEuler(-25f, 20f, 0f), w));
+        pose.SetRotation(Bone.LeftArm, Quaternion.Slerp(pose.Rotation(Bone.LeftArm), Euler.FromEuler(-25f, 20f, 0f), w));
         pose.Rotate(Bone.RightArm, QuaternionX.AngleAxis(-15f * w, Vector3.UnitZ));
     }
 
@@ -80,28 +85,31 @@ public static class CharacterPoses
     internal static void MeleeSwing(Animator animator, AnimatorStateInfo state, SkeletonPose pose)
     {
         var t = state.Phase;
-        pose.SetRotation(Bone.RightArm, Euler.FromEuler(Key(MeleeArmPitch, t), -8f, 0f));
+        pose.Rotate(Bone.RightArm, Pitch(Key(MeleeArmPitch, t)));
         pose.Rotate(Bone.Spine, QuaternionX.AngleAxis(Key(MeleeSpineYaw, t), Vector3.UnitY));
     }
 
     internal static void Throw(Animator animator, AnimatorStateInfo state, SkeletonPose pose)
     {
-        pose.SetRotation(Bone.RightArm, Euler.FromEuler(Key(ThrowArmPitch, state.Phase), -8f, 0f));
+        pose.Rotate(Bone.RightArm, Pitch(Key(ThrowArmPitch, state.Phase)));
     }
 
     /// <summary>Both arms drop the weapon out of sight and bring the next one up.</summary>
     internal static void LowerWeapon(Animator animator, AnimatorStateInfo state, SkeletonPose pose)
     {
         var w = MathF.Sin(MathF.PI * state.Phase);
-        pose.SetRotation(Bone.RightArm, Quaternion.Slerp(HoldRightArm, Pitch(-15f), w));
-        pose.SetRotation(Bone.LeftArm, Quaternion.Slerp(HoldLeftArm, Pitch(-15f), w));
+        pose.SetRotation(Bone.RightArm, Quaternion.Slerp(pose.Rotation(Bone.RightArm), Pitch(-15f), w));
+        pose.SetRotation(Bone.LeftArm, Quaternion.Slerp(pose.Rotation(Bone.LeftArm), Pitch(-15f), w));
     }
 
     private static void UpperBody(Animator animator, SkeletonPose pose)
     {
-        pose.SetRotation(Bone.Spine, Pitch(SpinePitch(animator.GetFloat(CharacterAnimation.SpineBlend))));
-        pose.SetRotation(Bone.RightArm, HoldRightArm);
-        pose.SetRotation(Bone.LeftArm, HoldLeftArm);
+        var aim = AimPitch(animator.GetFloat(CharacterAnimation.SpineBlend));
+        var rest = Pitch(aim * (1f - SpineShare));
+        pose.SetRotation(Bone.Spine, Pitch(aim * SpineShare));
+        pose.SetRotation(Bone.Head, rest);
+        pose.SetRotation(Bone.RightArm, rest * HoldRightArm);
+        pose.SetRotation(Bone.LeftArm, rest * HoldLeftArm);
     }
 
     private static Quaternion Pitch(float degrees) => QuaternionX.AngleAxis(degrees, Vector3.UnitX);

@@ -16,6 +16,20 @@ public sealed class Skeleton : Component
     /// <summary>The bone's object, or null when the character has no such part.</summary>
     public Transform? this[Bone bone] => _bones[(int)bone] is { } t && t != null ? t : null;
 
+    /// <summary>The point at the end of the left arm where a hand holds things, or null without that arm.</summary>
+    public Transform? LeftHand => _leftHand is { } t && t != null ? t : null;
+
+    /// <summary>The point at the end of the right arm, where the weapon goes.</summary>
+    public Transform? RightHand => _rightHand is { } t && t != null ? t : null;
+
+    private Transform? _leftHand, _rightHand;
+
+    internal void SetHand(Bone arm, Transform hand)
+    {
+        if (arm == Bone.LeftArm) _leftHand = hand;
+        else _rightHand = hand;
+    }
+
     /// <summary>The bone's place in its parent at rest.</summary>
     public Vector3 RestPosition(Bone bone) => _rest[(int)bone];
 

@@ -8,7 +8,8 @@ public static class SkeletonBuilder
 {
     /// <summary>
     /// Makes one child object per part (named as the part) placed at its joint, and the pelvis when no
-    /// part is one: between the legs' joints, or at the spine's. Returns the skeleton on the root.
+    /// part is one: between the legs' joints, or at the spine's. Each arm gets a child "leftHand" or
+    /// "rightHand" at the far end of its box, where things are held. Returns the skeleton on the root.
     /// </summary>
     /// <param name="texture">content path of the skin image the boxes' faces refer to; null for coloured boxes</param>
     public static Skeleton Build(SceneObject root, IEnumerable<SkeletonPart> parts, string? texture)
@@ -42,8 +43,18 @@ public static class SkeletonBuilder
             }
             skeleton.Set(bone, obj.Transform, rest);
             pivots[bone] = part.Pivot;
+            if (bone is Bone.LeftArm or Bone.RightArm) skeleton.SetHand(bone, Hand(obj, bone, part.Box, root.Layer));
         }
         return skeleton;
+    }
+
+    // The arm hangs along its -y at rest; the hand is where the box ends, in the middle of it.
+    private static Transform Hand(SceneObject arm, Bone bone, Box? box, int layer)
+    {
+        var hand = new SceneObject(bone == Bone.LeftArm ? "leftHand" : "rightHand") { Layer = layer };
+        hand.Transform.SetParent(arm.Transform, false);
+        hand.Transform.LocalPosition = box is { } b ? b.Centre with { Y = b.Centre.Y - b.Size.Y * 0.5f } : Vector3.Zero;
+        return hand.Transform;
     }
 
     private static Vector3 PelvisPivot(Dictionary<Bone, SkeletonPart> parts)

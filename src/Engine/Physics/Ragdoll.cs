@@ -18,6 +18,9 @@ public sealed class Ragdoll : Behaviour
     private static readonly Vector3 BareBoneSize = new(0.25f, 0.2f, 0.2f);
     // Limb boxes that touch at rest must not rub against each other from the first step.
     private const float Shrink = 0.9f;
+    // Metres per second backwards the upper body starts with, so a body with no push still folds
+    // instead of standing balanced on its two flat feet.
+    private const float Slump = 0.8f;
 
     private readonly Rigidbody?[] _bodies = new Rigidbody?[Skeleton.BoneCount];
     private readonly BoxCollider?[] _colliders = new BoxCollider?[Skeleton.BoneCount];
@@ -40,16 +43,19 @@ public sealed class Ragdoll : Behaviour
     /// <summary>A bone's body while it is on, or null.</summary>
     public Rigidbody? BodyOf(Bone bone) => IsActiveAndEnabled && _bodies[(int)bone] is { } b && b != null && b.Enabled ? b : null;
 
-    /// <summary>Pushes the whole body: every limb gets the same change of speed (the killing blow, a blast).</summary>
+    /// <summary>
+    /// Pushes the whole body as a blow to the chest (the killing shot, a blast): the upper body takes
+    /// the full change of speed, the pelvis and legs less, so the body topples the way it is pushed.
+    /// An impulse or force is shared out by mass.
+    /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.VelocityChange)
     {
-        if (!IsFinite(force)) return;
+        if (!IsFinite(force) || GetComponent<Skeleton>() is not { } skeleton) return;
         var total = _live.Sum(b => b.Mass);
         foreach (var body in _live)
         {
-            // An impulse or force on the whole body is shared by mass, so every limb moves alike.
             var share = mode is ForceMode.Impulse or ForceMode.Force && total > 0 ? body.Mass / total : 1f;
-            body.AddForce(force * share, mode);
+            body.AddForce(force * share * Carried(skeleton.BoneOf(body.Transform)), mode);
         }
     }
 
@@ -107,6 +113,10 @@ public sealed class Ragdoll : Behaviour
         }
         _live.Clear();
         foreach (var bone in bones) _live.Add(_bodies[(int)bone]!);
+        var back = Vector3.Transform(-Vector3.UnitZ, Transform.Rotation) with { Y = 0 };
+        if (back.LengthSquared() > 1e-6f)
+            foreach (var bone in bones)
+                if (Carried(bone) >= 1f) _bodies[(int)bone]!.AddForce(Vector3.Normalize(back) * Slump, ForceMode.VelocityChange);
     }
 
     protected internal override void OnDisable()
@@ -123,6 +133,14 @@ public sealed class Ragdoll : Behaviour
         if (animator != null) animator.Enabled = true;
         else GetComponent<Skeleton>()?.ResetPose();
     }
+
+    /// <summary>How much of a blow to the chest a bone takes.</summary>
+    private static float Carried(Bone? bone) => bone switch
+    {
+        Bone.Pelvis => 0.6f,
+        Bone.LeftLeg or Bone.RightLeg => 0.3f,
+        _ => 1f,
+    };
 
     /// <summary>Where a limb may turn: about the direction it points at rest, within a cone and a twist (degrees).</summary>
     private static (Vector3 Axis, float Cone, float Twist) Limits(Bone bone) => bone switch

@@ -43,6 +43,26 @@ public class AnimatorTests : EngineFixture
         Assert.Equal(3 * dt / length, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime, 5);
     }
 
+    [Theory]
+    [InlineData(FireState)]
+    [InlineData(Reload)]
+    [InlineData(MeleeAttack)]
+    [InlineData(ThrowGrenade)]
+    [InlineData(ChangeWeapon)]
+    public void AnActionStartsAndEndsInTheAimedHoldSoNothingJumps(string state)
+    {
+        _animator.SetFloat(SpineBlend, 0.2f);
+        _animator.Advance(0.02f);
+        var hold = _skeleton.Bones.Select(b => _skeleton[b]!.LocalRotation).ToArray();
+        foreach (var at in new[] { 0f, 0.999f })
+        {
+            _animator.Play(state, ActionLayer, at);
+            _animator.Advance(0f);
+            var pose = _skeleton.Bones.Select(b => _skeleton[b]!.LocalRotation).ToArray();
+            for (var i = 0; i < pose.Length; i++) Assert.InRange(QuaternionX.Angle(hold[i], pose[i]), 0f, 1.5f);
+        }
+    }
+
     [Fact]
     public void AnActionReturnsToEmptyWhenItEnds()
     {
@@ -143,14 +163,20 @@ public class AnimatorTests : EngineFixture
     [InlineData(1f, 45f)]
     [InlineData(0.25f, -22.5f)]
     [InlineData(3f, 45f)]
-    public void SpineBlendBendsTheSpineAboutItsSideways(float blend, float pitch)
+    public void SpineBlendBendsTheSpineHalfWayAndTurnsHeadAndArmsTheRestToTheAim(float blend, float pitch)
     {
         _animator.SetFloat(SpineBlend, blend);
         _animator.Advance(0.02f);
-        var spine = _skeleton[Bone.Spine]!.LocalRotation;
-        Assert.Equal(0f, QuaternionX.Angle(QuaternionX.AngleAxis(pitch, Vector3.UnitX), spine), 2);
-        // Bending forward (aiming down) tips the body's front downwards.
-        Assert.Equal(-MathF.Sin(pitch * MathF.PI / 180f), Vector3.Transform(Vector3.UnitZ, spine).Y, 3);
+        var root = _skeleton.Transform.Rotation;
+        var spine = _skeleton[Bone.Spine]!;
+        Assert.Equal(0f, QuaternionX.Angle(QuaternionX.AngleAxis(pitch / 2, Vector3.UnitX), spine.LocalRotation), 2);
+        // The head looks along the aim; bending forward (aiming down) tips its front downwards.
+        var head = Quaternion.Inverse(root) * _skeleton[Bone.Head]!.Rotation;
+        Assert.Equal(0f, QuaternionX.Angle(QuaternionX.AngleAxis(pitch, Vector3.UnitX), head), 2);
+        Assert.Equal(-MathF.Sin(pitch * MathF.PI / 180f), Vector3.Transform(Vector3.UnitZ, head).Y, 3);
+        // The weapon arm keeps its hold, turned by the whole aim.
+        var arm = Quaternion.Inverse(root) * _skeleton[Bone.RightArm]!.Rotation;
+        Assert.Equal(0f, QuaternionX.Angle(QuaternionX.AngleAxis(pitch, Vector3.UnitX) * CharacterPoses.HoldRightArm, arm), 2);
     }
 
     [Fact]
@@ -190,6 +216,17 @@ public class AnimatorTests : EngineFixture
         Assert.Equal(Empty, State(ActionLayer));
         Assert.Equal(5, Logged.Count(l => l.Level == LogLevel.Warning));
         Assert.Equal("", _animator.GetCurrentStateInfo(5).Name);
+    }
+
+    [Fact]
+    public void WithoutAControllerItLeavesTheBonesAsTheyAre()
+    {
+        _animator.Controller = null;
+        var arm = _skeleton[Bone.RightArm]!;
+        arm.LocalRotation = Euler.FromEuler(10, 20, 30);
+        Frames(3);
+        Assert.Equal(0f, QuaternionX.Angle(Euler.FromEuler(10, 20, 30), arm.LocalRotation), 3);
+        Assert.Equal(0, _animator.LayerCount);
     }
 
     [Fact]

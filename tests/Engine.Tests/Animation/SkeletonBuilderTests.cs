@@ -29,6 +29,12 @@ public class SkeletonBuilderTests : EngineFixture
         Assert.Equal("textures/skins/soldier.png", model.Texture);
         Assert.Single(model.Boxes);
         Assert.Equal(Bone.RightArm, skeleton.BoneOf(arm));
+
+        // The hands sit at the ends of the arms: 10 texels below the shoulders.
+        Assert.Same(arm, skeleton.RightHand!.Parent);
+        Assert.Equal(new Vector3(0, -10 * 1.8f / 32, 0), skeleton.RightHand.LocalPosition, new Vec3Comparer());
+        Assert.Equal("leftHand", skeleton.LeftHand!.GameObject.Name);
+        Assert.Null(skeleton.BoneOf(skeleton.LeftHand));
     }
 
     [Fact]

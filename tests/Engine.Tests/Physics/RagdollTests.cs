@@ -67,13 +67,25 @@ public class RagdollTests : EngineFixture
     }
 
     [Fact]
-    public void TheKillingBlowPushesTheWholeBody()
+    public void WithNoPushItFoldsAndFallsOverWithinASecond()
+    {
+        _ragdoll.Enabled = true;
+        Frames(50, 0.02f);
+        Assert.True(_skeleton[Bone.Head]!.Position.Y < 1.9f, $"head still at {_skeleton[Bone.Head]!.Position}");
+        Assert.True(_skeleton[Bone.Head]!.Position.Z < 10f); // backwards: the character faces +z
+    }
+
+    [Fact]
+    public void TheKillingBlowThrowsTheBodyOverTheWayItPushes()
     {
         _ragdoll.Enabled = true;
         _ragdoll.AddForce(new Vector3(0, 2, 6));
         Frames(10, 0.02f);
         Assert.True(_skeleton[Bone.Pelvis]!.Position.Z > 10.5f);
+        Assert.True(_skeleton[Bone.Head]!.Position.Z > _skeleton[Bone.LeftLeg]!.Position.Z + 0.15f); // the top goes first
         Assert.InRange(WidestJointGap(), 0f, 0.1f);
+        Frames(40, 0.02f);
+        Assert.True(_skeleton[Bone.Head]!.Position.Y < 1.9f);
         _ragdoll.AddForce(new Vector3(float.NaN, 0, 0)); // ignored
         Frames(1, 0.02f);
         Assert.True(float.IsFinite(_skeleton[Bone.Pelvis]!.Position.X));
@@ -99,5 +111,55 @@ public class RagdollTests : EngineFixture
         Frames(200, 0.02f);
         Assert.InRange(WidestJointGap(), 0f, 0.1f);
         Assert.InRange(_skeleton[Bone.Pelvis]!.Position.Y, 1.02f, 1.5f);
+    }
+
+    [Fact]
+    public void HitZonesOnTheBonesRideTheLimbsWhileItIsOnAndFollowTheBonesAgainAfterwards()
+    {
+        var zones = _skeleton.Bones.Where(b => b != Bone.Pelvis).Select(b =>
+        {
+            var zone = new SceneObject(b + " zone");
+            zone.Transform.SetParent(_skeleton[b], false);
+            return (Bone: b, Collider: zone.AddComponent<BoxCollider>());
+        }).ToList();
+        _ragdoll.Enabled = true;
+        foreach (var (bone, collider) in zones) Assert.Same(_ragdoll.BodyOf(bone), collider.AttachedRigidbody);
+        Frames(50, 0.02f);
+
+        _ragdoll.Enabled = false;
+        Frames(2, 0.02f); // the animator stands the body up late in a frame, the next step moves the zones
+        foreach (var (bone, collider) in zones)
+        {
+            Assert.Null(collider.AttachedRigidbody);
+            Assert.Equal(_skeleton[bone]!.Position, collider.Handle!.Position, new Vec3Comparer());
+        }
+    }
+
+    [Fact]
+    public void ItsOwnCharactersCapsuleLeavesItAlone()
+    {
+        var controller = _character.AddComponent<CharacterController>();
+        controller.Radius = 0.4f;
+        controller.Height = 1.8f;
+        controller.Center = new Vector3(0, 0.9f, 0);
+        _ragdoll.Enabled = true;
+        Frames(200, 0.02f);
+        Assert.InRange(_skeleton[Bone.Pelvis]!.Position.Y, 1.02f, 1.5f);
+        Assert.InRange(WidestJointGap(), 0f, 0.1f);
+    }
+
+    [Fact]
+    public void WithoutAnAnimatorSwitchingOffPutsTheBonesBackAtRest()
+    {
+        EngineObject.Destroy(_animator);
+        Frames(1, 0.02f);
+        _ragdoll.Enabled = true;
+        Frames(50, 0.02f);
+        _ragdoll.Enabled = false;
+        foreach (var bone in _skeleton.Bones)
+        {
+            Assert.Equal(_skeleton.RestPosition(bone), _skeleton[bone]!.LocalPosition);
+            Assert.Equal(Quaternion.Identity, _skeleton[bone]!.LocalRotation);
+        }
     }
 }
