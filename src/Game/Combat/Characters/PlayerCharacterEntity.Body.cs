@@ -13,6 +13,9 @@ public partial class PlayerCharacterEntity
     /// <summary>Where the main camera sits behind the view pivot on the owner's copy.</summary>
     public static readonly Vector3 CameraOffset = new(0.6f, 0.3f, -3f);
 
+    public static readonly Color AllyLabelColour = Color.FromBytes(70, 130, 255);
+    public static readonly Color EnemyLabelColour = Color.FromBytes(230, 60, 50);
+
     /// <summary>The name label; its text is the nick, its colour the team's as the local player sees it.</summary>
     public Label3D? nickLabel;
 
@@ -82,7 +85,7 @@ public partial class PlayerCharacterEntity
         if (nickLabel == null) return;
         SetNickVisible(true);
         nickLabel.Text = nick;
-        nickLabel.Colour = IsBlueLabel() ? Color.FromBytes(70, 130, 255) : Color.FromBytes(230, 60, 50);
+        nickLabel.Colour = IsBlueLabel() ? AllyLabelColour : EnemyLabelColour;
     }
 
     private bool IsBlueLabel()
