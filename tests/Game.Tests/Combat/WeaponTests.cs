@@ -1,7 +1,10 @@
 using System.Numerics;
+using Brickfire.Engine;
+using Brickfire.Engine.Physics;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Weapons;
+using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Tests.Combat;
 
@@ -73,7 +76,7 @@ public class WeaponTests : CombatFixture
     public void AReloadOfNoDurationEndsAtOnceAndItsProgressIsANumber()
     {
         var quick = new WeaponData { id = "quick", maxAmmo = 10, maxReserveAmmo = 20, reloadDuration = 0f };
-        var weapon = new Engine.SceneObject("Quick").AddComponent<WeaponEntity>();
+        var weapon = new SceneObject("Quick").AddComponent<WeaponEntity>();
         weapon.Init(quick, Me);
         weapon.FillClip();
         SetAmmo(weapon, 1, 20);
@@ -107,6 +110,45 @@ public class WeaponTests : CombatFixture
         Me.OnClickAim();
         StepSeconds(0.5f);
         Assert.False(Me.IsAim);
+    }
+
+    [Fact]
+    public void AMeleeSwingHitsOnlyTheFirstEnemyInReachInRosterOrder()
+    {
+        var carl = Character(CreateCharacter(Other("Carl"), Team.none));
+        Me.CallSelectWeapon(0);
+        StepSeconds(1f);
+        Place(Me, new Vector3(10f, 0f, 10f));
+        Place(Bob, new Vector3(10.6f, 0f, 10.8f));
+        Place(carl, new Vector3(9.4f, 0f, 10.8f));
+        Step(2);
+        Me.OnClickAttack();
+        Step(3);
+        var knife = Me.WeaponEntities[0].data.damage;
+        Assert.Equal((200 - knife, 200), (Bob.health + Bob.armor, carl.health + carl.armor));
+    }
+
+    [Fact]
+    public void AShotFromAMuzzleInsideAWallIsSpentAtOnceAndHurtsNobody()
+    {
+        StepSeconds(1f);
+        Place(Bob, new Vector3(0f, 0f, 3f));
+        var muzzle = Pistol.MuzzlePosition;
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = muzzle;
+        wall.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+        Step(1);
+        Assert.True(Pistol.CheckStuckInWall());
+        Me.SendProjectile(muzzle, Vector3.Normalize(Bob.BodyCentre - muzzle), "pistol");
+        Step(5);
+        Assert.Equal(200, Bob.health + Bob.armor);
+    }
+
+    private static void Place(PlayerCharacterEntity character, Vector3 point)
+    {
+        character.characterController!.Enabled = false;
+        character.Transform.Position = point;
+        character.characterController.Enabled = true;
     }
 
     private static void SetAmmo(WeaponEntity weapon, int clip, int reserve) => (weapon._ammoInClip, weapon._ammoInReserve) = (clip, reserve);

@@ -31,6 +31,8 @@ public abstract partial class BaseCharacterEntity : Behaviour, IBodyPartDefense
     public Ragdoll? ragdoll;
     /// <summary>Template of the effect where the character is hit.</summary>
     public string hitEffect = "Effect_Hit";
+    /// <summary>The sound where the character is hit.</summary>
+    public string? hitFx = "effects/impact_flesh";
 
     public float minimumX = -60f;
     public float maximumX = 60f;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Brickfire.Engine.Audio;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Effects;
@@ -174,5 +175,6 @@ public partial class PlayerCharacterEntity
     {
         var point = hitPoint == Vector3.Zero ? BodyCentre : hitPoint;
         EffectSpawner.Play(HitEffectPool, hitEffect, point, direction);
+        if (hitFx != null) AudioSource.PlayClipAtPoint(AudioClip.Find(hitFx), point);
     }
 }
