@@ -110,6 +110,17 @@ public class CharacterDamageTests : CombatFixture
     }
 
     [Fact]
+    public void AStaleStreamTickDoesNotHideTheKillFromTheJudgingClient()
+    {
+        Bob.CallAddDamage(Me.PID, 150, Vector3.UnitZ, Vector3.Zero);
+        // Bob's client had not seen that hit yet when it sent this tick.
+        Bob.ReadState(new Net.NetStateReader([100, 100, 1]), new Net.NetMessageInfo(2, null, 0));
+        Bob.CallAddDamage(Me.PID, 50, Vector3.UnitZ, Vector3.Zero);
+        StepUntil(() => Bob.isDead, "Bob's death");
+        Assert.Single(Logged, l => l.Text.StartsWith("KILL killer=Me victim=Bob", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheJudgingClientWritesTheKillLine()
     {
         Bob.CallAddDamage(Me.PID, 200, Vector3.UnitZ, Vector3.Zero);

@@ -50,7 +50,7 @@ public partial class PlayerCharacterEntity
         if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) PlayerUI.Instance?.hitMarkerEnable();
         HitEffect(-direction, hitPoint);
         AddDamagePart(attacker, damage);
-        if (!DamageRules.IsKilled(health, armor)) return;
+        if (!IsLifeOver) return;
         if (IsOwnCall(info)) LogKill(attackerCharacter);
         StartRoutine(AfterThisCall(() => CallDie(attackerPID)));
     }
@@ -65,7 +65,7 @@ public partial class PlayerCharacterEntity
             return;
         }
         AddDamagePart(attacker, damage);
-        if (!DamageRules.IsKilled(health, armor)) return;
+        if (!IsLifeOver) return;
         if (IsOwnCall(info)) LogKill(attacker.baseEntity);
         StartRoutine(AfterThisCall(() => CallDieByExplosion(attackerPID, explosionForce)));
     }
@@ -146,12 +146,15 @@ public partial class PlayerCharacterEntity
         _calledLifeKnown = true;
     }
 
+    /// <summary>The calls have taken all health and armour: the same verdict, at the same call, on every client.</summary>
+    private bool IsLifeOver => DamageRules.IsKilled(_calledHealth, _calledArmor);
+
     // Every client sees the same damage calls in the same order, so the life they leave is the same
     // everywhere; the stream does not touch it. A death call sent by someone who saw the previous
     // life end can arrive after the respawn: it finds this life unhurt and is dropped on every client.
     private bool IsDeathOfThisLife(NetMessageInfo info)
     {
-        if (NetworkView is not { } view || view.IsFromController(info) || DamageRules.IsKilled(_calledHealth, _calledArmor)) return true;
+        if (NetworkView is not { } view || view.IsFromController(info) || IsLifeOver) return true;
         Log.Info($"Death of view {PID} from actor {info.SenderActor} ignored: this life is not over");
         return false;
     }
