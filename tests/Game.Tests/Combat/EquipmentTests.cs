@@ -62,6 +62,13 @@ public class EquipmentTests : CombatFixture
         Assert.Equal(GameDataBase.Instance.GetArmorData("vest_kevlar")!.defense, copy.GetPartDefense(BodyPartType.Torso));
         Assert.Equal(1, Warnings("You forgot to place new weapon into database? Weapon id:no_such_gun"));
         Assert.Equal(1, Warnings("You forgot to place new armor into database? Armor id:no_such_helmet"));
+
+        // Two weapons carried: a change to slot 3 names nothing and changes nothing.
+        carl.Rpc(view, nameof(PlayerCharacterEntity.CallSelectWeaponRPC), RpcTarget.All, 1);
+        carl.Rpc(view, nameof(PlayerCharacterEntity.CallSelectWeaponRPC), RpcTarget.All, 3);
+        Step(3);
+        Assert.Equal(1, copy.weaponIndex);
+        Assert.True(copy.WeaponEntities[1].IsSelected);
     }
 
     private static NetStateReader State(params object[] values) => new(values);

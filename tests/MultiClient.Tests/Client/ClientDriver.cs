@@ -201,6 +201,20 @@ public sealed class ClientDriver
 
     public int SelectedSlot(int viewId) => Character(viewId).weaponIndex;
 
+    /// <summary>The slot whose model this client shows in the character's hand, or -1.</summary>
+    public int ShownSlot(int viewId)
+    {
+        var weapons = Character(viewId).WeaponEntities;
+        var shown = weapons.Where(w => w.model != null && w.model.ActiveSelf).ToList();
+        return shown.Count == 1 ? weapons.ToList().IndexOf(shown[0]) : -1;
+    }
+
+    /// <summary>Whether this client shows the character's name label.</summary>
+    public bool LabelShown(int viewId) => Character(viewId).nickLabel is { } label && label.GameObject.ActiveSelf;
+
+    /// <summary>Whether this client's copy lies as a ragdoll.</summary>
+    public bool IsRagdoll(int viewId) => Character(viewId).ragdoll is { Enabled: true };
+
     /// <summary>This client judges a hit of a given damage.</summary>
     public void Hurt(int victimViewId, int attackerViewId, int damage) =>
         Character(victimViewId).CallAddDamage(attackerViewId, damage, Vector3.UnitZ, Vector3.Zero);
