@@ -57,7 +57,7 @@ public class BlastTests
     }
 
     private static void FireUntil(MatchCluster cluster, GameClient shooter, Func<bool> done, string what) =>
-        cluster.StepUntil(() =>
+        cluster.StepUntilWithin(10f, () =>
         {
             shooter.Call(nameof(ClientDriver.AimAtPoint), Ground.X, Ground.Y, Ground.Z);
             shooter.Call(nameof(ClientDriver.Fire));

@@ -20,7 +20,7 @@ public class CombatTests
         cluster.StepUntil(() => Distance(a.Position(bob), b.Position(bob)) < 0.05f && Distance(b.Position(alice), a.Position(alice)) < 0.05f,
             "each character where its owner put it, on both clients");
 
-        cluster.StepUntil(() =>
+        cluster.StepUntilWithin(20f, () =>
         {
             a.Call(nameof(ClientDriver.AimAt), bob);
             a.Call(nameof(ClientDriver.Fire));
