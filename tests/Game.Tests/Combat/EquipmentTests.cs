@@ -20,6 +20,14 @@ public class EquipmentTests : CombatFixture
     }
 
     [Fact]
+    public void MyWeaponChangeShowsItsSlotAndAmmunitionOnTheHud()
+    {
+        Me.CallSelectWeapon(2);
+        var carbine = Me.WeaponEntities[2];
+        Assert.Equal((2, carbine.GetAmmoInClip(), carbine.GetAmmoInReserve()), (Hud.selectedWeaponSlot, Hud.ammoInClip, Hud.ammoInReserve));
+    }
+
+    [Fact]
     public void OnlyTheOwnerChangesACharactersWeapon()
     {
         BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallSelectWeaponRPC), 3);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Maths;
+using Brickfire.Engine.Physics;
 using Brickfire.Game.Combat.Characters;
 
 namespace Brickfire.Game.Tests.Combat;
@@ -61,6 +62,25 @@ public class MovementTests : CombatFixture
         }
     }
 
+    [Theory]
+    [InlineData(0.6f, true)]
+    [InlineData(3f, false)]
+    public void WalkingIntoALowBlockJumpsOnItButIntoAWallDoesNot(float height, bool jumps)
+    {
+        Place(new Vector3(20f, 0f, 20f));
+        var block = new SceneObject("Block");
+        block.Transform.Position = new Vector3(20f, height / 2f, 21.2f);
+        block.AddComponent<BoxCollider>().Size = new Vector3(4f, height, 1f);
+        Me.MovementInput = new Vector2(0f, 1f);
+        var highest = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            Step(1);
+            highest = MathF.Max(highest, Me.Transform.Position.Y);
+        }
+        Assert.Equal(jumps, highest > height);
+    }
+
     [Fact]
     public void ClampedMoveInputKeepsTheWalkSpeed()
     {
@@ -81,11 +101,13 @@ public class MovementTests : CombatFixture
         return frames;
     }
 
-    private static void Drop()
+    private static void Drop() => Place(new Vector3(6f, 3f, 6f));
+
+    private static void Place(Vector3 point)
     {
         var controller = Me.characterController!;
         controller.Enabled = false;
-        Me.Transform.Position = new Vector3(6f, 3f, 6f);
+        Me.Transform.Position = point;
         controller.Enabled = true;
     }
 }

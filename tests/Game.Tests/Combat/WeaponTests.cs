@@ -33,6 +33,7 @@ public class WeaponTests : CombatFixture
         Me.OnClickAttack();
         Me.OnClickAttack();
         Assert.Equal(clip - 1, Pistol.GetAmmoInClip());
+        Assert.Equal(BaseCharacterEntity.FireState, Me.UpperBodyState);
         Assert.Equal((clip - 1, 0), (Hud.ammoInClip, Hud.ammoInReserve - Pistol.GetAmmoInReserve()));
 
         StepSeconds(Pistol.data.fireRate + 0.05f);
@@ -67,6 +68,7 @@ public class WeaponTests : CombatFixture
         Me.OnClickReload();
         Step(3);
         Assert.True(Pistol.IsReloading());
+        Assert.Equal(WeaponEntity.ReloadState, Me.UpperBodyState);
         Me.CallSelectWeapon(2);
         StepSeconds(Pistol.data.reloadDuration + 0.2f);
         Assert.Equal((2, 30, false), (Pistol.GetAmmoInClip(), Pistol.GetAmmoInReserve(), Pistol.IsReloading()));

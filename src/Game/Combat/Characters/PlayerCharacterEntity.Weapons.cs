@@ -51,7 +51,9 @@ public partial class PlayerCharacterEntity
         GetSelectedWeaponEntity()?.UnSelect();
         weaponIndex = idx;
         _weaponEntityList[idx].Select();
-        if (IsLocalPlayer) PlayerUI.Instance?.SelectWeaponEntry(idx);
+        if (!IsLocalPlayer) return;
+        PlayerUI.Instance?.SelectWeaponEntry(idx);
+        ShowAmmo(_weaponEntityList[idx]);
     }
 
     // The stream names the weapon in hand: a copy shows that model even before the call arrives.
