@@ -121,6 +121,18 @@ public class CharacterDamageTests : CombatFixture
     }
 
     [Fact]
+    public void FallingOutOfTheWorldIsAKillByOneself()
+    {
+        Me.characterController!.Enabled = false;
+        Me.Transform.Position = new Vector3(500f, -45f, 500f);
+        Me.characterController.Enabled = true;
+        StepUntil(() => Me.isDead, "the fall's death");
+        Assert.Equal((0, 0, 1), (Entry(Me.PID).kills, Entry(Me.PID).score, Entry(Me.PID).deaths));
+        Assert.Equal("Me", Hud.respawnKillerName);
+        Assert.Single(Logged, l => l.Text.StartsWith("KILL killer=Me victim=Me", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheJudgingClientWritesTheKillLine()
     {
         Bob.CallAddDamage(Me.PID, 200, Vector3.UnitZ, Vector3.Zero);
