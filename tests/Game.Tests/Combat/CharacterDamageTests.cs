@@ -133,9 +133,10 @@ public class CharacterDamageTests : CombatFixture
     }
 
     [Fact]
-    public void TheJudgingClientWritesTheKillLine()
+    public void TheJudgingClientWritesTheKillLineOnceEvenWhenAnotherHitFollowsTheKillingOne()
     {
         Bob.CallAddDamage(Me.PID, 200, Vector3.UnitZ, Vector3.Zero);
+        Bob.CallAddDamage(Me.PID, 30, Vector3.UnitZ, Vector3.Zero);
         StepUntil(() => Bob.isDead, "Bob's death");
         Assert.Equal(["KILL killer=Me victim=Bob weapon=pistol"], Logged.Where(l => l.Text.StartsWith("KILL ", StringComparison.Ordinal)).Select(l => l.Text));
     }

@@ -49,8 +49,10 @@ public partial class PlayerCharacterEntity
         if (NetTeamUtil.CurrentFriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
         if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) PlayerUI.Instance?.hitMarkerEnable();
         HitEffect(-direction, hitPoint);
+        var wasAlive = !IsLifeOver;
         AddDamagePart(attacker, damage);
-        if (!IsLifeOver) return;
+        // Only the call that ended the life reports it; later hits before the death call add nothing.
+        if (!wasAlive || !IsLifeOver) return;
         if (IsOwnCall(info)) LogKill(attackerCharacter);
         StartRoutine(AfterThisCall(() => CallDie(attackerPID)));
     }
@@ -64,8 +66,9 @@ public partial class PlayerCharacterEntity
             Log.Warning(UnknownAttackerLog);
             return;
         }
+        var wasAlive = !IsLifeOver;
         AddDamagePart(attacker, damage);
-        if (!IsLifeOver) return;
+        if (!wasAlive || !IsLifeOver) return;
         if (IsOwnCall(info)) LogKill(attacker.baseEntity);
         StartRoutine(AfterThisCall(() => CallDieByExplosion(attackerPID, explosionForce)));
     }
