@@ -50,6 +50,19 @@ internal sealed class MatchCluster : IDisposable
         }
     }
 
+    /// <summary>
+    /// Steps until the condition holds within a span of game time (a fight that takes reloads and
+    /// fire clocks), however long the machine takes to step it.
+    /// </summary>
+    public void StepUntilWithin(float gameSeconds, Func<bool> condition, string what)
+    {
+        for (var frames = (int)Math.Ceiling(gameSeconds / FrameTime); !condition(); frames--)
+        {
+            if (frames <= 0) Assert.Fail($"not within {gameSeconds} s of game time: {what}");
+            Step();
+        }
+    }
+
     /// <summary>Steps until every game's view of the roster is the same, and returns it.</summary>
     public string[] AgreedRoster(int expectedRows)
     {
