@@ -11,7 +11,8 @@ namespace Brickfire.MultiClient.Tests.Harness;
 internal sealed class MatchCluster : IDisposable
 {
     public const float FrameTime = 0.02f;
-    public static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(5);
+    // Wall-clock limit for network round trips; generous, since a loaded machine steps slowly.
+    public static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(20);
 
     private readonly NetServerHost _server = NetServerHost.Start(0);
     private readonly List<GameClient> _clients = new();

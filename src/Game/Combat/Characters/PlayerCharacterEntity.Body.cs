@@ -3,6 +3,7 @@ using Brickfire.Engine;
 using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Cameras;
 using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Characters;
@@ -10,8 +11,6 @@ namespace Brickfire.Game.Combat.Characters;
 // The body: hit zones, the fall when dead, the name label and where the view hangs.
 public partial class PlayerCharacterEntity
 {
-    /// <summary>Where the main camera sits behind the view pivot on the owner's copy.</summary>
-    public static readonly Vector3 CameraOffset = new(0.6f, 0.3f, -3f);
 
     public static readonly Color AllyLabelColour = Color.FromBytes(70, 130, 255);
     public static readonly Color EnemyLabelColour = Color.FromBytes(230, 60, 50);
@@ -65,12 +64,16 @@ public partial class PlayerCharacterEntity
             cameraParent?.GameObject.SetActive(false);
             return;
         }
-        if (Camera.Main is not { } camera || cameraParent == null) return;
-        camera.Transform.SetParent(cameraParent, worldPositionStays: false);
-        camera.Transform.LocalPosition = CameraOffset;
+        var camera = Camera.Main;
+        if (camera == null || cameraParent == null) return;
+        // The rig hangs the camera behind the pivot and keeps walls from coming between.
+        PlayerCameraEntity.AttachTo(cameraParent);
         camera.Transform.LocalRotation = Quaternion.Identity;
         defaultFieldOfViewCamera = camera.FieldOfView;
     }
+
+    /// <summary>The third-person rig on the main camera, once the local character has taken the view.</summary>
+    private static PlayerCameraEntity? CameraRig => MainCamera.Transform?.GameObject.GetComponent<PlayerCameraEntity>();
 
     /// <summary>Own copy: no label. Other copies: the owner's nick in the team colour as seen from here.</summary>
     public override void UpdateNick()
