@@ -1,4 +1,5 @@
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Weapons;
 
@@ -11,7 +12,7 @@ namespace Brickfire.Game.Combat;
 public static class CombatSeams
 {
     /// <summary>Plays one of a weapon's sounds on the character's sound source.</summary>
-    public static Action<BaseCharacterEntity, WeaponData, WeaponSoundKind> PlayWeaponSound { get; set; } = WeaponSounds.Play;
+    public static Action<BaseCharacterEntity, WeaponData, SoundType> PlayWeaponSound { get; set; } = WeaponSounds.Play;
 
     /// <summary>Kicks the crosshair open by a force (a shot).</summary>
     public static Action<float> KickCrosshair { get; set; } = static _ => { };

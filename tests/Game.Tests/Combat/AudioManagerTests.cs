@@ -151,13 +151,6 @@ public class AudioManagerTests : PreferencesFixture
     }
 
     [Fact]
-    public void EveryWeaponSoundOfTheFightHasItsKind()
-    {
-        foreach (var kind in Enum.GetValues<Brickfire.Game.Combat.Weapons.WeaponSoundKind>())
-            Assert.Equal(kind.ToString(), ((SoundType)kind).ToString());
-    }
-
-    [Fact]
     public void AShotOfTheFightSoundsFromTheCharactersOwnThreeDimensionalSource()
     {
         var shooter = new SceneObject("Shooter").AddComponent<Brickfire.Game.Combat.Characters.PlayerCharacterEntity>();
@@ -165,9 +158,9 @@ public class AudioManagerTests : PreferencesFixture
         try
         {
             Brickfire.Game.Combat.CombatSeams.PlayWeaponSound(shooter, Weapon("weapons/pistol_attack"),
-                Brickfire.Game.Combat.Weapons.WeaponSoundKind.Attack);
+                SoundType.Attack);
             Brickfire.Game.Combat.CombatSeams.PlayWeaponSound(shooter, Weapon("weapons/pistol_attack"),
-                Brickfire.Game.Combat.Weapons.WeaponSoundKind.Attack);
+                SoundType.Attack);
 
             var source = Assert.Single(shooter.GameObject.GetComponents<AudioSource>());
             Assert.Equal(1f, source.SpatialBlend);

@@ -1,6 +1,7 @@
 using System.Collections;
-using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
+using Brickfire.Engine;
+using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Match;
 
@@ -55,7 +56,7 @@ public partial class PlayerCharacterEntity
     {
         _isAim = !_isAim;
         PlayerUI.Instance?.ShowScope(_isAim ? weapon.data.scopeSprite : null);
-        CombatSeams.PlayWeaponSound(this, weapon.data, WeaponSoundKind.Zoom);
+        CombatSeams.PlayWeaponSound(this, weapon.data, SoundType.Zoom);
         if (Camera.Main is { } camera) camera.FieldOfView = _isAim ? ZoomedFieldOfView(weapon.data.zoom) : defaultFieldOfViewCamera;
         SetBodyVisible(!_isAim);
         CameraRig?.TurnSniperMode(_isAim);

@@ -5,9 +5,10 @@ using Brickfire.Engine.Audio;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Effects;
+using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
-using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
@@ -44,7 +45,7 @@ public partial class PlayerCharacterEntity
         if (attackerCharacter != null && attackerCharacter.GetSelectedWeaponData() is { type: WeaponType.Melee } melee && !IsMine)
         {
             attackerCharacter.PlayUpperBodyState(MeleeState);
-            CombatSeams.PlayWeaponSound(this, melee, WeaponSoundKind.Attack);
+            CombatSeams.PlayWeaponSound(this, melee, SoundType.Attack);
         }
         if (NetTeamUtil.CurrentFriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
         if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) PlayerUI.Instance?.hitMarkerEnable();

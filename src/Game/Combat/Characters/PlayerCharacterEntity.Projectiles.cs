@@ -1,10 +1,11 @@
 using System.Numerics;
-using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Maths;
+using Brickfire.Engine;
 using Brickfire.Game.Combat.Effects;
 using Brickfire.Game.Combat.Pool;
 using Brickfire.Game.Combat.Projectiles;
+using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Network;
 using Brickfire.Net;
@@ -34,7 +35,7 @@ public partial class PlayerCharacterEntity
         if (weapon.CheckStuckInWall()) projectile.SetLifetime(GameNetwork.RoomTime);
         if (weapon.data.projectile?.instanceEffect is { } muzzle && DamageRules.IsFinite(direction) && direction != Vector3.Zero)
             EffectSpawner.Play("InstanceEffect_" + weaponId, muzzle, weapon.MuzzlePosition, Vector3.Normalize(direction), lookAlong: true);
-        CombatSeams.PlayWeaponSound(this, weapon.data, WeaponSoundKind.Attack);
+        CombatSeams.PlayWeaponSound(this, weapon.data, SoundType.Attack);
     }
 
     private ProjectileEntity? SpawnProjectile(WeaponEntity weapon, Vector3 startPoint, Vector3 direction)

@@ -1,6 +1,7 @@
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Maths;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Match;
 using Brickfire.Game.Network;
@@ -84,7 +85,7 @@ public partial class PlayerCharacterEntity
     {
         PlayUpperBodyState(MeleeState);
         if (_weaponEntityList.Count > 0 && _weaponEntityList[0].data.type == WeaponType.Melee)
-            CombatSeams.PlayWeaponSound(this, _weaponEntityList[0].data, WeaponSoundKind.Attack);
+            CombatSeams.PlayWeaponSound(this, _weaponEntityList[0].data, SoundType.Attack);
     }
 
     public override void CallThrowGrenade()
@@ -113,7 +114,7 @@ public partial class PlayerCharacterEntity
         if (GetSelectedWeaponEntity() is not { } weapon) return;
         if (weapon.IsAmmoEmpty())
         {
-            CombatSeams.PlayWeaponSound(this, weapon.data, WeaponSoundKind.Empty);
+            CombatSeams.PlayWeaponSound(this, weapon.data, SoundType.Empty);
             for (var i = Math.Min(weaponIndex, _weaponEntityList.Count) - 1; i >= 1; i--)
             {
                 if (_weaponEntityList[i].IsAmmoEmpty()) continue;

@@ -1,6 +1,7 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Audio;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;
@@ -40,7 +41,8 @@ public sealed class AudioManager : Singleton<AudioManager>, IMatchAudio
         soundAudioSource ??= Source(AudioGroup.Sound);
         musicAudioSource ??= Source(AudioGroup.Music);
         LoadClips();
-        weaponSoundDict = WeaponSounds.Build();
+        weaponSoundDict = Enum.GetValues<SoundType>().ToDictionary(kind => kind,
+            kind => (Func<WeaponData, AudioClip?>)(data => AudioClip.Find(WeaponSounds.ClipName(data, kind))));
         buttonSoundDict = new Dictionary<ButtonType, Action>
         {
             [ButtonType.clickButton] = () => PlaySound(buttonClickSound),

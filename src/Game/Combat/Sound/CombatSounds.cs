@@ -17,7 +17,7 @@ public static class CombatSounds
     public static void Connect()
     {
         CombatSeams.PlayWeaponSound = static (character, data, kind) =>
-            AudioManager.Instance.PlayWeaponSound(data, SourceOf(character), (SoundType)kind);
+            AudioManager.Instance.PlayWeaponSound(data, SourceOf(character), kind);
         CombatSeams.ClipLength = static name => AudioClip.Find(name)?.Length;
         MatchSeams.Audio = AudioManager.Instance;
     }

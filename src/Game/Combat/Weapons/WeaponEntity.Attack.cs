@@ -1,10 +1,11 @@
 using System.Numerics;
-using Brickfire.Engine;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
+using Brickfire.Engine;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Weapons;
@@ -30,7 +31,7 @@ public sealed partial class WeaponEntity
             PlayerAttack();
             return;
         }
-        PlaySound(WeaponSoundKind.Empty);
+        PlaySound(SoundType.Empty);
         _ammoInClip = 0;
         TryAutoReload();
     }
@@ -48,7 +49,7 @@ public sealed partial class WeaponEntity
         if (_ammoInClip <= 0)
         {
             _ammoInClip = 0;
-            PlaySound(WeaponSoundKind.Empty);
+            PlaySound(SoundType.Empty);
             TryAutoReload();
         }
         if (owner!.IsLocalPlayer) owner.ShowAmmo(this);

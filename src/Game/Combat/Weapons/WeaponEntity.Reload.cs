@@ -1,3 +1,4 @@
+using Brickfire.Game.Combat.Sound;
 using System.Collections;
 using Brickfire.Engine;
 using Brickfire.Game.Combat.Characters;
@@ -49,7 +50,7 @@ public sealed partial class WeaponEntity
             yield break;
         }
         _isReloading = true;
-        PlaySound(WeaponSoundKind.ClipOut);
+        PlaySound(SoundType.ClipOut);
         var remaining = time;
         // A zero duration still ends in one piece: no cycles to scrub through.
         var cycles = time > 0f ? MathF.Ceiling(time / ReloadCycleSeconds) : 0f;
@@ -59,7 +60,7 @@ public sealed partial class WeaponEntity
         {
             if (!clipInPlayed && clipInLength is { } length && remaining < length)
             {
-                PlaySound(WeaponSoundKind.ClipIn);
+                PlaySound(SoundType.ClipIn);
                 clipInPlayed = true;
             }
             remaining -= Time.DeltaTime;
@@ -79,7 +80,7 @@ public sealed partial class WeaponEntity
         _isReloading = false;
     }
 
-    private void PlaySound(WeaponSoundKind kind)
+    private void PlaySound(SoundType kind)
     {
         if (owner != null) CombatSeams.PlayWeaponSound(owner, data, kind);
     }
