@@ -45,6 +45,9 @@ public sealed record GameOptions
     /// <summary>Lift the frame-rate cap so the figures show the headroom.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>What the character of a --play match does by itself (--demo).</summary>
+    public Startup.MatchDemoAction? Demo { get; init; }
+
     /// <summary>Show one screen of the match HUD with sample data instead of opening the lobby.</summary>
     public Scenes.HudPreview.HudPreviewView? Screen { get; init; }
 }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Brickfire.Game.Scenes.HudPreview;
+using Brickfire.Game.Startup;
 
 namespace Brickfire.Game;
 
@@ -66,6 +67,12 @@ public sealed class GameOptionsParser
         HelpName = "FILE",
     };
 
+    private readonly Option<MatchDemoAction?> _demo = new("--demo")
+    {
+        Description = "In a --play match the character acts by itself, for screenshots: aim, shoot or ragdoll.",
+        HelpName = "ACTION",
+    };
+
     private readonly Option<bool> _uncapped = new("--uncapped") { Description = "Run as fast as possible instead of at 60 frames a second." };
 
     private readonly RootCommand _root;
@@ -84,7 +91,7 @@ public sealed class GameOptionsParser
         _mode.AcceptOnlyFromAmong(PlayModes);
         _root = new RootCommand("Brickfire: a blocky multiplayer shooter.")
         {
-            _headless, _frames, _screenshot, _data, _fps, _server, _offline, _map, _viewer, _play, _mode, _screen, _stats, _uncapped,
+            _headless, _frames, _screenshot, _data, _fps, _server, _offline, _map, _viewer, _play, _mode, _screen, _stats, _uncapped, _demo,
         };
         _root.Validators.Add(r =>
         {
@@ -102,6 +109,8 @@ public sealed class GameOptionsParser
                 r.AddError("--viewer and --play cannot be combined.");
             if (Given(_mode) && !Given(_play))
                 r.AddError("--mode goes with --play MAP.");
+            if (Given(_demo) && !Given(_play))
+                r.AddError("--demo goes with --play MAP.");
             if (Given(_screen) && (Given(_play) || r.GetValue(_viewer)))
                 r.AddError("--screen shows a screen on its own; leave out --play and --viewer.");
         });
@@ -144,6 +153,7 @@ public sealed class GameOptionsParser
             Screen = r.GetValue(_screen),
             StatsPath = r.GetValue(_stats),
             Uncapped = r.GetValue(_uncapped),
+            Demo = r.GetValue(_demo),
         };
     }
 

@@ -85,6 +85,7 @@ public static class GameLauncher
         try
         {
             MatchStart.Play(connection.Client, options.MapName!, options.PlayMode);
+            if (options.Demo is { } demo) MatchDemo.Start(demo);
             return true;
         }
         catch (ArgumentException e)

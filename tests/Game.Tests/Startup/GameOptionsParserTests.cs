@@ -1,4 +1,5 @@
 using Brickfire.Game.Scenes.HudPreview;
+using Brickfire.Game.Startup;
 
 namespace Brickfire.Game.Tests.Startup;
 
@@ -22,6 +23,7 @@ public class GameOptionsParserTests
         { "--headless --uncapped --stats s.json", new GameOptions { Headless = true, Uncapped = true, StatsPath = "s.json" } },
         { "--screen teamgame", new GameOptions { Screen = HudPreviewView.TeamGame } },
         { "--play TwinBases --mode TeamMatch --headless", new GameOptions { MapName = "TwinBases", Play = true, PlayMode = "TeamMatch", Headless = true } },
+        { "--play OldTown --demo shoot", new GameOptions { MapName = "OldTown", Play = true, Demo = MatchDemoAction.Shoot } },
     };
 
     [Theory]
@@ -63,6 +65,8 @@ public class GameOptionsParserTests
     [InlineData("--screen Pause --play OldTown", "on its own")]
     [InlineData("--stats", "--stats")]
     [InlineData("--uncapped 3", "'3'")]
+    [InlineData("--demo ragdoll", "goes with --play")]
+    [InlineData("--play OldTown --demo sit", "'sit'")]
     public void A_bad_command_line_is_explained_and_exits_with_the_usage_code(string line, string explanation)
     {
         var (parse, _, error) = Parse(line);
@@ -80,7 +84,7 @@ public class GameOptionsParserTests
 
         Assert.Null(parse.Options);
         Assert.Equal(0, parse.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--fps", "--server", "--offline", "--map", "--viewer", "--play", "--mode", "--screen", "--stats", "--uncapped" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data", "--fps", "--server", "--offline", "--map", "--viewer", "--play", "--mode", "--screen", "--stats", "--uncapped", "--demo" })
             Assert.Contains(option, output);
     }
 
