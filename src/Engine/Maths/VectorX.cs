@@ -54,6 +54,9 @@ public static class VectorX
         return vector - planeNormal * (Vector3.Dot(vector, planeNormal) / squared);
     }
 
+    /// <summary>No component is NaN or infinite: what outside input must be before it moves anything.</summary>
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     /// <summary>The unit vector, or zero for a (near) zero vector instead of NaN.</summary>
     public static Vector3 NormalizedOrZero(Vector3 vector)
     {

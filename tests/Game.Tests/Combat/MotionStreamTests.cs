@@ -38,15 +38,16 @@ public class MotionStreamTests : CombatFixture
         Step(1);
         Assert.Equal(30f, Bob.Transform.Position.X, 3);
 
-        Stream.ReadState(new NetStateReader([new Vector3(float.NaN, 0f, 0f), Quaternion.Identity, 0f, 0.5f, true]), Info);
+        Stream.ReadState(new NetStateReader([new Vector3(float.NaN, 0f, 0f), 0f, 0f, 0.5f, true]), Info);
+        Stream.ReadState(new NetStateReader([Vector3.Zero, float.PositiveInfinity, 0f, 0.5f, true]), Info);
         Stream.ReadState(new NetStateReader([1, 2, 3]), Info);
         StepSeconds(0.5f);
         Assert.Equal(30f, Bob.Transform.Position.X, 3);
-        Assert.Equal(2, Warnings("malformed tick"));
+        Assert.Equal(3, Warnings("malformed tick"));
     }
 
     private void Tick(Vector3 position, float yaw) =>
-        Stream.ReadState(new NetStateReader([position, Euler.FromEuler(0f, yaw, 0f), 3f, 0.5f, true]), Info);
+        Stream.ReadState(new NetStateReader([position, yaw, 3f, 0.5f, true]), Info);
 
     private static NetMessageInfo Info => new(2, null, 0);
 }

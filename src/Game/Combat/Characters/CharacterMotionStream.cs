@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
+using Brickfire.Engine.Maths;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
@@ -27,7 +28,8 @@ public sealed class CharacterMotionStream : Behaviour, INetworkStateStream
     {
         var c = Character;
         stream.SendNext(Transform.Position);
-        stream.SendNext(Transform.Rotation);
+        // A character turns only about the vertical (the aim's pitch rides on SpineBlend): its yaw is enough.
+        stream.SendNext(Euler.ToEuler(Transform.Rotation).Y);
         stream.SendNext(c?.animSpeed ?? 0f);
         stream.SendNext(c?.animSpineBlend ?? 0.5f);
         stream.SendNext(c?.animGrounded ?? true);
@@ -35,14 +37,14 @@ public sealed class CharacterMotionStream : Behaviour, INetworkStateStream
 
     public void ReadState(NetStateReader stream, NetMessageInfo info)
     {
-        if (Next(stream) is not Vector3 position || Next(stream) is not Quaternion rotation
+        if (Next(stream) is not Vector3 position || Next(stream) is not float yaw
             || Next(stream) is not float speed || Next(stream) is not float spine || Next(stream) is not bool grounded
-            || !MotionSample.IsFinite(position, rotation))
+            || !MotionSample.IsFinite(position, yaw))
         {
             Log.Warning($"Motion of '{GameObject.Name}' from actor {info.SenderActor} dropped: malformed tick");
             return;
         }
-        var sample = new MotionSample(Time.GameTime, position, Quaternion.Normalize(rotation), speed, spine, grounded);
+        var sample = new MotionSample(Time.GameTime, position, Euler.FromEuler(0f, yaw, 0f), speed, spine, grounded);
         if (_samples.Count > 0 && Vector3.Distance(_samples[^1].Position, position) > TeleportDistance) _samples.Clear();
         _samples.Add(sample);
         if (_samples.Count == 1) Apply(sample);

@@ -26,5 +26,4 @@ public static class DamageRules
     /// <summary>A damage, health or armour amount a call may carry: 0 up to the ceiling.</summary>
     public static bool IsValidAmount(int amount) => amount is >= 0 and <= MaxDamage;
 
-    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

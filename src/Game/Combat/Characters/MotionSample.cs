@@ -1,3 +1,4 @@
+using Brickfire.Engine.Maths;
 using System.Numerics;
 
 namespace Brickfire.Game.Combat.Characters;
@@ -13,7 +14,6 @@ public readonly record struct MotionSample(float Time, Vector3 Position, Quatern
         a.SpineBlend + (b.SpineBlend - a.SpineBlend) * t,
         t < 0.5f ? a.Grounded : b.Grounded);
 
-    public static bool IsFinite(Vector3 p, Quaternion q) =>
-        float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z)
-        && float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W) && q.LengthSquared() > 1e-6f;
+    public static bool IsFinite(Vector3 p, float yaw) =>
+        VectorX.IsFinite(p) && float.IsFinite(yaw);
 }

@@ -1,3 +1,4 @@
+using Brickfire.Engine.Maths;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -95,7 +96,7 @@ public partial class PlayerCharacterEntity
     public void CallDieByExplosionRPC(int attackerPID, Vector3 explosionForce, NetMessageInfo info)
     {
         if (isDead || !IsDeathOfThisLife(info)) return;
-        if (!DamageRules.IsFinite(explosionForce)) explosionForce = Vector3.Zero;
+        if (!VectorX.IsFinite(explosionForce)) explosionForce = Vector3.Zero;
         DiePart(attackerPID, true);
         SetCollidersActive(false);
         SetRigidbodyForce(explosionForce);
@@ -166,7 +167,7 @@ public partial class PlayerCharacterEntity
     // Outside input: a call with an absurd amount or a broken vector changes nothing.
     private bool IsValidHit(int damage, NetMessageInfo info, params Vector3[] vectors)
     {
-        if (DamageRules.IsValidAmount(damage) && vectors.All(DamageRules.IsFinite)) return true;
+        if (DamageRules.IsValidAmount(damage) && vectors.All(VectorX.IsFinite)) return true;
         Log.Warning($"Damage {damage} to view {PID} from actor {info.SenderActor} refused");
         return false;
     }

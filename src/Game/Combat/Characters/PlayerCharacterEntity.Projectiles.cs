@@ -33,7 +33,7 @@ public partial class PlayerCharacterEntity
         var projectile = SpawnProjectile(weapon, startPoint, direction);
         if (projectile == null) return;
         if (weapon.CheckStuckInWall()) projectile.SetLifetime(GameNetwork.RoomTime);
-        if (weapon.data.projectile?.instanceEffect is { } muzzle && DamageRules.IsFinite(direction) && direction != Vector3.Zero)
+        if (weapon.data.projectile?.instanceEffect is { } muzzle && VectorX.IsFinite(direction) && direction != Vector3.Zero)
             EffectSpawner.Play("InstanceEffect_" + weaponId, muzzle, weapon.MuzzlePosition, Vector3.Normalize(direction), lookAlong: true);
         CombatSeams.PlayWeaponSound(this, weapon.data, SoundType.Attack);
     }

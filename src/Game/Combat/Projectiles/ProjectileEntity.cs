@@ -50,7 +50,7 @@ public sealed class ProjectileEntity : Behaviour
     public bool Shoot(string weaponId, Vector3 start, Vector3 shotDirection, WeaponData weapon, int shooterId, string poolKey)
     {
         _poolKey = poolKey;
-        if (!IsFiniteVector(start) || !IsFiniteVector(shotDirection) || shotDirection.LengthSquared() < 1e-12f)
+        if (!VectorX.IsFinite(start) || !VectorX.IsFinite(shotDirection) || shotDirection.LengthSquared() < 1e-12f)
         {
             Log.Warning($"Shot of {weaponId} by view {shooterId} from {start} along {shotDirection} refused");
             ReturnToPool();
@@ -135,5 +135,4 @@ public sealed class ProjectileEntity : Behaviour
         }
     }
 
-    private static bool IsFiniteVector(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }
