@@ -80,7 +80,9 @@ public sealed class LiteNetServerTransport : IServerTransport
     {
         if (!_peers.TryGetValue(peer, out var netPeer)) return;
         netPeer.Send(datagram, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
-        _unflushed = true;
+        // State ticks wait for the library's own send pass, so the ticks of several senders share a
+        // datagram (a stream is shown two ticks late anyway); calls and events go out at once.
+        _unflushed |= reliable;
     }
 
     public void Disconnect(int peer, string reason)
@@ -94,7 +96,7 @@ public sealed class LiteNetServerTransport : IServerTransport
         ? netPeer.Statistics.BytesSent + netPeer.Statistics.PacketsSent * DatagramHeaderBytes
         : 0;
 
-    // Wakes LiteNetLib's send pass now instead of at its next tick (15 ms by default).
+    // Wakes LiteNetLib's send pass now, for reliable messages, instead of at its next tick (15 ms by default).
     public void Flush()
     {
         if (!_unflushed) return;
