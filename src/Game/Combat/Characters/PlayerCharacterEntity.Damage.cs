@@ -119,8 +119,12 @@ public partial class PlayerCharacterEntity
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"{KillLogPrefix}killer={killerName} victim={nickname} weapon={weapon}"));
     }
 
+    /// <summary>A hit that counts, before it is applied; the bot remembers its attacker.</summary>
+    protected virtual void OnDamagedBy(RoomPlayersManager.Player attacker) { }
+
     private void AddDamagePart(RoomPlayersManager.Player attacker, int damage)
     {
+        OnDamagedBy(attacker);
         if (IsLocalPlayer)
         {
             CombatSeams.Vibrate();

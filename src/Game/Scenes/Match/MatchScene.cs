@@ -4,6 +4,9 @@ using Brickfire.Engine.Maths;
 using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.World;
+using Brickfire.Game.Bots.Logic;
+using Brickfire.Game.Bots.Spawning;
+using Brickfire.Game.Bots.Waypoints;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes.Maps;
 using Brickfire.Game.Match.Hud;
@@ -35,8 +38,11 @@ public static class MatchScene
             // The blocks are drawn and walked on: chunk meshes, the map's sun, and one collider.
             var voxels = MapWorld.Build(world.Map, world.Palette);
             voxels.GameObject.AddComponent<VoxelMapCollider>().Grid = voxels.Grid;
+            BotWaypoints.Build(world.Map.Waypoints);
         }
         new SceneObject("RoomPlayersManager").AddComponent<RoomPlayersManager>();
+        new SceneObject("BotsLogic").AddComponent<BotsLogic>();
+        new SceneObject("BotsSpawner").AddComponent<BotsSpawner>();
         new SceneObject("PlayerUI").AddComponent<PlayerUI>();
         MatchDesktopInput.Create(PlayerUIViews.Create());
         SettingsMenuBuilder.Build();
