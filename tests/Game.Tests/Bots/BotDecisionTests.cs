@@ -165,6 +165,22 @@ public class BotDecisionTests : FrameworkFixture
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFighterThatHasStoodTooLongMovesOnWhateverItHolds(bool ranged)
+    {
+        (_body.IsRangedWeaponSelected, _body.IsHaveAliveTargetEnemy, _body.IsSeeTargetEnemy) = (ranged, true, true);
+        _mind.state = _states[StateEnum.PursueAttackTarget];
+        Step();
+        Assert.Equal(SubstateEnum.Stay, _mind.substate);
+        _mind.stuckTime = 5.1f;
+        Step();
+        Assert.Equal(0f, _mind.stuckTime);
+        Assert.Contains(Texts(LogLevel.Info), t => t.StartsWith("BOT STUCK"));
+        Assert.Contains(nameof(IBotBody.AttackTargetEnemy), _body.Calls);
+    }
+
+    [Theory]
     [InlineData(0, true, false, "ChangeWeaponToAmmoFull")]
     [InlineData(2, true, true, "ChangeWeaponToAmmoFull")]
     [InlineData(2, false, true, "CallSelectWeapon 0")]

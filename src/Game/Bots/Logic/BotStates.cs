@@ -124,7 +124,8 @@ public static class BotStates
     private static void Fight(BotMind m)
     {
         var body = m.body;
-        if ((!m.IsSpreadTimeEnded || body.IsEnemyTooClose) && body.IsRangedWeaponSelected)
+        // A fighter that has stood too long moves on as well: a target it cannot hit must not pin it down.
+        if (((!m.IsSpreadTimeEnded || body.IsEnemyTooClose) && body.IsRangedWeaponSelected) || m.IsStuck)
         {
             m.SetSpreadTime(SpreadSeconds);
             if (!StepRoute(m)) return;

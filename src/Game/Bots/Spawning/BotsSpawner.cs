@@ -13,32 +13,25 @@ namespace Brickfire.Game.Bots.Spawning;
 /// to the master's level. Bots are room objects, not members of the room, so they never take a
 /// place a person could join; the roster counts them, the room's player count does not.
 /// </summary>
-public sealed class BotsSpawner : SceneSingleton<BotsSpawner>, IBotSpawner
+public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
 {
     public const string StoppedLog = "Bot population stopped: a bot was not registered in the roster";
 
     /// <summary>Every bot this client made while master, in order; destroyed ones compare as empty.</summary>
     public readonly List<BotCharacterEntity?> m_testBots = new();
 
-    /// <summary>The room's bot count is its map's.</summary>
-    protected override void Initialize()
-    {
-        RoomSceneManager.MaxBots = GameDataBase.Instance.GetMapData(GameObject.Scene?.Name)?.maxBotsCount ?? 0;
-        MatchSeams.Bots = this;
-        Enabled = true;
-    }
+    protected override void Initialize() => Enabled = true;
 
-    /// <summary>The room's first match gets its bots too, so nobody starts alone.</summary>
+    /// <summary>
+    /// The room's bot count is its map's, and its first match gets them too, so nobody starts alone.
+    /// A client that joins a room already has the master's bots.
+    /// </summary>
     protected override void Start()
     {
-        if (!IsMaster || RoomPlayersManager.Instance is not { } roster) return;
-        if (roster.players.Any(p => p.isBot)) return;
+        if (MatchSeams.Bots is not SceneBotSpawner) return;
+        RoomSceneManager.MaxBots = GameDataBase.Instance.GetMapData(GameObject.SceneName)?.maxBotsCount ?? 0;
+        if (!IsMaster || RoomPlayersManager.Instance is not { } roster || roster.players.Any(p => p.isBot)) return;
         Populate(roster);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (MatchSeams.Bots == this) MatchSeams.Bots = new LoggingMatchServices();
     }
 
     private static bool IsMaster => MatchNetwork.Client is { IsMasterClient: true };
@@ -49,8 +42,6 @@ public sealed class BotsSpawner : SceneSingleton<BotsSpawner>, IBotSpawner
         while (roster.players.Count < RoomSceneManager.MaxBots + 1)
             if (!SpawnBots(1)) return;
     }
-
-    void IBotSpawner.SpawnBots(int count) => SpawnBots(count);
 
     /// <summary>Creates bots spread over the teams; false when one of them did not reach the roster.</summary>
     public bool SpawnBots(int count)

@@ -1,3 +1,4 @@
+using Brickfire.Game.Catalogue;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Match;
 using Brickfire.Game.Network;
@@ -8,9 +9,14 @@ namespace Brickfire.Game.Combat.Characters;
 // The bot's name: the master's word counts, every other client asks it once.
 public partial class BotCharacterEntity
 {
-    /// <summary>Called when the roster registers the bot: the master shows its name, the others ask the master.</summary>
+    /// <summary>
+    /// Called when the roster registers the bot: a bot created without a name takes one from the
+    /// catalogue; the master shows its name, the others show theirs until the master's answer comes.
+    /// </summary>
     public void GetBotNickNameOrCreateNew()
     {
+        var names = GameDataBase.Instance.botNickList;
+        if (botNick.Length == 0 && names.Count > 0) botNick = names[MatchRandom.Index(names.Count)];
         ApplyNick(botNick);
         if (GameNetwork.IsStarted && !IsMaster) NetworkView?.Rpc(nameof(GetBotNickNameRPC), RpcTarget.MasterClient);
     }
