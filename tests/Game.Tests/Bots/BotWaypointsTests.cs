@@ -122,6 +122,21 @@ public class BotWaypointsTests : FrameworkFixture
     }
 
     [Fact]
+    public void TheBotSetsOutFromTheNearestWaypointItCanWalkTo()
+    {
+        var g = Square();
+        var cursor = new RouteCursor { canWalkTo = (_, w) => w.Name != "a" };
+        cursor.RebuildPath(new Vector3(1f, 0, 0.5f));
+        Assert.Same(W(g, "b"), cursor.m_visitedWP);
+        cursor.canWalkTo = (_, _) => false;
+        cursor.FindVisitedWP(new Vector3(1f, 0, 0.5f));
+        Assert.Same(W(g, "a"), cursor.m_visitedWP); // none passes: the plain nearest
+        // The goal of a route is the node nearest to it, walkable or not.
+        cursor.RebuildPathTo(new Vector3(3.9f, 0, 3.9f), new Vector3(0.1f, 0, 0.1f));
+        Assert.Same(W(g, "a"), cursor.m_targetWP);
+    }
+
+    [Fact]
     public void RouteToNoPickupWarnsAndKeepsTheRoute()
     {
         var g = Square();

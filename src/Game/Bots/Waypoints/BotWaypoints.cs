@@ -107,6 +107,13 @@ public sealed class BotWaypoints : SceneSingleton<BotWaypoints>
         return nearest;
     }
 
+    /// <summary>
+    /// The nearest node that passes a test (one the bot can walk to straight), nearer ones tested
+    /// first; the plain nearest when none passes.
+    /// </summary>
+    public BotWaypoint? GetNearestWP(Vector3 position, Func<BotWaypoint, bool> accept) =>
+        m_waypoints.OrderBy(w => Vector3.DistanceSquared(position, w.Position)).FirstOrDefault(accept) ?? GetNearestWP(position);
+
     public BotWaypoint? GetRandomWP() =>
         m_waypoints.Count == 0 ? null : m_waypoints[MatchRandom.Index(m_waypoints.Count)];
 

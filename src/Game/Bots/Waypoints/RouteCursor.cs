@@ -20,6 +20,9 @@ public sealed class RouteCursor
     public bool m_isCurrentWPWasReached;
     public bool m_isTargetWPWasReached;
 
+    /// <summary>Whether the bot could walk straight from its position to a node; none takes the plain nearest.</summary>
+    public Func<Vector3, BotWaypoint, bool>? canWalkTo;
+
     private static BotWaypoints? Graph => BotWaypoints.Instance;
 
     public void Clear()
@@ -33,7 +36,7 @@ public sealed class RouteCursor
     public void FindVisitedWP(Vector3 position)
     {
         m_isVisitedWPWasReached = false;
-        m_visitedWP = Nearest(position);
+        m_visitedWP = NearestFrom(position);
     }
 
     public void PickRandomTargetWP()
@@ -54,7 +57,7 @@ public sealed class RouteCursor
 
     public void RebuildPath(Vector3 position)
     {
-        m_visitedWP = Nearest(position);
+        m_visitedWP = NearestFrom(position);
         m_currentWP = null;
         m_targetWP = null;
         m_isVisitedWPWasReached = m_isCurrentWPWasReached = m_isTargetWPWasReached = false;
@@ -63,7 +66,7 @@ public sealed class RouteCursor
     /// <summary>A route from the waypoint nearest to the bot to the one nearest to a goal (an enemy or a pickup).</summary>
     public bool RebuildPathTo(Vector3 position, Vector3 goal)
     {
-        m_visitedWP = Nearest(position);
+        m_visitedWP = NearestFrom(position);
         m_targetWP = Nearest(goal);
         m_isVisitedWPWasReached = m_isCurrentWPWasReached = m_isTargetWPWasReached = false;
         if (Graph is not { } graph || !graph.TryGetWaypoint(m_visitedWP, m_targetWP, out var next)) return false;
@@ -97,4 +100,8 @@ public sealed class RouteCursor
     }
 
     private static BotWaypoint? Nearest(Vector3 position) => Graph?.GetNearestWP(position);
+
+    // The bot's own start: the nearest waypoint through a wall or up a ledge would pin it there.
+    private BotWaypoint? NearestFrom(Vector3 position) =>
+        canWalkTo is { } test ? Graph?.GetNearestWP(position, w => test(position, w)) : Nearest(position);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Maths;
+using Brickfire.Engine.Physics;
 using Brickfire.Game.Bots;
 using Brickfire.Game.Bots.Senses;
 using Brickfire.Game.Bots.Waypoints;
@@ -34,6 +35,20 @@ public partial class BotCharacterEntity
         _deltaRotation = BotGeometry.TurnBody(_deltaRotation, yaw, Time.DeltaTime);
         Transform.Rotation = Euler.FromEuler(0f, _deltaRotation, 0f);
         if (cameraParent != null) cameraParent.Rotation = Euler.FromEuler(-pitch, yaw, 0f);
+    }
+
+    /// <summary>A step up or down this high is more than a walk.</summary>
+    public const float MaxWalkRise = 2.5f;
+
+    /// <summary>Nothing solid on the straight line at knee height, and no ledge between.</summary>
+    public static bool CanWalkTo(Vector3 from, BotWaypoint waypoint)
+    {
+        var to = waypoint.Position;
+        if (MathF.Abs(to.Y - from.Y) > MaxWalkRise) return false;
+        var knee = new Vector3(0f, 0.5f, 0f);
+        var delta = to - from;
+        var distance = delta.Length();
+        return distance < 1e-3f || !Physics.Raycast(from + knee, delta / distance, out _, distance, CombatLayers.DefaultMask);
     }
 
     public void LookAtCurrentWaypoint()

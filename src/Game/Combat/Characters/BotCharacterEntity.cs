@@ -30,7 +30,11 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody
     private float _deltaRotation;
     private bool _wasMaster;
 
-    public BotCharacterEntity() => mind = new BotMind(this, static () => GameNetwork.RoomTime);
+    public BotCharacterEntity()
+    {
+        mind = new BotMind(this, static () => GameNetwork.RoomTime);
+        mind.route.canWalkTo = CanWalkTo;
+    }
 
     public Vector3 Position => Transform.Position;
 
