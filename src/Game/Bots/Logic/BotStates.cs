@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Match;
 
@@ -39,7 +40,9 @@ public static class BotStates
         var route = m.route;
         if (m.IsStuck)
         {
-            Log.Info($"BOT STUCK {m.body.Position.X:F1} {m.body.Position.Z:F1} after {m.stuckTime:F1} s: route rebuilt");
+            var towards = route.m_isVisitedWPWasReached ? route.m_currentWP : route.m_visitedWP;
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"BOT STUCK {m.body.Position.X:F1} {m.body.Position.Y:F1} {m.body.Position.Z:F1} after {m.stuckTime:F1} s towards {(towards == null ? "-" : towards.Name)}: route rebuilt"));
             route.RebuildPath(m.body.Position);
             m.substate = SubstateEnum.Stuck;
             m.stuckTime = 0f;
