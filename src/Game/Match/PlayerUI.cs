@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Brickfire.Engine;
 using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Net;
@@ -101,6 +102,7 @@ public sealed partial class PlayerUI : SceneSingleton<PlayerUI>
     {
         _hitMarkerCoroutine?.Stop();
         _hitMarkerCoroutine = StartRoutine(HitMarker());
+        AudioManager.Instance.PlayHitMarkerSound();
     }
 
     private IEnumerator HitMarker()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
@@ -17,6 +18,7 @@ public sealed partial class RoomSceneManager
         if (hud?.character != null) hud.character.CancelAim();
         hud?.UpdateScore();
         PayEndOfMatch(roster?.Me);
+        LogMatchEnd(roster);
         Camera.Main?.Transform.SetParent(null);
         var client = _client;
         if (client is { IsMasterClient: true }) client.DestroyAll();
@@ -87,6 +89,16 @@ public sealed partial class RoomSceneManager
         if (gold >= least) panel.SetMoneyReward(gold);
         if (diamonds >= least) panel.SetDiamondReward(diamonds);
         if (experience >= least) panel.SetExpReward(experience);
+    }
+
+    public const string MatchEndLogPrefix = "MATCH END ";
+
+    // Operators and tests judge a headless run from this line: map, mode and every kill of the match.
+    private void LogMatchEnd(RoomPlayersManager? roster)
+    {
+        var map = _client?.CurrentRoom?.CustomProperties.GetValueOrDefault(NetRoomManager.CustomRoomSceneName) as string ?? "?";
+        var kills = roster?.players.Sum(p => p.kills) ?? 0;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{MatchEndLogPrefix}map={map} mode={Mode?.type.ToString() ?? "?"} kills={kills}"));
     }
 
     private static void ResetScores(RoomPlayersManager? roster)

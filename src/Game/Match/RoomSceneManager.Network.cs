@@ -62,6 +62,10 @@ public sealed partial class RoomSceneManager
             case NetEventTypeEnum.ChattingEvent when MatchEventReader.TryReadText(received, Log.Warning, out var text):
                 ChatLine(received.SenderActor, text);
                 break;
+            case NetEventTypeEnum.UpdateTeamEvent:
+                // A character arrived: the label colours depend on everyone's teams.
+                RoomPlayersManager.Instance?.UpdateTeamColors();
+                break;
             case NetEventTypeEnum.ConnectNewPlayerEvent when MatchEventReader.TryReadSnapshot(received, Log.Warning, out var snapshot):
                 ApplySnapshot(snapshot);
                 break;

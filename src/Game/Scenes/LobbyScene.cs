@@ -33,8 +33,7 @@ public static class LobbyScene
         BuildBlocks("Far Island", palette, new Vector3(4, -9, -55), Island(6.5f));
         BuildCampfire(palette, new Vector3(0, 0, 2.4f));
         BuildCharacters();
-        new SceneObject("Title").AddComponent<LobbyTitle>();
-        new SceneObject("Notice").AddComponent<LobbyNotice>();
+        LobbyCaptions.Build();
     }
 
     // Kept across scenes; a later lobby's copy removes itself.

@@ -1,7 +1,9 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Menus.Settings;
+using Brickfire.Game.Services.Adverts;
 using Brickfire.Game.Scenes.HudPreview;
 using Brickfire.Game.Tests.Framework;
 
@@ -24,6 +26,9 @@ public class HudPreviewTests : FrameworkFixture
         {
             HudPreviewView.Game or HudPreviewView.TeamGame or HudPreviewView.Chat or HudPreviewView.Scores => hud.IsVisible(),
             HudPreviewView.Settings => SettingsMenuUI.Instance!.IsVisible(),
+            HudPreviewView.Dialog or HudPreviewView.Reward => SceneObject.FindFirst<DialogBase>() != null && hud.IsVisible(),
+            HudPreviewView.Interstitial => SceneObject.FindFirst<InterstitialViewUI>()!.IsVisible(),
+            HudPreviewView.RewardedVideo => SceneObject.FindFirst<RewardedVideoViewUI>()!.IsVisible(),
             _ => !hud.IsVisible(),
         };
         Assert.True(shown, view + " is not on screen");

@@ -97,6 +97,7 @@ public class EndOfMatchTests : MatchSpineFixture
 
         Assert.Empty(Game.Views);
         Assert.Empty(bob.Views);
+        Assert.Single(Logged, l => l.Text == "MATCH END map=BlockArena mode=DeathMatch kills=1");
         Assert.DoesNotContain(Roster.players, p => p.isBot);
         Assert.Equal(2, ((LoggingMatchServices)MatchSeams.Bots).Calls(nameof(IBotSpawner.SpawnBots)));
         foreach (var player in Game.CurrentRoom!.Players)

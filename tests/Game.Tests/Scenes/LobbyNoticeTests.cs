@@ -1,5 +1,4 @@
 using Brickfire.Engine;
-using Brickfire.Engine.Rendering;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
 
@@ -18,11 +17,16 @@ public sealed class LobbyNoticeTests : IDisposable
         LobbyNotice.Lines = () => lines;
 
         EngineLoop.Frame(0.016f);
-        Assert.DoesNotContain(Overlay.Labels, l => l.Text.Contains("cannot be reached"));
+        var lobbyNotice = SceneObject.FindFirst<LobbyNotice>()!;
+        var notice = lobbyNotice.label!;
+        Assert.Equal("", notice.Text);
+        Assert.False(lobbyNotice.band!.ActiveSelf);
 
         lines.AddRange(["The game server at 127.0.0.1:1 cannot be reached.", "The game will try again in 4 s."]);
         EngineLoop.Frame(0.016f);
-        foreach (var line in lines) Assert.Contains(Overlay.Labels, l => l.Text == line);
+        Assert.Equal(string.Join("\n", lines), notice.Text);
+        Assert.True(notice.IsActiveAndEnabled);
+        Assert.True(lobbyNotice.band!.ActiveSelf);
     }
 
     public void Dispose()

@@ -2,9 +2,12 @@ using Brickfire.Game.Scenes.Match;
 using System.Globalization;
 using System.Numerics;
 using Brickfire.Engine;
+using Brickfire.Engine.Animation;
 using Brickfire.Engine.Logging;
+using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.Projectiles;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Network;
@@ -20,6 +23,7 @@ namespace Brickfire.MultiClient.Tests.Client;
 public sealed partial class ClientDriver
 {
     private readonly List<string> _problems = new();
+    private readonly List<string> _lines = new();
     private NetClient? _client;
 
     /// <summary>Builds the game's scenes and joins the room of the map and mode on the server.</summary>
@@ -27,7 +31,11 @@ public sealed partial class ClientDriver
     {
         EngineLoop.Reset();
         Log.WriteToConsole = false;
-        Log.MessageLogged += (level, text) => { if (level != LogLevel.Info) _problems.Add(text); };
+        Log.MessageLogged += (level, text) =>
+        {
+            _lines.Add(text);
+            if (level != LogLevel.Info) _problems.Add(text);
+        };
         MatchSeams.Reset();
         MatchSeams.SavePreferences = static () => { };
         ((CatalogueLoadout)MatchSeams.Loadout).NickName = nick;
@@ -104,10 +112,10 @@ public sealed partial class ClientDriver
         return view?.ViewId ?? throw new InvalidOperationException("only the master creates bots");
     }
 
-    /// <summary>This client saw the victim at zero: it sends the death call.</summary>
+    /// <summary>This client judges a hit that takes all the victim's health and armour.</summary>
     public void Kill(int victimViewId, int attackerViewId)
     {
-        Character(victimViewId).CallDie(attackerViewId);
+        Character(victimViewId).CallAddDamage(attackerViewId, BaseCharacterEntity.MaxHealth + BaseCharacterEntity.MaxArmor, Vector3.UnitZ, Vector3.Zero);
     }
 
     /// <summary>The killer's name the respawn menu shows.</summary>
@@ -146,6 +154,100 @@ public sealed partial class ClientDriver
     private static PlayerCharacterEntity Character(int viewId) =>
         RoomPlayersManager.Instance!.GetPlayerByPID(viewId)?.baseEntity as PlayerCharacterEntity
         ?? throw new InvalidOperationException($"no character {viewId} here");
+
+    /// <summary>The owner puts its own character somewhere, facing a yaw.</summary>
+    public void PlaceMe(float x, float y, float z)
+    {
+        var me = Character(MyViewId);
+        var controller = me.characterController!;
+        controller.Enabled = false;
+        me.Transform.Position = new Vector3(x, y, z);
+        controller.Enabled = true;
+    }
+
+    /// <summary>Turns the local character's view so the screen centre lies on the target's chest.</summary>
+    public void AimAt(int viewId)
+    {
+        var chest = Character(viewId).Transform.Position + new Vector3(0f, 1.15f, 0f);
+        AimAtPoint(chest.X, chest.Y, chest.Z);
+    }
+
+    /// <summary>Walks the local character: strafe and forward input, each -1..1.</summary>
+    public void Walk(float strafe, float forward) => Character(MyViewId).MovementInput = new Vector2(strafe, forward);
+
+    /// <summary>The fire button, pressed once.</summary>
+    public void Fire() => Character(MyViewId).OnClickAttack();
+
+    /// <summary>Turns the local character's view so the screen centre lies on a point.</summary>
+    public void AimAtPoint(float x, float y, float z)
+    {
+        var me = Character(MyViewId);
+        var target = new Vector3(x, y, z);
+        // The camera rig eases the recoil back; here the aim starts from a settled view.
+        Camera.Main!.Transform.LocalRotation = Quaternion.Identity;
+        for (var i = 0; i < 4; i++)
+        {
+            var to = target - Camera.Main!.Transform.Position;
+            me.RotationInput = new Vector2(MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI, MathF.Atan2(to.X, to.Z) * 180f / MathF.PI);
+            me.Rotate();
+        }
+    }
+
+    /// <summary>Every shot exactly through the screen centre.</summary>
+    public void SniperMode(bool on) => GameSettings.Instance.isSniperMode = on;
+
+    /// <summary>The weapon bar: the slot's weapon in hand on every client.</summary>
+    public void SelectWeapon(int slot) => Character(MyViewId).CallSelectWeapon(slot);
+
+    public int SelectedSlot(int viewId) => Character(viewId).weaponIndex;
+
+    /// <summary>The slot whose model this client shows in the character's hand, or -1.</summary>
+    public int ShownSlot(int viewId)
+    {
+        var weapons = Character(viewId).WeaponEntities;
+        var shown = weapons.Where(w => w.model != null && w.model.ActiveSelf).ToList();
+        return shown.Count == 1 ? weapons.ToList().IndexOf(shown[0]) : -1;
+    }
+
+    /// <summary>Whether this client shows the character's name label.</summary>
+    public bool LabelShown(int viewId) => Character(viewId).nickLabel is { } label && label.GameObject.ActiveSelf;
+
+    /// <summary>Whether this client's copy lies as a ragdoll.</summary>
+    public bool IsRagdoll(int viewId) => Character(viewId).ragdoll is { Enabled: true };
+
+    /// <summary>This client judges a hit of a given damage.</summary>
+    public void Hurt(int victimViewId, int attackerViewId, int damage) =>
+        Character(victimViewId).CallAddDamage(attackerViewId, damage, Vector3.UnitZ, Vector3.Zero);
+
+    /// <summary>Where the last projectile of this client ended its flight (pooled objects keep their place).</summary>
+    public float[] LastProjectileEnd()
+    {
+        var p = SceneManager.ActiveScene.AllObjects().Select(o => o.GetComponent<ProjectileEntity>()).Last(e => e != null)!.Transform.Position;
+        return [p.X, p.Y, p.Z];
+    }
+
+    /// <summary>Where this client shows a character's pelvis: it flies with the ragdoll.</summary>
+    public float[] PelvisPosition(int viewId)
+    {
+        var p = Character(viewId).GetComponent<Skeleton>()![Bone.Pelvis]!.Position;
+        return [p.X, p.Y, p.Z];
+    }
+
+    /// <summary>The newest line of the kill feed.</summary>
+    public string LastKillFeed => PlayerUI.Instance?.battleMessageView.Last ?? "";
+
+    /// <summary>The weapon the respawn menu names.</summary>
+    public string RespawnWeaponText => PlayerUI.Instance?.respawnWeaponText ?? "";
+
+    /// <summary>This client's copy of a character's position as x, y, z.</summary>
+    public float[] Position(int viewId)
+    {
+        var p = Character(viewId).Transform.Position;
+        return [p.X, p.Y, p.Z];
+    }
+
+    /// <summary>The log lines this game wrote that start with a prefix.</summary>
+    public string[] LogLines(string prefix) => _lines.Where(l => l.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
 
     public void Stop()
     {

@@ -11,7 +11,8 @@ namespace Brickfire.MultiClient.Tests.Harness;
 internal sealed class MatchCluster : IDisposable
 {
     public const float FrameTime = 0.02f;
-    public static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(5);
+    // Wall-clock limit for network round trips; generous, since a loaded machine steps slowly.
+    public static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(20);
 
     private readonly NetServerHost _server = NetServerHost.Start(0);
     private readonly List<GameClient> _clients = new();
@@ -46,6 +47,19 @@ internal sealed class MatchCluster : IDisposable
         while (!condition())
         {
             if (clock.Elapsed > WaitLimit) Assert.Fail($"timed out after {WaitLimit.TotalSeconds} s waiting for {what}");
+            Step();
+        }
+    }
+
+    /// <summary>
+    /// Steps until the condition holds within a span of game time (a fight that takes reloads and
+    /// fire clocks), however long the machine takes to step it.
+    /// </summary>
+    public void StepUntilWithin(float gameSeconds, Func<bool> condition, string what)
+    {
+        for (var frames = (int)Math.Ceiling(gameSeconds / FrameTime); !condition(); frames--)
+        {
+            if (frames <= 0) Assert.Fail($"not within {gameSeconds} s of game time: {what}");
             Step();
         }
     }

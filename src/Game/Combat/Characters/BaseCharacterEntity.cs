@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfire.Engine;
+using Brickfire.Engine.Audio;
 using Brickfire.Engine.Physics;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Weapons;
@@ -24,8 +25,14 @@ public abstract partial class BaseCharacterEntity : Behaviour, IBodyPartDefense
     /// <summary>Origin and direction of the probe that decides an automatic jump.</summary>
     public Transform? autoJumpPointTr;
     public CharacterController? characterController;
+    /// <summary>Weapon and action sounds of this character, heard in 3D.</summary>
+    public AudioSource? audioSource;
+    /// <summary>Takes the bones over while the character lies dead.</summary>
+    public Ragdoll? ragdoll;
     /// <summary>Template of the effect where the character is hit.</summary>
     public string hitEffect = "Effect_Hit";
+    /// <summary>The sound where the character is hit.</summary>
+    public string? hitFx = "effects/impact_flesh";
 
     public float minimumX = -60f;
     public float maximumX = 60f;

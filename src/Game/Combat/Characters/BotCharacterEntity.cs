@@ -32,7 +32,7 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody
 
     public BotCharacterEntity()
     {
-        mind = new BotMind(this, static () => GameNetwork.RoomTime);
+        mind = new BotMind(this, static () => RoomClock());
         mind.route.canWalkTo = CanWalkTo;
     }
 

@@ -13,6 +13,7 @@ public sealed class DeathCollider : Behaviour, ITriggerHandler
     {
         if (!other.GameObject.CompareTag(CombatLayers.PlayerTag)) return;
         if (other.GetComponentInParent<BaseCharacterEntity>() is not { isDead: false } character || !character.IsMine) return;
+        if (character is PlayerCharacterEntity player) player.LogKill(player);
         character.CallDie(character.PID);
     }
 

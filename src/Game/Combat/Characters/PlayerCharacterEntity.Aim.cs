@@ -58,6 +58,7 @@ public partial class PlayerCharacterEntity
         CombatSeams.PlayWeaponSound(this, weapon.data, WeaponSoundKind.Zoom);
         if (Camera.Main is { } camera) camera.FieldOfView = _isAim ? ZoomedFieldOfView(weapon.data.zoom) : defaultFieldOfViewCamera;
         SetBodyVisible(!_isAim);
+        CameraRig?.TurnSniperMode(_isAim);
     }
 
     /// <summary>Leaves zoom or scope at once.</summary>
@@ -66,6 +67,8 @@ public partial class PlayerCharacterEntity
         _isAim = false;
         PlayerUI.Instance?.ShowScope(null);
         if (IsMine && !IsBot && Camera.Main is { } camera) camera.FieldOfView = defaultFieldOfViewCamera;
-        if (GetSelectedWeaponData()?.scopeSprite != null) SetBodyVisible(true);
+        if (GetSelectedWeaponData()?.scopeSprite == null) return;
+        SetBodyVisible(true);
+        if (IsMine && !IsBot) CameraRig?.TurnSniperMode(false);
     }
 }

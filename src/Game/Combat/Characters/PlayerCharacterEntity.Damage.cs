@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Brickfire.Engine.Audio;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Effects;
@@ -47,8 +49,12 @@ public partial class PlayerCharacterEntity
         if (NetTeamUtil.CurrentFriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
         if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) PlayerUI.Instance?.hitMarkerEnable();
         HitEffect(-direction, hitPoint);
+        var wasAlive = !IsLifeOver;
         AddDamagePart(attacker, damage);
-        if (DamageRules.IsKilled(health, armor)) CallDie(attackerPID);
+        // Only the call that ended the life reports it; later hits before the death call add nothing.
+        if (!wasAlive || !IsLifeOver) return;
+        if (IsOwnCall(info)) LogKill(attackerCharacter);
+        StartRoutine(AfterThisCall(() => CallDie(attackerPID)));
     }
 
     [NetRpc]
@@ -60,15 +66,25 @@ public partial class PlayerCharacterEntity
             Log.Warning(UnknownAttackerLog);
             return;
         }
+        var wasAlive = !IsLifeOver;
         AddDamagePart(attacker, damage);
-        if (DamageRules.IsKilled(health, armor)) CallDieByExplosion(attackerPID, explosionForce);
+        if (!wasAlive || !IsLifeOver) return;
+        if (IsOwnCall(info)) LogKill(attacker.baseEntity);
+        StartRoutine(AfterThisCall(() => CallDieByExplosion(attackerPID, explosionForce)));
+    }
+
+    // The sender runs a call to all before it goes out, so a death sent from inside the damage call
+    // would reach the others ahead of the damage itself; it waits for the next frame instead.
+    private IEnumerator AfterThisCall(Action send)
+    {
+        yield return null;
+        if (!isDead) send();
     }
 
     [NetRpc]
     public void CallDieRPC(int attackerPID, NetMessageInfo info)
     {
-        if (isDead) return;
-        LogKillIfJudged(attackerPID, info);
+        if (isDead || !IsDeathOfThisLife(info)) return;
         DiePart(attackerPID, false);
         SetCollidersActive(false);
         ShowDeathAdvert();
@@ -77,9 +93,8 @@ public partial class PlayerCharacterEntity
     [NetRpc]
     public void CallDieByExplosionRPC(int attackerPID, Vector3 explosionForce, NetMessageInfo info)
     {
-        if (isDead) return;
+        if (isDead || !IsDeathOfThisLife(info)) return;
         if (!DamageRules.IsFinite(explosionForce)) explosionForce = Vector3.Zero;
-        LogKillIfJudged(attackerPID, info);
         DiePart(attackerPID, true);
         SetCollidersActive(false);
         SetRigidbodyForce(explosionForce);
@@ -109,15 +124,16 @@ public partial class PlayerCharacterEntity
 
     public const string KillLogPrefix = "KILL ";
 
-    // The client whose death call counted is the one that judged the kill: it alone writes the line.
-    private void LogKillIfJudged(int attackerPID, NetMessageInfo info)
+    /// <summary>Writes the kill line; the client that judged the killing hit (or saw the fall) calls it, once per kill.</summary>
+    public void LogKill(BaseCharacterEntity? killer)
     {
-        if (!GameNetwork.IsStarted || info.SenderActor != GameNetwork.Client.CurrentRoom?.LocalActor) return;
-        var killer = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID)?.baseEntity;
         var killerName = killer != null ? killer.nickname : "?";
         var weapon = killer?.GetSelectedWeaponData()?.id ?? "none";
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"{KillLogPrefix}killer={killerName} victim={nickname} weapon={weapon}"));
     }
+
+    private static bool IsOwnCall(NetMessageInfo info) =>
+        GameNetwork.IsStarted && info.SenderActor == GameNetwork.Client.CurrentRoom?.LocalActor;
 
     /// <summary>A hit that counts, before it is applied; the bot remembers its attacker.</summary>
     protected virtual void OnDamagedBy(RoomPlayersManager.Player attacker) { }
@@ -133,6 +149,21 @@ public partial class PlayerCharacterEntity
         }
         if (attacker == RoomPlayersManager.Instance?.Me) PlayerUI.Instance?.ShowDamageOnPosition(Transform.Position, damage);
         (health, armor) = DamageRules.Absorb(health, armor, damage);
+        (_calledHealth, _calledArmor) = DamageRules.Absorb(_calledHealth, _calledArmor, damage);
+        _calledLifeKnown = true;
+    }
+
+    /// <summary>The calls have taken all health and armour: the same verdict, at the same call, on every client.</summary>
+    private bool IsLifeOver => DamageRules.IsKilled(_calledHealth, _calledArmor);
+
+    // Every client sees the same damage calls in the same order, so the life they leave is the same
+    // everywhere; the stream does not touch it. A death call sent by someone who saw the previous
+    // life end can arrive after the respawn: it finds this life unhurt and is dropped on every client.
+    private bool IsDeathOfThisLife(NetMessageInfo info)
+    {
+        if (NetworkView is not { } view || view.IsFromController(info) || IsLifeOver) return true;
+        Log.Info($"Death of view {PID} from actor {info.SenderActor} ignored: this life is not over");
+        return false;
     }
 
     // Outside input: a call with an absurd amount or a broken vector changes nothing.
@@ -154,5 +185,6 @@ public partial class PlayerCharacterEntity
     {
         var point = hitPoint == Vector3.Zero ? BodyCentre : hitPoint;
         EffectSpawner.Play(HitEffectPool, hitEffect, point, direction);
+        if (hitFx != null) AudioSource.PlayClipAtPoint(AudioClip.Find(hitFx), point);
     }
 }

@@ -15,6 +15,9 @@ public partial class PlayerCharacterEntity
 
     private Routine? _jumpCoroutine;
 
+    /// <summary>The clock the jump buffer is measured on: the room's shared clock (tests step their own).</summary>
+    public static Func<double> RoomClock { get; set; } = static () => GameNetwork.RoomTime;
+
     public void OnClickJump()
     {
         RoomSceneManager.Instance?.ResetAfkTimer();
@@ -24,14 +27,14 @@ public partial class PlayerCharacterEntity
             return;
         }
         StopRoutine(_jumpCoroutine);
-        _jumpCoroutine = StartRoutine(BufferedJump(GameNetwork.RoomTime + JumpBufferSeconds));
+        _jumpCoroutine = StartRoutine(BufferedJump(RoomClock() + JumpBufferSeconds));
     }
 
     // Ends with the character, so a destroyed character never jumps.
     private IEnumerator BufferedJump(double deadline)
     {
         yield return new WaitUntil(() => IsGrounded);
-        if (deadline > GameNetwork.RoomTime) Jump();
+        if (deadline > RoomClock()) Jump();
     }
 
     public void OnClickAttack()

@@ -19,13 +19,17 @@ public partial class PlayerCharacterEntity
     [NetRpc]
     public void CallAddHealthRPC(int value, NetMessageInfo info)
     {
-        if (IsValidPickup(value, info)) health = Math.Min(health + value, MaxHealth);
+        if (!IsValidPickup(value, info)) return;
+        health = Math.Min(health + value, MaxHealth);
+        _calledHealth = Math.Min(_calledHealth + value, MaxHealth);
     }
 
     [NetRpc]
     public void CallAddArmorRPC(int value, NetMessageInfo info)
     {
-        if (IsValidPickup(value, info)) armor = Math.Min(armor + value, maxArmor);
+        if (!IsValidPickup(value, info)) return;
+        armor = Math.Min(armor + value, maxArmor);
+        _calledArmor = Math.Min(_calledArmor + value, maxArmor);
     }
 
     [NetRpc]
@@ -53,6 +57,7 @@ public partial class PlayerCharacterEntity
         Log.Info(DeadReceivedLog);
         SetNickVisible(false);
         isDead = true;
+        (_calledHealth, _calledArmor) = (0, 0);
         SetCollidersActive(false);
     }
 

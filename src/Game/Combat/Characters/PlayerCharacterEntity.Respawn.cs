@@ -30,8 +30,8 @@ public partial class PlayerCharacterEntity
         StartRoutine(SetPositionCoroutine(point));
         Log.Info(RespawnedLog);
         isDead = false;
-        health = MaxHealth;
-        armor = maxArmor;
+        health = _calledHealth = MaxHealth;
+        armor = _calledArmor = maxArmor;
         SetCollidersActive(true);
     }
 

@@ -51,7 +51,9 @@ public partial class PlayerCharacterEntity
         GetSelectedWeaponEntity()?.UnSelect();
         weaponIndex = idx;
         _weaponEntityList[idx].Select();
-        if (IsLocalPlayer) PlayerUI.Instance?.SelectWeaponEntry(idx);
+        if (!IsLocalPlayer) return;
+        PlayerUI.Instance?.SelectWeaponEntry(idx);
+        ShowAmmo(_weaponEntityList[idx]);
     }
 
     // The stream names the weapon in hand: a copy shows that model even before the call arrives.
@@ -63,8 +65,8 @@ public partial class PlayerCharacterEntity
     /// <summary>The change animation; firing waits for it.</summary>
     public void PlayAnimationChangeWeapon()
     {
-        PlayUpperBodyState(ChangeWeaponState);
-        GetSelectedWeaponEntity()?.AddCustomTime(UpperBodyStateLength(ChangeWeaponState));
+        var length = PlayUpperBodyStateForLength(ChangeWeaponState);
+        GetSelectedWeaponEntity()?.AddCustomTime(length);
     }
 
     public override void CallPlayReload() => NetworkView?.Rpc(nameof(CallPlayReloadRPC), RpcTarget.Others);
@@ -102,6 +104,7 @@ public partial class PlayerCharacterEntity
             weapon.Select();
         }
         PlayUpperBodyState(ThrowGrenadeState);
+        animator?.Advance(0f);
     }
 
     /// <summary>Fires the weapon in hand; an empty one asks for the nearest lower slot that still has ammunition.</summary>

@@ -15,11 +15,17 @@ namespace Brickfire.Game.Combat.Characters;
 /// </summary>
 public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreatedHandler, INetworkStateStream
 {
+    /// <summary>Health and armour as the damage, pickup and respawn calls alone left them.</summary>
+    private int _calledHealth = MaxHealth;
+    private int _calledArmor = MaxArmor;
+    private bool _calledLifeKnown;
+
     public void OnNetworkCreated(NetworkView view)
     {
         ReadPayload(view.InstantiationData);
         nickname = CreationNickname(view);
         InitOnNetInstantiate();
+        NetEventUtil.SendEvent(NetEventTypeEnum.UpdateTeamEvent);
         RoomPlayersManager.Instance?.UpdateData(this);
     }
 
@@ -35,7 +41,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         PaintBody();
         UpdateNick();
         if (IsLocalPlayer && PlayerUI.Instance is { } hud) hud.character = this;
-        health = armor = isDead ? 0 : MaxHealth;
+        health = armor = _calledHealth = _calledArmor = isDead ? 0 : MaxHealth;
         maxArmor = MaxArmor;
         Equip();
         SetCollidersActive(!isDead);
@@ -60,6 +66,8 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
             return;
         }
         (health, armor) = (Math.Clamp(h, 0, MaxHealth), Math.Clamp(a, 0, maxArmor));
+        // A late joiner missed the calls before it came: its first tick tells it what they left.
+        if (!_calledLifeKnown) (_calledHealth, _calledArmor, _calledLifeKnown) = (health, armor, true);
         if (w >= 0 && w < _weaponEntityList.Count) ShowStreamedWeapon(w);
     }
 

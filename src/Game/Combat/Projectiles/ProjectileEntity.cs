@@ -24,8 +24,6 @@ public sealed class ProjectileEntity : Behaviour
     public const float MaxFlight = 500f;
     /// <summary>A hit leaves the projectile this far out of the surface, for its effects.</summary>
     public const float SurfaceOffset = 0.15f;
-    /// <summary>Particle systems under the projectile named so are its trail.</summary>
-    public const string TrailName = "Trail";
 
     public WeaponData? weaponData;
     public ProjectileData? projectileData;
@@ -130,11 +128,10 @@ public sealed class ProjectileEntity : Behaviour
     // A reused projectile must not draw a streak from where it last flew.
     private void ResetTrails()
     {
-        foreach (var trail in GameObject.GetComponentsInChildren<ParticleSystem>(true))
+        foreach (var trail in GameObject.GetComponentsInChildren<TrailRenderer>(true))
         {
-            if (!trail.GameObject.Name.Contains(TrailName, StringComparison.Ordinal)) continue;
             trail.Clear();
-            trail.Play();
+            trail.Emitting = true;
         }
     }
 

@@ -34,9 +34,6 @@ public sealed partial class WeaponEntity
         if (character != null && character.IsAim) character.CancelAim();
     }
 
-    /// <summary>Animation and sounds of a reload of the selected weapon, no ammunition moved.</summary>
-    public void ReloadCurrent() => owner?.GetSelectedWeaponEntity()?.Reload(false, owner);
-
     private void TryAutoReload()
     {
         if (owner == null) return;

@@ -20,8 +20,9 @@ public sealed partial class WeaponEntity : Behaviour
     private bool _isReloading;
     private double _startReloadTime;
     private float _nextFire;
-    private int _ammoInClip;
-    private int _ammoInReserve;
+    // Tests set the counters directly.
+    internal int _ammoInClip;
+    internal int _ammoInReserve;
     private float _shortDelay;
     private Routine? _reloadCoroutine;
 

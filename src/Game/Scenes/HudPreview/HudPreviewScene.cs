@@ -6,7 +6,9 @@ using Brickfire.Engine.World;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Menus.Settings;
+using Brickfire.Game.Services.Adverts;
 
 namespace Brickfire.Game.Scenes.HudPreview;
 
@@ -126,6 +128,18 @@ public static class HudPreviewScene
             case HudPreviewView.Settings:
                 hud.gameView.Hide();
                 settings.Show();
+                break;
+            case HudPreviewView.Dialog:
+                DialogDirector.Instance?.AreYouSure(null, SettingsManager.ResetText);
+                break;
+            case HudPreviewView.Reward:
+                DialogDirector.Instance?.RewardResult("You found 500 gold!", null);
+                break;
+            case HudPreviewView.Interstitial:
+                HouseAdvertViews.BuildInterstitial(HouseAdvertArt.All[0], HouseInterstitial.DefaultCloseDelay).Show();
+                break;
+            case HudPreviewView.RewardedVideo:
+                HouseAdvertViews.BuildRewardedVideo(HouseAdvertArt.All[1], HouseRewardedVideo.DefaultLength).Show();
                 break;
         }
     }

@@ -12,4 +12,8 @@ public enum HudPreviewView
     Respawn,
     Pause,
     Settings,
+    Dialog,
+    Reward,
+    Interstitial,
+    RewardedVideo,
 }

@@ -1,5 +1,5 @@
 using Brickfire.Engine;
-using Brickfire.Engine.Rendering;
+using Brickfire.Engine.UI;
 
 namespace Brickfire.Game.Scenes.Lobby;
 
@@ -12,23 +12,14 @@ public sealed class LobbyNotice : Behaviour
     /// <summary>The lines to show now; none by default.</summary>
     public static Func<IReadOnlyList<string>> Lines { get; set; } = static () => [];
 
-    public Color colour = Color.FromBytes(255, 236, 200);
-    public Color shadow = Color.FromBytes(30, 14, 6, 220);
+    public TextLabel? label;
+    /// <summary>Shown only while there is something to say.</summary>
+    public SceneObject? band;
 
-    protected override void OnGui()
+    protected override void Update()
     {
         var lines = Lines();
-        if (lines.Count == 0) return;
-        var size = Math.Max(14, Overlay.ScreenHeight / 28);
-        var top = Overlay.ScreenHeight * 0.25f;
-        var height = size * 1.5f;
-        var drop = MathF.Max(1f, size / 14f);
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var y = top + i * height;
-            var bold = i == 0;
-            Overlay.Label(drop, y + drop, Overlay.ScreenWidth, height, lines[i], size, shadow, TextAlign.Centre, bold);
-            Overlay.Label(0, y, Overlay.ScreenWidth, height, lines[i], size, colour, TextAlign.Centre, bold);
-        }
+        if (label != null) label.Text = string.Join("\n", lines);
+        if (band != null) band.SetActive(lines.Count > 0);
     }
 }

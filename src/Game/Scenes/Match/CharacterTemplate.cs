@@ -1,5 +1,9 @@
 using System.Numerics;
 using Brickfire.Engine;
+using Brickfire.Engine.Animation;
+using Brickfire.Engine.Audio;
+using Brickfire.Engine.Content;
+using Brickfire.Engine.Maths;
 using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
@@ -9,24 +13,22 @@ using Brickfire.Game.Combat.Characters;
 namespace Brickfire.Game.Scenes.Match;
 
 /// <summary>
-/// The character's object: a capsule that walks, a box body whose every box is a hit zone, the view
-/// pivot, the weapon hand, the auto-jump probe and the name label. Feet at the origin, facing +z.
+/// The character's object: a capsule that walks, the animated box skeleton of the skin layout whose
+/// every box is a hit zone, a ragdoll for the fall, the view pivot, the weapon hand, the auto-jump
+/// probe and the name label. Feet at the origin, facing +z.
 /// </summary>
 public static class CharacterTemplate
 {
     public const float ControllerRadius = 0.35f;
     public const float ControllerHeight = 1.9f;
+    public const string ZoneName = "HitZone";
 
-    /// <summary>Each box of the body: name, zone, centre and size in metres.</summary>
-    public static readonly (string Name, BodyPartType Zone, Vector3 Centre, Vector3 Size)[] Parts =
-    [
-        ("Torso", BodyPartType.Torso, new(0f, 1.15f, 0f), new(0.6f, 0.7f, 0.35f)),
-        ("Head", BodyPartType.Head, new(0f, 1.72f, 0f), new(0.42f, 0.42f, 0.42f)),
-        ("ArmL", BodyPartType.Hand, new(-0.42f, 1.15f, 0f), new(0.2f, 0.7f, 0.2f)),
-        ("ArmR", BodyPartType.Hand, new(0.42f, 1.15f, 0f), new(0.2f, 0.7f, 0.2f)),
-        ("LegL", BodyPartType.Leg, new(-0.15f, 0.4f, 0f), new(0.26f, 0.8f, 0.26f)),
-        ("LegR", BodyPartType.Leg, new(0.15f, 0.4f, 0f), new(0.26f, 0.8f, 0.26f)),
-    ];
+    /// <summary>Where the hand is in the arm bone's frame; the arm hangs along its -y.</summary>
+    public static readonly Vector3 HandPoint = new(0f, -0.56f, 0f);
+
+    private static SkinLayout? _layout;
+
+    private static SkinLayout Layout => _layout ??= SkinLayout.Load();
 
     public static SceneObject Build<T>() where T : PlayerCharacterEntity, new()
     {
@@ -38,27 +40,56 @@ public static class CharacterTemplate
         controller.Height = ControllerHeight;
         controller.Center = new Vector3(0f, ControllerHeight / 2f, 0f);
         character.characterController = controller;
+        var sound = o.AddComponent<AudioSource>();
+        sound.PlayOnAwake = false;
+        sound.SpatialBlend = 1f;
+        sound.MinDistance = 2f;
+        sound.MaxDistance = 60f;
+        character.audioSource = sound;
 
-        var body = Child("Body", o.Transform, Vector3.Zero);
-        foreach (var (name, zone, centre, size) in Parts)
+        var skeleton = SkeletonBuilder.Build(o, Layout.Parts.Select(p => new SkeletonPart(
+            BoneNames.FromName(p.Name) ?? throw new ContentException(SkinLayout.LayoutFile, p.Name, "not a body part"),
+            p.Name, p.Pivot, p.Box)), SkinLayout.SkinTexture(Layout.Skins[0]));
+        var animator = o.AddComponent<Animator>();
+        animator.Controller = CharacterAnimation.Controller;
+        character.animator = animator;
+        character.ragdoll = o.AddComponent<Ragdoll>();
+        foreach (var part in Layout.Parts)
         {
-            var box = Child(name, body, centre);
-            box.GameObject.Tag = CombatLayers.BodyPartTag;
-            box.GameObject.Layer = CombatLayers.BodyPartLayer;
-            box.GameObject.AddComponent<BoxModel>().Boxes.Add(Box.Coloured(Vector3.Zero, size, Color.FromBytes(200, 200, 200)));
-            box.GameObject.AddComponent<BoxCollider>().Size = size;
-            var part = box.GameObject.AddComponent<BodyPart>();
-            part.character = character;
-            part.bodyType = zone;
-            character.bodyParts.Add(part);
+            if (BoneNames.FromName(part.Name) is not { } bone || skeleton[bone] is not { } node) continue;
+            character.bodyParts.Add(Zone(character, node, part.Box, ZoneOf(bone)));
         }
+        var hand = skeleton[Bone.RightArm] ?? o.Transform;
+        character.weaponTransform = Child("WeaponTransform", hand, HandPoint);
+        character.weaponTransform.LocalRotation = Euler.FromEuler(90f, 0f, 0f);
         character.cameraParent = Child("CameraParent", o.Transform, new Vector3(0f, 1.6f, 0f));
-        character.weaponTransform = Child("WeaponTransform", body, new Vector3(0.42f, 1.0f, 0.3f));
         character.autoJumpPointTr = Child("AutoJumpPoint", o.Transform, new Vector3(0f, 1.1f, 0.2f));
         var label = Child("NickLabel", o.Transform, new Vector3(0f, 2.2f, 0f)).GameObject.AddComponent<Label3D>();
         label.Bold = true;
         character.nickLabel = label;
         return o;
+    }
+
+    public static BodyPartType ZoneOf(Bone bone) => bone switch
+    {
+        Bone.Head => BodyPartType.Head,
+        Bone.LeftArm or Bone.RightArm => BodyPartType.Hand,
+        Bone.LeftLeg or Bone.RightLeg => BodyPartType.Leg,
+        _ => BodyPartType.Torso,
+    };
+
+    // The zone is a child of the bone, so it follows the animated pose.
+    private static BodyPart Zone(PlayerCharacterEntity character, Transform bone, Box box, BodyPartType type)
+    {
+        var zone = new SceneObject(ZoneName) { Tag = CombatLayers.BodyPartTag, Layer = CombatLayers.BodyPartLayer };
+        zone.Transform.SetParent(bone, worldPositionStays: false);
+        var collider = zone.AddComponent<BoxCollider>();
+        collider.Center = box.Centre;
+        collider.Size = box.Size;
+        var part = zone.AddComponent<BodyPart>();
+        part.character = character;
+        part.bodyType = type;
+        return part;
     }
 
     private static Transform Child(string name, Transform parent, Vector3 localPosition)

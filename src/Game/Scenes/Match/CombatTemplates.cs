@@ -68,15 +68,11 @@ public static class CombatTemplates
             type == ProjectileType.Bullet ? Color.FromBytes(255, 230, 120) : Color.FromBytes(90, 90, 80)));
         var projectile = o.AddComponent<ProjectileEntity>();
         projectile.projectileRadius = MathF.Max(size.X, size.Y) / 2f;
-        var trail = new SceneObject(ProjectileEntity.TrailName);
-        trail.Transform.SetParent(o.Transform, worldPositionStays: false);
-        var particles = trail.AddComponent<ParticleSystem>();
-        particles.SimulationSpace = ParticleSimulationSpace.World;
-        particles.RateOverTime = type == ProjectileType.Bullet ? 60f : 40f;
-        particles.StartLifetime = type == ProjectileType.Bullet ? 0.15f : 0.6f;
-        particles.StartSpeed = 0.2f;
-        particles.StartSize = type == ProjectileType.Bullet ? 0.04f : 0.18f;
-        particles.StartColour = type == ProjectileType.Bullet ? Color.FromBytes(255, 240, 190) : Color.FromBytes(200, 200, 200);
+        var trail = o.AddComponent<TrailRenderer>();
+        trail.Lifetime = type == ProjectileType.Bullet ? 0.12f : 0.6f;
+        trail.Width = type == ProjectileType.Bullet ? 0.04f : 0.18f;
+        trail.Colour = type == ProjectileType.Bullet ? Color.FromBytes(255, 230, 140) : Color.FromBytes(210, 210, 200);
+        trail.Additive = type == ProjectileType.Bullet;
         return o;
     }
 

@@ -7,6 +7,7 @@ using Brickfire.Engine.World;
 using Brickfire.Game.Bots.Logic;
 using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Bots.Waypoints;
+using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes.Maps;
 using Brickfire.Game.Match.Hud;
@@ -40,6 +41,10 @@ public static class MatchScene
             voxels.GameObject.AddComponent<VoxelMapCollider>().Grid = voxels.Grid;
             BotWaypoints.Build(world.Map.Waypoints);
         }
+        else
+        {
+            BuildFlatGround();
+        }
         new SceneObject("RoomPlayersManager").AddComponent<RoomPlayersManager>();
         new SceneObject("BotsLogic").AddComponent<BotsLogic>();
         new SceneObject("BotsSpawner").AddComponent<BotsSpawner>();
@@ -56,6 +61,33 @@ public static class MatchScene
         driver.allPlayerSpawnAreas = BuildAreas(layout, SpawnTeam.All);
         driver.redPlayerSpawnAreas = BuildAreas(layout, SpawnTeam.Red);
         driver.bluePlayerSpawnAreas = BuildAreas(layout, SpawnTeam.Blue);
+        BuildDeathZones(layout);
+    }
+
+    /// <summary>Below everything the map may lose a character into: its own death zones and one floor far beneath.</summary>
+    public static readonly MapBox FallFloor = new(new Vector3(-1000f, -60f, -1000f), new Vector3(1000f, -50f, 1000f));
+
+    /// <summary>The fixture's floor: characters stand on it instead of falling out of the world.</summary>
+    private static void BuildFlatGround()
+    {
+        var o = new SceneObject("Ground");
+        o.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        o.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
+    }
+
+    private static void BuildDeathZones(MatchSceneLayout layout)
+    {
+        var zones = layout.World?.Map.DeathZones.Select(z => z.Zone) ?? [];
+        var i = 0;
+        foreach (var zone in zones.Append(FallFloor))
+        {
+            var o = new SceneObject($"Death Zone {i++}");
+            o.Transform.Position = zone.Centre;
+            var trigger = o.AddComponent<BoxCollider>();
+            trigger.Size = zone.Size;
+            trigger.IsTrigger = true;
+            o.AddComponent<DeathCollider>();
+        }
     }
 
     private static Camera BuildCamera()

@@ -1,0 +1,113 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Brickfire.Engine;
+using Brickfire.Engine.Logging;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.Projectiles;
+using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Network;
+using Brickfire.Game.Scenes;
+using Brickfire.Game.Scenes.Match;
+using Brickfire.Net;
+
+namespace Brickfire.Match.Bench;
+
+/// <summary>
+/// One fixed step (with its frame hooks) of an offline match on BlockArena with 12 characters (the
+/// player and 11 bots) that walk in circles, turn and keep firing pistols, rifles, sniper rifles and
+/// rocket launchers: movement, weapons, projectiles, hits, blasts, deaths and respawns.
+/// </summary>
+[MemoryDiagnoser]
+public class MatchStepBenchmark
+{
+    public const float Step = 0.02f;
+
+    [Params(12)]
+    public int Characters;
+
+    private readonly List<PlayerCharacterEntity> _characters = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EngineLoop.Reset();
+        Log.WriteToConsole = false;
+        MatchSeams.Reset();
+        MatchSeams.SavePreferences = static () => { };
+        ((CatalogueLoadout)MatchSeams.Loadout).NickName = "Bench";
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
+        MatchScenes.Register();
+        var client = GameNetwork.Start(new NetClient());
+        client.OfflineMode = true;
+        MatchStart.Play(client, "BlockArena", "DeathMatch");
+        for (var i = 0; i < 500 && RoomPlayersManager.Instance?.Me?.playerEntity == null; i++) EngineLoop.Frame(Step);
+        var loadout = MatchSeams.Loadout;
+        // The rest are bots of this (master) client: the bot logic is not there yet, so the bench drives them.
+        for (var i = 1; i < Characters; i++)
+        {
+            var payload = new CharacterCreationPayload(0, loadout.WeaponIds, loadout.GrenadeId, [], Team.none, "Bot" + i).ToArray();
+            client.InstantiateRoomObject(GameDataBase.Instance.botTemplate, Place(i), Quaternion.Identity, payload);
+        }
+        EngineLoop.Frame(Step);
+        _characters.AddRange(RoomPlayersManager.Instance!.players.Select(p => p.baseEntity).OfType<PlayerCharacterEntity>());
+        if (_characters.Count != Characters) throw new InvalidOperationException($"{_characters.Count} characters in the match, not {Characters}");
+        for (var i = 0; i < _characters.Count; i++)
+        {
+            Teleport(_characters[i], Place(i));
+            _characters[i].CallSelectWeapon(1 + i % 4);
+        }
+        for (var i = 0; i < 500; i++) MatchStep();
+        // The figure is worth something only if the warm-up really fought.
+        var shots = SceneManager.ActiveScene.AllObjects().Count(o => o.GetComponent<ProjectileEntity>() != null);
+        var hurt = _characters.Count(c => c.health + c.armor < 200 || c.isDead);
+        if (shots == 0 || hurt == 0) throw new InvalidOperationException($"warm-up fired {shots} projectiles and hurt {hurt} characters");
+        Console.WriteLine($"// warm-up: {shots} projectiles made, {hurt} characters hurt or dead, {RoomPlayersManager.Instance!.players.Sum(p => p.kills)} kills");
+    }
+
+    [Benchmark]
+    public void MatchStep()
+    {
+        foreach (var character in _characters)
+        {
+            if (character.isDead)
+            {
+                character.CallRespawn();
+                continue;
+            }
+            // Endless ammunition, so a long run keeps shooting instead of swinging knives.
+            if (character.GetSelectedWeaponEntity() is { } weapon && weapon.GetAmmoInReserve() == 0) character.SetMaxAmmoAllWeaponEntity();
+            character.MovementInput = new Vector2(0.3f, 1f);
+            character.RotationInput += new Vector2(0f, 3f);
+            character.OnClickAttack();
+            if (!character.IsBot) continue;
+            character.Rotate();
+            character.Move();
+        }
+        EngineLoop.Frame(Step);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        GameNetwork.Stop();
+        EngineLoop.Reset();
+    }
+
+    // Two rings of six in the open hall, each facing the middle.
+    private static Vector3 Place(int i)
+    {
+        var angle = i * MathF.Tau / 6f;
+        var radius = i < 6 ? 4f : 8f;
+        return new Vector3(30f + radius * MathF.Sin(angle), 3.5f, 10f + radius * MathF.Cos(angle) * 0.5f);
+    }
+
+    private static void Teleport(PlayerCharacterEntity character, Vector3 point)
+    {
+        var controller = character.characterController!;
+        controller.Enabled = false;
+        character.Transform.Position = point;
+        controller.Enabled = true;
+    }
+}

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Brickfire.Match.Bench.MatchStepBenchmark).Assembly).Run(args);

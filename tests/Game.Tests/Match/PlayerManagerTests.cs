@@ -1,0 +1,50 @@
+using System.Text.RegularExpressions;
+using Brickfire.Engine.AppLife;
+using Brickfire.Engine.Prefs;
+using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Persistence;
+
+namespace Brickfire.Game.Tests.Match;
+
+public sealed class PlayerManagerTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-nick-").FullName;
+
+    public PlayerManagerTests()
+    {
+        App.SetDataPath(_dir);
+        Prefs.Reload();
+        Prefs.DeleteAll();
+        CacheUtil.Clear();
+        MatchSeams.Reset();
+    }
+
+    public void Dispose()
+    {
+        CacheUtil.Clear();
+        MatchSeams.Reset();
+        Directory.Delete(_dir, true);
+    }
+
+    [Fact]
+    public void TheFirstNickIsAGuestNameThatIsKeptAcrossRestarts()
+    {
+        var nick = PlayerManager.GetNick();
+        Assert.Matches(new Regex("^Guest-([0-9]|[1-9][0-9]{1,2})$"), nick);
+        Assert.Equal(nick, PlayerManager.GetNick());
+
+        CacheUtil.Clear();
+        Prefs.Reload();
+        Assert.Equal(nick, PlayerManager.GetNick());
+        Assert.Equal(nick, new CatalogueLoadout().NickName);
+    }
+
+    [Fact]
+    public void AChosenNickReplacesTheGuestName()
+    {
+        PlayerManager.GetNick();
+        PlayerManager.SetNick("Ana");
+        Assert.Equal("Ana", PlayerManager.GetNick());
+    }
+}
