@@ -8,7 +8,7 @@ namespace Brickfire.MultiClient.Tests.Client;
 // The bots as one client sees them.
 public sealed partial class ClientDriver
 {
-    /// <summary>The master fills the room with bots up to a count, as the game does at a match's start.</summary>
+    /// <summary>The master fills the room with bots for a bot count, as the game does at a match's start.</summary>
     public void FillWithBots(int count)
     {
         MatchSeams.Bots = new SceneBotSpawner();
