@@ -99,6 +99,19 @@ public class BotsMatchTests : MatchSpineFixture
     }
 
     [Fact]
+    public void ABotThatFallsOutOfTheMapDies()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        var bot = Bots[0];
+        var controller = bot.characterController!;
+        controller.Enabled = false;
+        bot.Transform.Position = new Vector3(5f, -52f, 5f);
+        controller.Enabled = true;
+        StepUntil(() => Roster.GetPlayerByPID(bot.PID)!.deaths == 1, "the fallen bot's death scored");
+        Assert.True(bot.isDead);
+    }
+
+    [Fact]
     public void BotsChaseShootAndKillAPlayerAloneOnTheMap()
     {
         GamePlays("BlockArena", "DeathMatch");
