@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
@@ -15,6 +16,8 @@ namespace Brickfire.Game.Bots.Spawning;
 /// </summary>
 public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
 {
+    public const string JoinedLogPrefix = "BOT JOINED ";
+
     public const string StoppedLog = "Bot population stopped: a bot was not registered in the roster";
 
     /// <summary>Every bot this client made while master, in order; destroyed ones compare as empty.</summary>
@@ -77,6 +80,7 @@ public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
         var view = client.InstantiateRoomObject(catalogue.botTemplate, position, Quaternion.Identity, payload.ToArray());
         if (view == null) return;
         m_testBots.Add(RoomPlayersManager.Instance?.GetPlayerByPID(view.ViewId)?.botEntity);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{JoinedLogPrefix}{name} view={view.ViewId} team={team}"));
     }
 
     /// <summary>Starts the decisions of every bot made here; running ones go on as they were.</summary>
