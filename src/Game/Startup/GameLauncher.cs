@@ -3,8 +3,10 @@ using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.Window;
+using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Services.Analytics;
 
@@ -46,6 +48,7 @@ public static class GameLauncher
         }
 
         GameScenes.Register();
+        MatchSeams.Bots = new SceneBotSpawner();
         int exitCode;
         var standalone = options.Viewer || options.Screen != null;
         using (var connection = standalone ? null : GameConnection.Open(options))

@@ -1,16 +1,48 @@
-using Brickfire.Game.Catalogue;
+using System.Numerics;
+using Brickfire.Engine;
+using Brickfire.Engine.Maths;
+using Brickfire.Engine.Logging;
+using Brickfire.Game.Bots.Logic;
+using Brickfire.Game.Bots.Senses;
 using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 
 namespace Brickfire.Game.Combat.Characters;
 
 /// <summary>
-/// The bot as far as the fight needs it until the bot logic comes: a room object of the master with
-/// a name, whose death the master announces with a kill event.
+/// A character nobody controls: a room object that the master client simulates with the shared
+/// decision machine, and that every other client shows as a puppet of the network.
 /// </summary>
-public class BotCharacterEntity : PlayerCharacterEntity
+public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody
 {
+    /// <summary>Seconds a dead bot lies before the master brings it back.</summary>
+    public const float RespawnDelay = 10f;
+
+    private static int _number = 1;
+
+    /// <summary>Authored on the template: never decides, only stands there to be shot.</summary>
+    public bool isDummy;
     public string botNick = "";
+    public float m_fieldOfView = BotGeometry.DefaultFieldOfView;
+
+    public readonly BotMind mind;
+
+    private float _deltaRotation;
+    private bool _wasMaster;
+
+    public BotCharacterEntity()
+    {
+        mind = new BotMind(this, static () => RoomClock());
+        mind.route.canWalkTo = CanWalkTo;
+    }
+
+    public Vector3 Position => Transform.Position;
+
+    public bool IsDead => isDead;
+
+    public bool IsDummy => isDummy;
+
+    public bool IsMaster => GameNetwork.IsStarted && GameNetwork.Client.IsMasterClient;
 
     protected override string CreationNickname(NetworkView view)
     {
@@ -18,25 +50,49 @@ public class BotCharacterEntity : PlayerCharacterEntity
         return botNick;
     }
 
-    /// <summary>Keeps the payload's name, or picks one from the catalogue's bot names.</summary>
-    public void GetBotNickNameOrCreateNew()
+    protected override void Start()
     {
-        var names = GameDataBase.Instance.botNickList;
-        if (botNick.Length == 0 && names.Count > 0) botNick = names[MatchRandom.Index(names.Count)];
-        nickname = botNick;
-        if (RoomPlayersManager.Instance?.GetPlayerByPID(PID) is { } entry) entry.nickname = botNick;
+        base.Start();
+        Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}-({1})", Name, _number++);
+        _deltaRotation = Euler.ToEuler(Transform.Rotation).Y;
+        _rotationInput = new Vector2(0f, _deltaRotation);
+        if (!IsMaster) return;
+        _wasMaster = true;
+        mind.route.GetNearestTarget(Position);
+        StartOnMaster();
+        CallSelectWeapon(1 + MatchRandom.Index(4));
+    }
+
+    protected override void Update()
+    {
+        if (!_initialized) return;
+        FollowMaster();
+        mind.Step();
+        WatchStillness(Time.DeltaTime);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!_initialized || !mind.m_isAIEnabled || !IsMaster || isDead) return;
+        mind.UpdateStuck(Position, Time.FixedDeltaTime);
+        CheckSeenPlayersByAngle();
+    }
+
+    public override void UpdateNick()
+    {
         UpdateNickPart(botNick);
+        if (isDead) SetNickVisible(false);
     }
 
-    public override void UpdateNick() => UpdateNickPart(botNick);
-
-    /// <summary>Only the master announces a bot's death; every client scores it from the event.</summary>
-    protected override void DiePart(int attackerPID, bool isGrenadeKill)
+    protected override void OnDestroy()
     {
-        NetEventUtil.SendEvent(isGrenadeKill ? NetEventTypeEnum.GrenadeKillEvent : NetEventTypeEnum.KillEvent, [attackerPID, PID]);
-        SetNickVisible(false);
-        isDead = true;
+        RoomPlayersManager.Instance?.RemoveBot(this);
+        if (IsMaster) Bots.Spawning.BotsSpawner.Instance?.MakeCleaning();
     }
 
-    protected override void OnDestroy() => RoomPlayersManager.Instance?.RemoveBot(this);
+    private void StartOnMaster()
+    {
+        if (Bots.Logic.BotsLogic.Instance is { } logic) mind.InitState(logic.Wandering);
+        else Log.Warning($"Bot {botNick} has no decision logic in this scene");
+    }
 }

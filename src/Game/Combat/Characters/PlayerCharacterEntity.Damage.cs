@@ -137,8 +137,12 @@ public partial class PlayerCharacterEntity
     private static bool IsOwnCall(NetMessageInfo info) =>
         GameNetwork.IsStarted && info.SenderActor == GameNetwork.Client.CurrentRoom?.LocalActor;
 
+    /// <summary>A hit that counts, before it is applied; the bot remembers its attacker.</summary>
+    protected virtual void OnDamagedBy(RoomPlayersManager.Player attacker) { }
+
     private void AddDamagePart(RoomPlayersManager.Player attacker, int damage)
     {
+        OnDamagedBy(attacker);
         if (IsLocalPlayer)
         {
             CombatSeams.Vibrate();

@@ -57,6 +57,8 @@ public sealed partial class WeaponEntity
 
     private void RangedShot()
     {
+        // A bot aims at its target, not through the view of whoever plays on the master.
+        if (owner is BotCharacterEntity bot) { bot.SendProjectile(MuzzlePosition, bot.GetShotDirection(data.spread), data.id); return; }
         CombatSeams.KickCrosshair(CrosshairKick);
         var camera = Camera.Main;
         var muzzle = MuzzlePosition;

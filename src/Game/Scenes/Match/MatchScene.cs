@@ -4,6 +4,9 @@ using Brickfire.Engine.Maths;
 using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.World;
+using Brickfire.Game.Bots.Logic;
+using Brickfire.Game.Bots.Spawning;
+using Brickfire.Game.Bots.Waypoints;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes.Maps;
@@ -36,12 +39,15 @@ public static class MatchScene
             // The blocks are drawn and walked on: chunk meshes, the map's sun, and one collider.
             var voxels = MapWorld.Build(world.Map, world.Palette);
             voxels.GameObject.AddComponent<VoxelMapCollider>().Grid = voxels.Grid;
+            BotWaypoints.Build(world.Map.Waypoints);
         }
         else
         {
             BuildFlatGround();
         }
         new SceneObject("RoomPlayersManager").AddComponent<RoomPlayersManager>();
+        new SceneObject("BotsLogic").AddComponent<BotsLogic>();
+        new SceneObject("BotsSpawner").AddComponent<BotsSpawner>();
         new SceneObject("PlayerUI").AddComponent<PlayerUI>();
         MatchDesktopInput.Create(PlayerUIViews.Create());
         SettingsMenuBuilder.Build();

@@ -1,0 +1,75 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Brickfire.Engine;
+using Brickfire.Engine.Logging;
+using Brickfire.Game.Bots.Spawning;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.Projectiles;
+using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Network;
+using Brickfire.Game.Scenes;
+using Brickfire.Game.Scenes.Match;
+using Brickfire.Net;
+
+namespace Brickfire.Match.Bench;
+
+/// <summary>
+/// One fixed step (with its frame hooks) of an offline team match on TwinBases with two player
+/// characters standing at their spawn and ten bots that the game's own logic drives: perception,
+/// decisions, routes, movement, shots, hits, deaths and respawns.
+/// </summary>
+[MemoryDiagnoser]
+public class BotsStepBenchmark
+{
+    public const float Step = 0.02f;
+    public const int Bots = 10;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EngineLoop.Reset();
+        Log.WriteToConsole = false;
+        MatchSeams.Reset();
+        MatchSeams.SavePreferences = static () => { };
+        MatchSeams.Bots = new SceneBotSpawner();
+        ((CatalogueLoadout)MatchSeams.Loadout).NickName = "Bench";
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
+        MatchScenes.Register();
+        var client = GameNetwork.Start(new NetClient());
+        client.OfflineMode = true;
+        MatchStart.Play(client, "TwinBases", "TeamMatch");
+        for (var i = 0; i < 500 && RoomPlayersManager.Instance?.Me?.playerEntity == null; i++) EngineLoop.Frame(Step);
+        // The map's own count is lower: top the room up to ten bots beside the player.
+        RoomSceneManager.MaxBots = Bots;
+        BotsSpawner.Instance!.Populate(RoomPlayersManager.Instance!);
+        var loadout = MatchSeams.Loadout;
+        var payload = new CharacterCreationPayload(0, loadout.WeaponIds, loadout.GrenadeId, [], Team.red).ToArray();
+        client.Instantiate(GameDataBase.Instance.playerTemplate, RoomSceneManager.Instance!.GetRedPlayerSpawnPosition(), Quaternion.Identity, payload);
+        EngineLoop.Frame(Step);
+        var characters = SceneManager.ActiveScene.AllObjects().Select(o => o.GetComponent<PlayerCharacterEntity>()).Where(c => c != null).ToList();
+        var bots = characters.Count(c => c!.IsBot);
+        if (bots != Bots || characters.Count != Bots + 2) throw new InvalidOperationException($"{characters.Count} characters ({bots} bots) in the match");
+        for (var i = 0; i < 1500; i++) BotsStep();
+        var shots = SceneManager.ActiveScene.AllObjects().Count(o => o.GetComponent<ProjectileEntity>() != null);
+        var kills = RoomPlayersManager.Instance!.players.Sum(p => p.kills);
+        // The figure is worth something only if the warm-up really fought.
+        if (kills == 0) throw new InvalidOperationException($"warm-up of 30 s: {shots} projectiles alive, no kill");
+        Console.WriteLine($"// warm-up of 30 s: {kills} kills, {shots} projectiles alive");
+    }
+
+    [Benchmark]
+    public void BotsStep()
+    {
+        RoomSceneManager.Instance?.ResetAfkTimer();
+        EngineLoop.Frame(Step);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        GameNetwork.Stop();
+        EngineLoop.Reset();
+    }
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Numerics;
+using Brickfire.Engine.Logging;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Framework;
+using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
+
+namespace Brickfire.Game.Bots.Spawning;
+
+/// <summary>
+/// Makes the room's bots on the master client: team, spawn point, name, skin and a loadout scaled
+/// to the master's level. Bots are room objects, not members of the room, so they never take a
+/// place a person could join; the roster counts them, the room's player count does not.
+/// </summary>
+public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
+{
+    public const string JoinedLogPrefix = "BOT JOINED ";
+
+    public const string StoppedLog = "Bot population stopped: a bot was not registered in the roster";
+
+    /// <summary>Every bot this client made while master, in order; destroyed ones compare as empty.</summary>
+    public readonly List<BotCharacterEntity?> m_testBots = new();
+
+    protected override void Initialize() => Enabled = true;
+
+    /// <summary>
+    /// The room's bot count is its map's, and its first match gets them too, so nobody starts alone.
+    /// A client that joins a room already has the master's bots.
+    /// </summary>
+    protected override void Start()
+    {
+        if (MatchSeams.Bots is not SceneBotSpawner) return;
+        RoomSceneManager.MaxBots = GameDataBase.Instance.GetMapData(GameObject.SceneName)?.maxBotsCount ?? 0;
+        if (!IsMaster || RoomPlayersManager.Instance is not { } roster || roster.players.Any(p => p.isBot)) return;
+        Populate(roster);
+    }
+
+    private static bool IsMaster => MatchNetwork.Client is { IsMasterClient: true };
+
+    /// <summary>Tops the roster up to the room's bot count plus the master; ends when a creation adds no entry.</summary>
+    public void Populate(RoomPlayersManager roster)
+    {
+        while (roster.players.Count < RoomSceneManager.MaxBots + 1)
+            if (!SpawnBots(1)) return;
+    }
+
+    /// <summary>Creates bots spread over the teams; false when one of them did not reach the roster.</summary>
+    public bool SpawnBots(int count)
+    {
+        if (!IsMaster || RoomPlayersManager.Instance is not { } roster || RoomSceneManager.Instance is not { } driver) return false;
+        for (var i = 0; i < count; i++)
+        {
+            var team = GameModeManager.GetGameMode()?.type == ModeType.TeamMatch ? SmallerTeam(roster) : Team.none;
+            var before = roster.players.Count;
+            SpawnRandomBot(driver.GetPlayerSpawnPosition(team), team);
+            if (roster.players.Count > before) continue;
+            Log.Warning(StoppedLog);
+            return false;
+        }
+        EnableBots();
+        return true;
+    }
+
+    public void SpawnRandomBot(Vector3 position, Team team)
+    {
+        var names = GameDataBase.Instance.botNickList;
+        SpawnBot(position, names.Count == 0 ? "" : names[MatchRandom.Index(names.Count)], team);
+    }
+
+    public void SpawnBot(Vector3 position, string name, Team team)
+    {
+        if (MatchNetwork.Client is not { IsMasterClient: true } client) return;
+        var catalogue = GameDataBase.Instance;
+        var level = MatchSeams.Loadout.Level;
+        var payload = new CharacterCreationPayload(
+            catalogue.skinsList.Count == 0 ? 0 : MatchRandom.Index(catalogue.skinsList.Count),
+            BotLoadout.GetBotWeaponIDArray(level), BotLoadout.GetSimpleGrenade(), BotLoadout.GetBotArmorIDArray(level), team, name);
+        var view = client.InstantiateRoomObject(catalogue.botTemplate, position, Quaternion.Identity, payload.ToArray());
+        if (view == null) return;
+        m_testBots.Add(RoomPlayersManager.Instance?.GetPlayerByPID(view.ViewId)?.botEntity);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{JoinedLogPrefix}{name} view={view.ViewId} team={team}"));
+    }
+
+    /// <summary>Starts the decisions of every bot made here; running ones go on as they were.</summary>
+    public void EnableBots()
+    {
+        if (!IsMaster || Logic.BotsLogic.Instance is not { } logic) return;
+        foreach (var bot in m_testBots)
+            if (bot != null) bot.mind.InitState(logic.Wandering);
+    }
+
+    /// <summary>Forgets destroyed characters in what every bot made here has seen.</summary>
+    public void MakeCleaning()
+    {
+        if (!IsMaster)
+        {
+            Log.Warning("You should not call this method!");
+            return;
+        }
+        foreach (var bot in m_testBots)
+            if (bot != null) bot.DropDestroyedPercepts();
+    }
+
+    // The smaller team gets the bot; a tie is a coin toss.
+    private static Team SmallerTeam(RoomPlayersManager roster)
+    {
+        var withCharacter = roster.players.Where(p => p.baseEntity != null).ToList();
+        var blue = withCharacter.Count(p => p.GetTeam() == Team.blue);
+        var red = withCharacter.Count(p => p.GetTeam() == Team.red);
+        if (blue == red) return MatchRandom.Value() > 0.5f ? Team.blue : Team.red;
+        return blue < red ? Team.blue : Team.red;
+    }
+}

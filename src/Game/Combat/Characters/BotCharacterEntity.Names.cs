@@ -1,0 +1,51 @@
+using Brickfire.Game.Catalogue;
+using Brickfire.Engine.Logging;
+using Brickfire.Game.Match;
+using Brickfire.Game.Network;
+using Brickfire.Net;
+
+namespace Brickfire.Game.Combat.Characters;
+
+// The bot's name: the master's word counts, every other client asks it once.
+public partial class BotCharacterEntity
+{
+    /// <summary>
+    /// Called when the roster registers the bot: a bot created without a name takes one from the
+    /// catalogue; the master shows its name, the others show theirs until the master's answer comes.
+    /// </summary>
+    public void GetBotNickNameOrCreateNew()
+    {
+        var names = GameDataBase.Instance.botNickList;
+        if (botNick.Length == 0 && names.Count > 0) botNick = names[MatchRandom.Index(names.Count)];
+        ApplyNick(botNick);
+        if (GameNetwork.IsStarted && !IsMaster) NetworkView?.Rpc(nameof(GetBotNickNameRPC), RpcTarget.MasterClient);
+    }
+
+    [NetRpc]
+    public void GetBotNickNameRPC(NetMessageInfo info)
+    {
+        if (!IsMaster || NetworkView == null) return;
+        if (GameNetwork.Client.CurrentRoom?.GetPlayer(info.SenderActor) is { } asker)
+            NetworkView.RpcTo(nameof(GetBotNickNameResponse), asker, botNick);
+    }
+
+    [NetRpc]
+    public void GetBotNickNameResponse(string name, NetMessageInfo info)
+    {
+        if (info.SenderActor != GameNetwork.Client.CurrentRoom?.MasterClientId)
+        {
+            Log.Warning($"Bot name for view {PID} from actor {info.SenderActor}, who is not the master, ignored");
+            return;
+        }
+        ApplyNick(MatchText.Nickname(name));
+        PlayerUI.Instance?.UpdateScore();
+    }
+
+    private void ApplyNick(string nick)
+    {
+        botNick = nick;
+        nickname = nick;
+        if (RoomPlayersManager.Instance?.GetPlayerByPID(PID) is { } entry) entry.nickname = nick;
+        UpdateNick();
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Brickfire.Engine.Physics;
+using Brickfire.Game.Bots.Logic;
+using Brickfire.Game.Bots.Senses;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Weapons;
+using Brickfire.Game.Match;
+
+namespace Brickfire.Game.Combat.Characters;
+
+// What the bot sees and carries: the field of view, walls in the way, the target and the weapons.
+public partial class BotCharacterEntity
+{
+    /// <summary>An enemy nearer than this makes a ranged fighter keep moving.</summary>
+    public const float TooCloseDistance = 5f;
+
+    public const int LowHealth = 60;
+
+    public BaseCharacterEntity? m_targetEnemy;
+    public readonly HashSet<BaseCharacterEntity> m_playersInFoVHash = new();
+    public readonly HashSet<BaseCharacterEntity> m_blockedByWallPlayersHash = new();
+
+    public void ClearPercepts()
+    {
+        m_playersInFoVHash.Clear();
+        m_blockedByWallPlayersHash.Clear();
+    }
+
+    /// <summary>Forgets characters that no longer exist.</summary>
+    public void DropDestroyedPercepts()
+    {
+        m_playersInFoVHash.RemoveWhere(c => c == null);
+        m_blockedByWallPlayersHash.RemoveWhere(c => c == null);
+    }
+
+    /// <summary>
+    /// Refreshes the characters in front of the bot, allies and the dead included, and marks those
+    /// last seen behind something solid. A line that reaches nothing leaves the mark as it was.
+    /// </summary>
+    public void CheckSeenPlayersByAngle()
+    {
+        DropDestroyedPercepts();
+        var facing = Transform.Forward;
+        foreach (var entry in RoomPlayersManager.Instance?.players ?? [])
+        {
+            if (entry.netView == null) continue;
+            var character = entry.baseEntity;
+            if (character == null || character == this) continue;
+            var position = character.Transform.Position;
+            if (!BotGeometry.InFieldOfView(Position, facing, position, m_fieldOfView))
+            {
+                m_playersInFoVHash.Remove(character);
+                m_blockedByWallPlayersHash.Remove(character);
+                continue;
+            }
+            if (SightLineHit(position + new Vector3(0f, BotGeometry.AimHeight, 0f)) is { } hit)
+            {
+                if (BodyPart.Of(hit.Collider) != null) m_blockedByWallPlayersHash.Remove(character);
+                else m_blockedByWallPlayersHash.Add(character);
+            }
+            m_playersInFoVHash.Add(character);
+        }
+    }
+
+    // The nearest solid thing or hit zone on the line, the bot's own body excepted.
+    private RaycastHit? SightLineHit(Vector3 to)
+    {
+        var from = MuzzlePoint;
+        var delta = to - from;
+        var distance = delta.Length();
+        if (distance < 1e-4f) return null;
+        RaycastHit? best = null;
+        foreach (var hit in Physics.RaycastAll(from, delta / distance, distance, CombatLayers.ShotMask))
+        {
+            if (BodyPart.Of(hit.Collider)?.character == this) continue;
+            if (best == null || hit.Distance < best.Value.Distance) best = hit;
+        }
+        return best;
+    }
+
+    /// <summary>The nearest enemy in view, not behind a wall and alive; the first met wins a tie.</summary>
+    public void SelectClosestAliveEnemyFromVisible()
+    {
+        DropDestroyedPercepts();
+        BaseCharacterEntity? best = null;
+        var nearest = float.MaxValue;
+        foreach (var c in m_playersInFoVHash)
+        {
+            if (!IsVisibleEnemy(c)) continue;
+            var d = Flat(c.Transform.Position - Position).Length();
+            if (d >= nearest) continue;
+            nearest = d;
+            best = c;
+        }
+        m_targetEnemy = best;
+    }
+
+    private bool IsVisibleEnemy(BaseCharacterEntity c) => !IsAlly(c) && !m_blockedByWallPlayersHash.Contains(c) && !c.isDead;
+
+    public bool IsSeeAnyAliveEnemy
+    {
+        get
+        {
+            DropDestroyedPercepts();
+            return m_playersInFoVHash.Any(IsVisibleEnemy);
+        }
+    }
+
+    public bool IsHaveAliveTargetEnemy => m_targetEnemy != null && !m_targetEnemy.isDead;
+
+    /// <summary>Out of view but not behind a wall still counts as seen.</summary>
+    public bool IsSeeTargetEnemy => m_targetEnemy != null && !m_blockedByWallPlayersHash.Contains(m_targetEnemy);
+
+    public bool IsEnemyTooClose =>
+        m_targetEnemy != null && Vector3.Distance(m_targetEnemy.Transform.Position, Position) < TooCloseDistance;
+
+    public Vector3? TargetEnemyPosition => m_targetEnemy != null ? m_targetEnemy.Transform.Position : null;
+
+    public bool IsLowHealth => health < LowHealth;
+
+    public bool IsLowArmor => maxArmor * 0.6f > armor;
+
+    /// <summary>The melee slot and the last slot are not looked at.</summary>
+    public bool IsLowAmmo => _weaponEntityList.Skip(1).Take(_weaponEntityList.Count - 2).Any(IsWeaponOutOfAmmo);
+
+    public static bool IsWeaponOutOfAmmo(WeaponEntity weapon) =>
+        weapon.data.type != WeaponType.Melee && weapon.GetAmmoInReserve() <= 0 && weapon.GetAmmoInClip() <= 0;
+
+    public bool IsOutOfAmmo => GetSelectedWeaponEntity() is { } w && IsWeaponOutOfAmmo(w);
+
+    public bool IsRangedWeaponSelected => GetSelectedWeaponEntity() is { } w && w.data.type != WeaponType.Melee;
+
+    public bool IsHaveWeaponWithAmmo => _weaponEntityList.Any(w => w.data.type != WeaponType.Melee && !IsWeaponOutOfAmmo(w));
+
+    public int SelectedWeaponPosition => weaponIndex;
+
+    // The match has no grenade flight and no pickups yet: a bot neither throws nor seeks them.
+    public bool IsHaveGrenade => false;
+
+    public bool IsHavePickup => false;
+
+    public bool IsTargetPickupItemActive => false;
+
+    public Vector3? TargetPickupPosition => null;
+
+    public bool TrySelectPickup(PickUpType type) => false;
+
+    /// <summary>Where shots leave: the selected weapon's muzzle, else the aim height.</summary>
+    private Vector3 MuzzlePoint =>
+        GetSelectedWeaponEntity() is { } w ? w.MuzzlePosition : Position + new Vector3(0f, BotGeometry.AimHeight, 0f);
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Brickfire.Engine;
+using Brickfire.Engine.Logging;
+using Brickfire.Game.Bots.Logic;
+using Brickfire.Game.Bots.Spawning;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Scenes.Match;
+using Brickfire.Game.Tests.MatchSpine;
+using Brickfire.Net;
+
+namespace Brickfire.Game.Tests.Bots;
+
+/// <summary>Bots in real match scenes (map, waypoints, physics) on the game client and bare clients.</summary>
+public class BotsMatchTests : MatchSpineFixture
+{
+    public BotsMatchTests()
+    {
+        var maps = GameDataBase.Instance.mapsDataList;
+        for (var i = 0; i < maps.Count; i++) SceneManager.Register(1 + i, maps[i].sceneName, MatchScene.Builder(maps[i].sceneName));
+        MatchSeams.Bots = new SceneBotSpawner();
+    }
+
+    private static List<BotCharacterEntity> Bots =>
+        Roster.players.Where(p => p.isBot).Select(p => p.botEntity!).ToList();
+
+    [Theory]
+    [InlineData("BlockArena", "DeathMatch")]
+    [InlineData("TwinBases", "TeamMatch")]
+    public void TheMasterFillsTheRoomFromTheFirstMatchOnUpToTheMapsBotCount(string map, string mode)
+    {
+        GamePlays(map, mode);
+        var count = GameDataBase.Instance.GetMapData(map)!.maxBotsCount;
+        Assert.Equal(count, RoomSceneManager.MaxBots);
+        Assert.Equal(count, Bots.Count);
+        Assert.All(Bots, b => Assert.Contains(b.botNick, GameDataBase.Instance.botNickList));
+        Assert.All(Bots, b => Assert.True(b.mind.m_isAIEnabled));
+        if (mode != "TeamMatch")
+        {
+            Assert.All(Bots, b => Assert.Equal(Team.none, b.team));
+            return;
+        }
+        var blue = Roster.players.Count(p => p.GetTeam() == Team.blue);
+        var red = Roster.players.Count(p => p.GetTeam() == Team.red);
+        Assert.InRange(blue - red, -1, 1);
+    }
+
+    [Fact]
+    public void TheEndOfAMatchKeepsTheBotCountWhoeverJoined()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        Other("Bob");
+        StepUntil(() => Roster.players.Count == 6, "Bob listed");
+        RoomSceneManager.MaxBots = 3;
+        Driver.EndMatchEvent();
+        Step(3);
+        Assert.Equal(4, Roster.players.Count);
+        Assert.Equal(2, Bots.Count);
+    }
+
+    [Fact]
+    public void ACreationThatAddsNoRosterEntryEndsThePopulationWithALogLine()
+    {
+        var catalogue = GameDataBase.Instance;
+        var template = catalogue.botTemplate;
+        catalogue.botTemplate = "NoSuchTemplate";
+        try
+        {
+            GamePlays("BlockArena", "DeathMatch");
+            Assert.Empty(Bots);
+            Assert.Single(Logged, l => l.Text == BotsSpawner.StoppedLog);
+        }
+        finally { catalogue.botTemplate = template; }
+    }
+
+    [Fact]
+    public void AKilledBotFallsScoresOnceAndComesBackTenSecondsLaterArmedAndFull()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        var me = Roster.Me!;
+        var bot = Bots[0];
+        foreach (var weapon in bot.WeaponEntities) weapon.Attack();
+        bot.CallDie(me.ViewId);
+        bot.CallDie(me.ViewId);
+        Step(2);
+        Assert.True(bot.isDead);
+        Assert.Equal(1, me.kills);
+        Assert.Equal(1, Roster.GetPlayerByPID(bot.PID)!.deaths);
+        StepSeconds(9.8f);
+        Assert.True(bot.isDead);
+        StepSeconds(0.4f);
+        Assert.False(bot.isDead);
+        Assert.Equal((100, bot.maxArmor), (bot.health, bot.armor));
+        Assert.InRange(bot.weaponIndex, 1, 4);
+        Assert.All(bot.WeaponEntities, w => Assert.Equal(w.data.maxAmmo, w.GetAmmoInClip()));
+        Assert.Equal(1, me.kills);
+    }
+
+    [Fact]
+    public void ABotThatFallsOutOfTheMapDies()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        var bot = Bots[0];
+        var controller = bot.characterController!;
+        controller.Enabled = false;
+        bot.Transform.Position = new Vector3(5f, -52f, 5f);
+        controller.Enabled = true;
+        StepUntil(() => Roster.GetPlayerByPID(bot.PID)!.deaths == 1, "the fallen bot's death scored");
+        Assert.True(bot.isDead);
+    }
+
+    [Fact]
+    public void BotsChaseShootAndKillAPlayerAloneOnTheMap()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        var me = Roster.Me!;
+        for (var i = 0; i < 60 / FrameTime && me.deaths == 0; i++)
+        {
+            Driver.ResetAfkTimer();
+            Step(1);
+        }
+        Assert.True(me.deaths > 0, "nobody killed the player within a minute");
+        Assert.Contains(Roster.players, p => p.isBot && p.kills > 0);
+    }
+
+    [Fact]
+    public void OnlyTheMastersNameAndDeadStateCount()
+    {
+        var host = Other("Host");
+        var eve = Other("Eve");
+        var botId = CreateCharacter(host, Team.none, botNick: "Rusty");
+        GamePlays("BlockArena", "DeathMatch");
+        var bot = Entry(botId).botEntity!;
+        Assert.Equal("Rusty", bot.botNick);
+        var view = eve.GetView(botId)!;
+        eve.Rpc(view, nameof(BotCharacterEntity.GetBotNickNameResponse), RpcTarget.All, "Evil");
+        eve.Rpc(view, nameof(BotCharacterEntity.UpdateDeadStateRPC), RpcTarget.All);
+        Step(4);
+        Assert.Equal(("Rusty", false), (Entry(botId).nickname, bot.isDead));
+        Assert.Contains(Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("who is not the master"));
+
+        host.Rpc(host.GetView(botId)!, nameof(BotCharacterEntity.GetBotNickNameResponse), RpcTarget.All, "<color=red>Rex");
+        host.Rpc(host.GetView(botId)!, nameof(BotCharacterEntity.UpdateDeadStateRPC), RpcTarget.All);
+        Step(4);
+        Assert.Equal("&lt;color=red>Rex", Entry(botId).nickname);
+        Assert.True(bot.isDead);
+        Assert.False(bot.nickLabel!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABotThatIsNotTheMastersNeverDecides()
+    {
+        var host = Other("Host");
+        var botId = CreateCharacter(host, Team.none, botNick: "Rusty");
+        GamePlays("BlockArena", "DeathMatch");
+        var bot = Entry(botId).botEntity!;
+        var start = bot.Transform.Position;
+        StepSeconds(2f);
+        Assert.False(bot.mind.m_isAIEnabled);
+        Assert.Equal(start, bot.Transform.Position);
+    }
+}
