@@ -20,7 +20,7 @@ namespace Brickfire.MultiClient.Tests.Client;
 /// Runs inside one client's load context and answers in plain values only: this class and
 /// everything it touches are this context's own copies.
 /// </summary>
-public sealed class ClientDriver
+public sealed partial class ClientDriver
 {
     private readonly List<string> _problems = new();
     private readonly List<string> _lines = new();
