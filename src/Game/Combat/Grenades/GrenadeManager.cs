@@ -58,14 +58,14 @@ public static class GrenadeManager
     /// <summary>The player's release: along the screen centre, the body turned to it and the view left where it was.</summary>
     public static void GrenadeAttack(PlayerCharacterEntity character)
     {
-        if (grenadeData is not { } record || Camera.Main is not { } camera) return;
+        if (grenadeData is not { } record) return;
         var view = character.cameraParent;
         var (viewPosition, viewRotation) = view != null ? (view.Position, view.Rotation) : default;
-        var ray = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f));
-        var flat = new Vector3(ray.Direction.X, 0f, ray.Direction.Z);
+        var direction = Camera.Main is { } camera ? camera.ViewportPointToRay(new Vector2(0.5f, 0.5f)).Direction : (view ?? character.Transform).Forward;
+        var flat = new Vector3(direction.X, 0f, direction.Z);
         if (flat.LengthSquared() > 1e-8f) character.Transform.LocalRotation = QuaternionX.LookRotation(Vector3.Normalize(flat));
         if (view != null) view.SetPositionAndRotation(viewPosition, viewRotation);
-        character.SendGrenade(MuzzleOf(character), ray.Direction, record.id);
+        character.SendGrenade(MuzzleOf(character), direction, record.id);
     }
 
     private static void Release(BaseCharacterEntity character, Weapons.WeaponEntity? remembered)

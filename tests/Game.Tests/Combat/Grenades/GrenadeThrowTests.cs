@@ -1,0 +1,74 @@
+using System.Numerics;
+using Brickfire.Engine;
+using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.Grenades;
+using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Combat.Projectiles;
+
+namespace Brickfire.Game.Tests.Combat.Grenades;
+
+public class GrenadeThrowTests : CombatFixture
+{
+    private const float AfterRelease = GrenadeManager.ReleaseDelay + 0.1f;
+
+    private static string GrenadeId => GrenadeManager.grenadeData!.id;
+
+    private static int GrenadesFlying() =>
+        SceneManager.ActiveScene.AllObjects().Select(o => o.GetComponent<ProjectileEntity>())
+            .Count(p => p != null && p.IsFlying && p.id == GrenadeId);
+
+    [Fact]
+    public void TwoPressesThrowOneGrenadeAndTheWeaponWaitsASecond()
+    {
+        StepSeconds(1f);
+        var weapon = Me.GetSelectedWeaponEntity()!;
+        Me.OnClickThrowGrenade();
+        Me.OnClickThrowGrenade();
+        Assert.True(Me.isThrowingGrenade);
+        Assert.False(Me.isHaveGrenade);
+        Assert.False(weapon.CheckFireTime());
+        StepSeconds(AfterRelease);
+        Assert.Equal(1, GrenadesFlying());
+        Assert.False(Me.isThrowingGrenade);
+        Assert.False(Me.isHaveGrenade);
+        StepSeconds(GrenadeManager.FireBlock - AfterRelease + 0.1f);
+        Assert.True(weapon.CheckFireTime());
+    }
+
+    [Theory]
+    [InlineData("switch")]
+    [InlineData("die")]
+    public void AThrowInterruptedBeforeTheReleaseKeepsTheGrenade(string interruption)
+    {
+        StepSeconds(1f);
+        Me.OnClickThrowGrenade();
+        Step(2);
+        if (interruption == "switch") Me.CallSelectWeapon(Me.weaponIndex == 2 ? 1 : 2);
+        else BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, Vector3.UnitZ, Vector3.Zero);
+        StepSeconds(AfterRelease);
+        Assert.Equal(0, GrenadesFlying());
+        Assert.True(Me.isHaveGrenade);
+        Assert.False(Me.isThrowingGrenade);
+        Assert.Equal(interruption == "die", Me.isDead);
+    }
+
+    [Theory]
+    [InlineData("respawn")]
+    [InlineData("ammo")]
+    public void AThrownGrenadeComesBack(string refill)
+    {
+        StepSeconds(1f);
+        Me.OnClickThrowGrenade();
+        StepSeconds(AfterRelease);
+        Assert.False(Me.isHaveGrenade);
+        if (refill == "ammo") Me.TakePickUp(PickUpType.AMMO);
+        else
+        {
+            BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, Vector3.UnitZ, Vector3.Zero);
+            StepUntil(() => Me.isDead, "my death");
+            Me.CallRespawn();
+            Step(2);
+        }
+        Assert.True(Me.isHaveGrenade);
+    }
+}
