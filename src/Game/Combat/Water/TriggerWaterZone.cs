@@ -38,6 +38,32 @@ public sealed class TriggerWaterZone : Behaviour, ITriggerHandler
         return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y && point.Z >= min.Z && point.Z <= max.Z;
     }
 
+    /// <summary>Where a step from outside the zone comes into it, if it does.</summary>
+    public bool TryEnter(Vector3 from, Vector3 to, out Vector3 entry)
+    {
+        entry = default;
+        if (boxColliderZone == null || Contains(from)) return false;
+        var (min, max) = Bounds(boxColliderZone);
+        var step = to - from;
+        float near = 0f, far = 1f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, delta, low, high) = (from[axis], step[axis], min[axis], max[axis]);
+            if (MathF.Abs(delta) < 1e-9f)
+            {
+                if (start < low || start > high) return false;
+                continue;
+            }
+            var (t0, t1) = ((low - start) / delta, (high - start) / delta);
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            near = MathF.Max(near, t0);
+            far = MathF.Min(far, t1);
+            if (near > far) return false;
+        }
+        entry = from + step * near;
+        return true;
+    }
+
     /// <summary>A splash on the surface straight above or below a point.</summary>
     public void Splash(Vector3 at)
     {

@@ -1,29 +1,26 @@
+using System.Numerics;
 using Brickfire.Engine;
 
 namespace Brickfire.Game.Combat.Water;
 
 /// <summary>
 /// Splashes for an object that moves without a collider (a projectile): each step it looks whether
-/// it has just come into a water zone.
+/// the way it came since the last step crossed into a water zone, and splashes above that point.
 /// </summary>
 public sealed class WaterEntry : Behaviour
 {
-    private TriggerWaterZone? _inside;
+    private Vector3 _last;
+    private bool _placed;
 
-    // A pooled object comes back somewhere else: it starts outside the water.
-    protected override void OnEnable() => _inside = null;
+    // A pooled object is switched on before it is moved to its new start.
+    protected override void OnEnable() => _placed = false;
 
     protected override void FixedUpdate()
     {
         var position = Transform.Position;
-        if (_inside != null && _inside.Contains(position)) return;
-        _inside = null;
-        foreach (var zone in TriggerWaterZone.All)
-        {
-            if (!zone.Contains(position)) continue;
-            _inside = zone;
-            zone.Splash(position);
-            return;
-        }
+        if (_placed)
+            foreach (var zone in TriggerWaterZone.All)
+                if (zone.TryEnter(_last, position, out var entry)) zone.Splash(entry);
+        (_last, _placed) = (position, true);
     }
 }
