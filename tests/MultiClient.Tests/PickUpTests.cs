@@ -48,6 +48,22 @@ public class PickUpTests
         Assert.All(cluster.Clients, c => Assert.Equal(1, c.Get<int>(nameof(ClientDriver.TakesSeen))));
     }
 
+    [Fact]
+    public void AClientThatJoinsLaterSeesATakenSpotAwayUntilTheSameRoomTime()
+    {
+        using var cluster = new MatchCluster();
+        var a = cluster.Join("Alice", "BlockArena", "DeathMatch");
+        var spot = a.Call<int>(nameof(ClientDriver.NearestPickUp), Health, 0f, 0f, 0f);
+        var p = a.Call<float[]>(nameof(ClientDriver.PickUpPosition), spot);
+        a.Call(nameof(ClientDriver.PlaceMe), p[0], p[1] - 0.5f, p[2]);
+        cluster.StepUntil(() => !Available(a, spot), "the spot taken");
+        a.Call(nameof(ClientDriver.PlaceMe), 28f, 3.5f, 4f);
+
+        var b = cluster.Join("Bob", "BlockArena", "DeathMatch");
+        cluster.StepUntil(() => !Available(b, spot), "the spot away for the newcomer");
+        Assert.Equal(RestoreAt(a, spot), RestoreAt(b, spot));
+    }
+
     private static bool Health100(GameClient c, int viewId) => c.State(viewId).Split('|')[1] == "100";
 
     private static string[] Spot(GameClient c, int spot) => c.Call<string>(nameof(ClientDriver.PickUpState), spot).Split('|');

@@ -47,19 +47,26 @@ public sealed class PickUpEntity : Behaviour, ITriggerHandler
 
     public void OnTriggerExit(Collider other) { }
 
-    /// <summary>Hides the spot until a room time; false when it is already taken.</summary>
+    /// <summary>Hides the spot until a room time, with its effect and sound; false when it is already taken.</summary>
     public bool Take(double restoreAt)
     {
-        if (!IsAvailable) return false;
-        RestoreAt = restoreAt;
-        item!.SetActive(false);
-        if (collider != null) collider.Enabled = false;
+        if (!Hide(restoreAt)) return false;
         if (effect != null)
         {
             effect.Clear();
             effect.Play();
         }
         if (takeSound != null) AudioSource.PlayClipAtPoint(AudioClip.Find(takeSound), Transform.Position);
+        return true;
+    }
+
+    /// <summary>Hides the spot until a room time, silently (a late joiner learning what was taken); false when it is already away.</summary>
+    public bool Hide(double restoreAt)
+    {
+        if (!IsAvailable) return false;
+        RestoreAt = restoreAt;
+        item!.SetActive(false);
+        if (collider != null) collider.Enabled = false;
         return true;
     }
 

@@ -17,6 +17,8 @@ public sealed class PickUpManager : SceneSingleton<PickUpManager>
 {
     /// <summary>The take's event code: [spot id, taker's view id, room time of the take].</summary>
     public const byte TakeEventCode = 40;
+    /// <summary>The master's answer to a newcomer: [spot id, room time it is back] for every spot away.</summary>
+    public const byte AwayEventCode = 41;
     /// <summary>A take whose time is further than this from the room clock is timed from its arrival.</summary>
     public const double MaxClockSkew = 5.0;
 
@@ -61,17 +63,44 @@ public sealed class PickUpManager : SceneSingleton<PickUpManager>
         if (!GameNetwork.IsStarted) return;
         _client = GameNetwork.Client;
         _client.EventReceived += OnEvent;
+        _client.PlayerEntered += OnPlayerEntered;
     }
 
     protected override void OnDisable()
     {
         if (_client == null) return;
         _client.EventReceived -= OnEvent;
+        _client.PlayerEntered -= OnPlayerEntered;
         _client = null;
+    }
+
+    // A newcomer would see every spot as there and take one the others still count as away.
+    private void OnPlayerEntered(NetPlayer player)
+    {
+        if (_client is not { IsMasterClient: true } client) return;
+        var away = _spots.Where(s => s != null && !s.IsAvailable).SelectMany(s => new object?[] { s.SpotId, s.RestoreAt }).ToArray();
+        if (away.Length > 0) client.RaiseEvent(AwayEventCode, away, [player.ActorNumber]);
+    }
+
+    private void OnAway(NetEventData received)
+    {
+        if (_client?.CurrentRoom?.MasterClientId != received.SenderActor || received.Data.Length % 2 != 0)
+        {
+            Log.Warning($"Pickup state from actor {received.SenderActor} dropped: not the master's, or not pairs of spot id and room time");
+            return;
+        }
+        var now = GameNetwork.RoomTime;
+        for (var i = 0; i < received.Data.Length; i += 2)
+        {
+            if (received.Data[i] is not int id || received.Data[i + 1] is not double restoreAt || GetSpot(id) is not { } spot) continue;
+            if (!double.IsFinite(restoreAt) || restoreAt <= now) continue;
+            spot.Hide(Math.Min(restoreAt, now + spot.respawnTime + MaxClockSkew));
+        }
     }
 
     private void OnEvent(NetEventData received)
     {
+        if (received.Code == AwayEventCode) OnAway(received);
         if (received.Code != TakeEventCode) return;
         if (received.Data is not [int spotId, int viewId, double takenAt])
         {

@@ -87,6 +87,16 @@ public class PickUpTakeTests : CombatFixture
         if (warning.Length > 0) Assert.Equal(1, Warnings(warning));
     }
 
+    [Fact]
+    public void OnlyTheMasterTellsWhichSpotsAreAway()
+    {
+        Assert.True(GameNetwork.Client.IsMasterClient);
+        BobClient.RaiseEvent(PickUpManager.AwayEventCode, [0, GameNetwork.RoomTime + 5.0], ReceiverGroup.All);
+        Step(3);
+        Assert.True(Manager.GetSpot(0)!.IsAvailable);
+        Assert.Equal(1, Warnings("not the master's"));
+    }
+
     private void TakeAsBob(int spotId, int viewId, double takenAt)
     {
         BobClient.RaiseEvent(PickUpManager.TakeEventCode, [spotId, viewId, takenAt], ReceiverGroup.All);
