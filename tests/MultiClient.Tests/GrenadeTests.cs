@@ -23,30 +23,15 @@ public class GrenadeTests
         a.Call(nameof(ClientDriver.ThrowGrenade));
         Assert.False(a.Call<bool>(nameof(ClientDriver.HasGrenade), alice));
 
-        cluster.StepUntil(() => Life(a, bob) < 200, "the blast on the thrower's client");
-        var centre = ToVector(a.Call<float[]>(nameof(ClientDriver.LastProjectileEnd)));
+        cluster.StepUntil(() => a.Life(bob) < 200, "the blast on the thrower's client");
+        var centre = BlastQueries.ToVector(a.Call<float[]>(nameof(ClientDriver.LastProjectileEnd)));
         var grenade = GameDataBase.Instance.grenadeDataList[0].GenerateWeaponData();
-        var distance = Vector3.Distance(ToVector(a.Position(bob)), centre);
+        var distance = Vector3.Distance(BlastQueries.ToVector(a.Position(bob)), centre);
         Assert.True(distance < grenade.GetDamageArea(), $"Bob {distance} from the blast at {centre}");
-        var expected = 200 - grenade.GetDamageBasedOnCurve(NoArmour.Instance, distance);
-        cluster.StepUntil(() => cluster.Clients.All(c => Life(c, bob) == expected), $"Bob at {expected} everywhere");
+        var expected = 200 - grenade.GetDamageBasedOnCurve(BlastQueries.NoArmour.Instance, distance);
+        cluster.StepUntil(() => cluster.Clients.All(c => c.Life(bob) == expected), $"Bob at {expected} everywhere");
         cluster.StepSeconds(0.5f);
         // One press during the throw made one grenade: one blast.
-        Assert.All(cluster.Clients, c => Assert.Equal(expected, Life(c, bob)));
-    }
-
-    private static int Life(GameClient client, int viewId)
-    {
-        var state = client.State(viewId).Split('|');
-        return int.Parse(state[1]) + int.Parse(state[2]);
-    }
-
-    private static Vector3 ToVector(float[] p) => new(p[0], p[1], p[2]);
-
-    private sealed class NoArmour : IBodyPartDefense
-    {
-        public static readonly NoArmour Instance = new();
-
-        public float GetPartDefense(BodyPartType part) => 0f;
+        Assert.All(cluster.Clients, c => Assert.Equal(expected, c.Life(bob)));
     }
 }
