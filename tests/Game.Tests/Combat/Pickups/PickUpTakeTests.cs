@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brickfire.Engine.World;
+using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Game.Scenes.Match;
 using Brickfire.Net;
@@ -85,6 +87,31 @@ public class PickUpTakeTests : CombatFixture
         Assert.Equal(40, Me.health);
         Assert.All(Manager.pickupEntitiesDict.Values.SelectMany(s => s), s => Assert.True(s.IsAvailable));
         if (warning.Length > 0) Assert.Equal(1, Warnings(warning));
+    }
+
+    [Theory]
+    [InlineData("me", true)]
+    [InlineData("bot", true)]
+    [InlineData("bob", false)]
+    [InlineData("dead me", false)]
+    public void OnlyTheClientThatDrivesTheEnteringCharacterTakesTheSpotEvenAtFullHealth(string who, bool taken)
+    {
+        var spot = Manager.pickupEntitiesDict[PickUpType.HEALTH][0];
+        if (who == "dead me")
+        {
+            BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, Vector3.UnitZ, Vector3.Zero);
+            StepUntil(() => Me.isDead, "my death");
+        }
+        var character = who switch
+        {
+            "bob" => Bob,
+            "bot" => (PlayerCharacterEntity)Roster.GetPlayerByPID(CreateCharacter(GameNetwork.Client, Team.none, "Botty"))!.baseEntity!,
+            _ => Me,
+        };
+        spot.OnTriggerEnter(character.characterController!);
+        Step(3);
+        Assert.Equal(!taken, spot.IsAvailable);
+        Assert.Equal(who == "dead me" ? 0 : 100, character.health);
     }
 
     [Fact]
