@@ -52,6 +52,19 @@ public class GrenadeThrowTests : CombatFixture
         Assert.Equal(interruption == "die", Me.isDead);
     }
 
+    [Fact]
+    public void AThrowerThatIsGoneBeforeTheReleaseThrowsNothing()
+    {
+        StepSeconds(1f);
+        var bob = Bob;
+        GrenadeManager.Attack(bob);
+        BobClient.Destroy(BobClient.GetView(BobId)!);
+        StepSeconds(AfterRelease);
+        Assert.True(bob == null);
+        Assert.Equal(0, GrenadesFlying());
+        Assert.Equal(0, Logged.Count(l => l.Level == Engine.Logging.LogLevel.Error));
+    }
+
     [Theory]
     [InlineData("respawn")]
     [InlineData("ammo")]
