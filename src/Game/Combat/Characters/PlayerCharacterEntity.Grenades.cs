@@ -40,6 +40,8 @@ public partial class PlayerCharacterEntity
         var grenade = o.GetComponent<ProjectileEntity>() ?? o.AddComponent<ProjectileEntity>();
         grenade.Enabled = true;
         if (!grenade.Shoot(record.id, startPoint, direction, record, PID, key)) return;
+        // A hand through a wall must not throw through it: the grenade goes off where it is.
+        if (GetSelectedWeaponEntity()?.CheckStuckInWall() == true) grenade.SetLifetime(GameNetwork.RoomTime);
         // The hand's push comes on top of the launch along the raised direction.
         grenade.velocity += Vector3.Normalize(direction) * record.speed;
         (o.GetComponent<GrenadeTumble>() ?? o.AddComponent<GrenadeTumble>()).Enabled = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfire.Engine;
+using Brickfire.Engine.Physics;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Grenades;
 using Brickfire.Game.Combat.Pickups;
@@ -51,6 +52,30 @@ public class GrenadeThrowTests : CombatFixture
         Assert.False(Me.isThrowingGrenade);
         Assert.Equal(interruption == "die", Me.isDead);
     }
+
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0f)]
+    public void AGrenadeReleasedAgainstAWallGoesOffOnThisSideOfIt(float wallCentreAhead)
+    {
+        StepSeconds(1f);
+        var muzzle = Me.GetSelectedWeaponEntity()!.MuzzlePosition;
+        var forward = Vector3.Normalize(new Vector3(Me.cameraParent!.Forward.X, 0f, Me.cameraParent.Forward.Z));
+        var wall = new SceneObject("Wall");
+        wall.Transform.SetPositionAndRotation(muzzle + forward * wallCentreAhead, Engine.Maths.QuaternionX.LookRotation(forward));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 6f, 1f);
+        Step(1);
+        Me.OnClickThrowGrenade();
+        StepSeconds(GrenadeManager.ReleaseDelay);
+        StepUntil(() => Thrown() is { IsFlying: true }, "the grenade released");
+        var grenade = Thrown()!;
+        StepUntil(() => !grenade.IsFlying, "the grenade gone off");
+        var farFace = wallCentreAhead + 0.5f;
+        Assert.True(Vector3.Dot(grenade.Transform.Position - muzzle, forward) < farFace, $"went off at {grenade.Transform.Position}, the wall ends {farFace} m ahead of {muzzle}");
+    }
+
+    private static ProjectileEntity? Thrown() =>
+        SceneManager.ActiveScene.AllObjects().Select(o => o.GetComponent<ProjectileEntity>()).LastOrDefault(p => p != null && p.id == GrenadeId);
 
     [Fact]
     public void AThrowerThatIsGoneBeforeTheReleaseThrowsNothing()
