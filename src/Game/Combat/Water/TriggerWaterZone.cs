@@ -23,7 +23,12 @@ public sealed class TriggerWaterZone : Behaviour, ITriggerHandler
     /// <summary>The zones of the running scene, for the objects that move without a collider (projectiles).</summary>
     public static IReadOnlyList<TriggerWaterZone> All => Live;
 
-    protected override void OnEnable() => Live.Add(this);
+    protected override void OnEnable()
+    {
+        // Zones of a scene that went without switching off are dropped here.
+        Live.RemoveAll(static z => z == null);
+        Live.Add(this);
+    }
 
     protected override void OnDisable() => Live.Remove(this);
 
