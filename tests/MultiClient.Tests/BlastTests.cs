@@ -27,30 +27,30 @@ public class BlastTests
         cluster.StepUntil(() => cluster.Clients.All(p => p.Call<int>(nameof(ClientDriver.SelectedSlot), alice) == RocketSlot), "Alice's launcher in hand everywhere");
         cluster.StepSeconds(1f);
 
-        FireUntil(cluster, a, () => Life(a, bob) < 200, "the first rocket's blast");
-        var centre = ToVector(a.Call<float[]>(nameof(ClientDriver.LastProjectileEnd)));
+        FireUntil(cluster, a, () => a.Life(bob) < 200, "the first rocket's blast");
+        var centre = BlastQueries.ToVector(a.Call<float[]>(nameof(ClientDriver.LastProjectileEnd)));
         var rocket = GameDataBase.Instance.GetWeaponDataList(WeaponType.RocketLauncher)[0];
         foreach (var victim in new[] { bob, carl })
         {
-            var distance = Vector3.Distance(ToVector(a.Position(victim)), centre);
+            var distance = Vector3.Distance(BlastQueries.ToVector(a.Position(victim)), centre);
             Assert.True(distance > 0.3f && distance < rocket.GetDamageArea() - 0.3f, $"{victim} {distance} from the blast at {centre}");
-            var expected = 200 - rocket.GetDamageBasedOnCurve(NoArmour.Instance, distance);
-            cluster.StepUntil(() => cluster.Clients.All(p => Life(p, victim) == expected), $"{victim} at {expected} everywhere");
+            var expected = 200 - rocket.GetDamageBasedOnCurve(BlastQueries.NoArmour.Instance, distance);
+            cluster.StepUntil(() => cluster.Clients.All(p => p.Life(victim) == expected), $"{victim} at {expected} everywhere");
         }
-        Assert.True(Life(a, bob) != Life(a, carl), "the nearer one takes more");
-        Assert.All(cluster.Clients, p => Assert.Equal(200, Life(p, alice)));
+        Assert.True(a.Life(bob) != a.Life(carl), "the nearer one takes more");
+        Assert.All(cluster.Clients, p => Assert.Equal(200, p.Life(alice)));
 
         // Nearly spent, the next blast kills both and throws their bodies away from it.
-        foreach (var victim in new[] { bob, carl }) a.Call(nameof(ClientDriver.Hurt), victim, alice, Life(a, victim) - 5);
-        cluster.StepUntil(() => cluster.Clients.All(p => Life(p, bob) == 5 && Life(p, carl) == 5), "both nearly dead everywhere");
-        var before = new[] { bob, carl }.ToDictionary(v => v, v => ToVector(b.Call<float[]>(nameof(ClientDriver.PelvisPosition), v)));
+        foreach (var victim in new[] { bob, carl }) a.Call(nameof(ClientDriver.Hurt), victim, alice, a.Life(victim) - 5);
+        cluster.StepUntil(() => cluster.Clients.All(p => p.Life(bob) == 5 && p.Life(carl) == 5), "both nearly dead everywhere");
+        var before = new[] { bob, carl }.ToDictionary(v => v, v => BlastQueries.ToVector(b.Call<float[]>(nameof(ClientDriver.PelvisPosition), v)));
         FireUntil(cluster, a, () => a.State(bob).StartsWith("True|", StringComparison.Ordinal), "the second rocket's blast");
         cluster.StepUntil(() => cluster.Clients.All(p => p.State(bob).StartsWith("True|", StringComparison.Ordinal) && p.State(carl).StartsWith("True|", StringComparison.Ordinal)),
             "both dead everywhere");
         cluster.StepSeconds(0.5f);
         foreach (var victim in new[] { bob, carl })
         {
-            var after = ToVector(b.Call<float[]>(nameof(ClientDriver.PelvisPosition), victim));
+            var after = BlastQueries.ToVector(b.Call<float[]>(nameof(ClientDriver.PelvisPosition), victim));
             var away = Flat(before[victim] - centre);
             Assert.True(Vector3.Dot(Flat(after - before[victim]), Vector3.Normalize(away)) > 1f, $"{victim} thrown away from the blast: {before[victim]} -> {after}");
         }
@@ -64,20 +64,5 @@ public class BlastTests
             return done();
         }, what);
 
-    private static int Life(GameClient client, int viewId)
-    {
-        var state = client.State(viewId).Split('|');
-        return int.Parse(state[1]) + int.Parse(state[2]);
-    }
-
-    private static Vector3 ToVector(float[] p) => new(p[0], p[1], p[2]);
-
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
-
-    private sealed class NoArmour : IBodyPartDefense
-    {
-        public static readonly NoArmour Instance = new();
-
-        public float GetPartDefense(BodyPartType part) => 0f;
-    }
 }

@@ -19,21 +19,31 @@ public partial class PlayerCharacterEntity
     [NetRpc]
     public void CallAddHealthRPC(int value, NetMessageInfo info)
     {
-        if (!IsValidPickup(value, info)) return;
-        health = Math.Min(health + value, MaxHealth);
-        _calledHealth = Math.Min(_calledHealth + value, MaxHealth);
+        if (IsValidPickup(value, info)) AddHealth(value);
     }
 
     [NetRpc]
     public void CallAddArmorRPC(int value, NetMessageInfo info)
     {
-        if (!IsValidPickup(value, info)) return;
+        if (IsValidPickup(value, info)) AddArmor(value);
+    }
+
+    [NetRpc]
+    public void CallAddClipAmmoRPC() => AddClipAmmo();
+
+    private void AddHealth(int value)
+    {
+        health = Math.Min(health + value, MaxHealth);
+        _calledHealth = Math.Min(_calledHealth + value, MaxHealth);
+    }
+
+    private void AddArmor(int value)
+    {
         armor = Math.Min(armor + value, maxArmor);
         _calledArmor = Math.Min(_calledArmor + value, maxArmor);
     }
 
-    [NetRpc]
-    public void CallAddClipAmmoRPC()
+    private void AddClipAmmo()
     {
         foreach (var weapon in _weaponEntityList) weapon.FillClip();
         isHaveGrenade = true;

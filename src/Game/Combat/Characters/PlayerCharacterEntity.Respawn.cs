@@ -30,6 +30,8 @@ public partial class PlayerCharacterEntity
         StartRoutine(SetPositionCoroutine(point));
         Log.Info(RespawnedLog);
         isDead = false;
+        // The owner's copy throws; a bot has no respawn menu to refill it.
+        isHaveGrenade = true;
         health = _calledHealth = MaxHealth;
         armor = _calledArmor = maxArmor;
         SetCollidersActive(true);

@@ -91,8 +91,7 @@ public partial class PlayerCharacterEntity
     public override void CallThrowGrenade()
     {
         RoomSceneManager.Instance?.ResetAfkTimer();
-        if (!isHaveGrenade || isThrowingGrenade) return;
-        NetworkView?.Rpc(nameof(CallThrowGrenadeRPC), RpcTarget.All);
+        ThrowGrenade();
     }
 
     [NetRpc]

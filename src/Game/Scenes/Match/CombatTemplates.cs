@@ -5,6 +5,7 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Projectiles;
+using Brickfire.Game.Combat.Water;
 using Brickfire.Game.Combat.Weapons;
 
 namespace Brickfire.Game.Scenes.Match;
@@ -13,6 +14,7 @@ namespace Brickfire.Game.Scenes.Match;
 public static class CombatTemplates
 {
     public const string MuzzleName = "Muzzle";
+    public const string SplashEffect = "Effect_Splash";
 
     public static void Register()
     {
@@ -28,6 +30,7 @@ public static class CombatTemplates
         Effect("Effect_BulletImpact", 10, 0.3f, 3f, Color.FromBytes(200, 190, 170));
         Effect("Effect_Explosion", 60, 0.7f, 7f, Color.FromBytes(255, 140, 40));
         Effect("Effect_Hit", 14, 0.35f, 3f, Color.FromBytes(200, 30, 30));
+        Effect(SplashEffect, 30, 0.6f, 4f, Color.FromBytes(170, 210, 240));
     }
 
     private static SceneObject Weapon(string name, WeaponType type)
@@ -67,6 +70,7 @@ public static class CombatTemplates
         o.AddComponent<BoxModel>().Boxes.Add(Box.Coloured(Vector3.Zero, size,
             type == ProjectileType.Bullet ? Color.FromBytes(255, 230, 120) : Color.FromBytes(90, 90, 80)));
         var projectile = o.AddComponent<ProjectileEntity>();
+        o.AddComponent<WaterEntry>();
         projectile.projectileRadius = MathF.Max(size.X, size.Y) / 2f;
         var trail = o.AddComponent<TrailRenderer>();
         trail.Lifetime = type == ProjectileType.Bullet ? 0.12f : 0.6f;

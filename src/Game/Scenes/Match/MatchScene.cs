@@ -62,6 +62,8 @@ public static class MatchScene
         driver.redPlayerSpawnAreas = BuildAreas(layout, SpawnTeam.Red);
         driver.bluePlayerSpawnAreas = BuildAreas(layout, SpawnTeam.Blue);
         BuildDeathZones(layout);
+        MapPickUps.Build(layout.World?.Map.Pickups ?? []);
+        MapWater.Build(layout.World?.Map.Water ?? []);
     }
 
     /// <summary>Below everything the map may lose a character into: its own death zones and one floor far beneath.</summary>

@@ -1,0 +1,9 @@
+namespace Brickfire.Game.Combat.Pickups;
+
+/// <summary>What a pickup spot gives.</summary>
+public enum PickUpType
+{
+    AMMO = 0,
+    HEALTH = 1,
+    ARMOR = 2,
+}
