@@ -1,10 +1,13 @@
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
+using Brickfire.Engine.Maths;
 using Brickfire.Game.Bots.Logic;
 using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Bots;
 using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Scenes.Match;
@@ -90,11 +93,12 @@ public class BotsMatchTests : MatchSpineFixture
         Assert.Equal(1, Roster.GetPlayerByPID(bot.PID)!.deaths);
         StepSeconds(9.8f);
         Assert.True(bot.isDead);
-        StepSeconds(0.4f);
+        for (var i = 0; i < 0.4f / FrameTime && bot.isDead; i++) Step(1);
         Assert.False(bot.isDead);
         Assert.Equal((100, bot.maxArmor), (bot.health, bot.armor));
         Assert.InRange(bot.weaponIndex, 1, 4);
-        Assert.All(bot.WeaponEntities, w => Assert.Equal(w.data.maxAmmo, w.GetAmmoInClip()));
+        // Back in the fight at once: the weapon in hand may have fired in the frame it came back.
+        Assert.All(bot.WeaponEntities, w => Assert.InRange(w.GetAmmoInClip(), w == bot.GetSelectedWeaponEntity() ? w.data.maxAmmo - 1 : w.data.maxAmmo, w.data.maxAmmo));
         Assert.Equal(1, me.kills);
     }
 
@@ -123,6 +127,47 @@ public class BotsMatchTests : MatchSpineFixture
         }
         Assert.True(me.deaths > 0, "nobody killed the player within a minute");
         Assert.Contains(Roster.players, p => p.isBot && p.kills > 0);
+    }
+
+    [Fact]
+    public void AHurtBotHeadsForTheNearestHealthSpotAndAnEmptyMapOfSpotsGivesNone()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        var bot = Bots[0];
+        var spots = PickUpManager.Instance!.pickupEntitiesDict[PickUpType.HEALTH];
+        var nearest = spots.MinBy(s => Vector3.Distance(s.Transform.Position, bot.Position))!;
+
+        Assert.True(bot.TrySelectPickup(PickUpType.HEALTH));
+        Assert.Same(nearest, bot.m_botTargetPickup);
+        Assert.Equal(nearest.Transform.Position, bot.TargetPickupPosition);
+        Assert.True(bot.IsTargetPickupItemActive);
+
+        foreach (var spot in spots) spot.item!.SetActive(false);
+        Assert.False(bot.TrySelectPickup(PickUpType.HEALTH));
+        Assert.False(bot.IsHavePickup);
+    }
+
+    [Fact]
+    public void ABotThrowsItsGrenadeOnlyAtATargetWithinTheCone()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        var bot = Bots[0];
+        bot.mind.m_isAIEnabled = false;
+        bot.m_targetEnemy = null;
+        bot.CallThrowGrenade();
+        Assert.True(bot.isHaveGrenade);
+
+        var me = Roster.Me!.baseEntity!;
+        bot.m_targetEnemy = me;
+        var away = me.Transform.Position - bot.Position;
+        bot.Transform.Rotation = QuaternionX.LookRotation(new Vector3(-away.X, 0f, -away.Z));
+        bot.CallThrowGrenade();
+        Assert.True(bot.isHaveGrenade);
+
+        bot.Transform.Rotation = QuaternionX.LookRotation(new Vector3(away.X, 0f, away.Z));
+        bot.CallThrowGrenade();
+        Assert.False(bot.isHaveGrenade);
+        Assert.Single(Logged, l => l.Text == BotWarnings.UndefinedAction);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfire.Game.Bots.Logic;
+using Brickfire.Game.Combat.Pickups;
 
 namespace Brickfire.Game.Tests.Bots;
 

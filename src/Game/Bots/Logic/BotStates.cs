@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Bots.Logic;

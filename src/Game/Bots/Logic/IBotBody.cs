@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickfire.Game.Combat.Pickups;
 
 namespace Brickfire.Game.Bots.Logic;
 

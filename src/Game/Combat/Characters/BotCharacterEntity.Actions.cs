@@ -89,8 +89,11 @@ public partial class BotCharacterEntity
         Route.UpdateTargetWPReach(Position);
     }
 
-    // No pickups to walk to yet: the decisions never choose one.
-    public void MoveToPickup() => Log.Warning(BotWarnings.UndefinedAction);
+    public void MoveToPickup()
+    {
+        if (m_botTargetPickup == null) Log.Warning(BotWarnings.UndefinedAction);
+        else MoveToCurrentWP();
+    }
 
     public void Stay()
     {
@@ -164,8 +167,19 @@ public partial class BotCharacterEntity
         return VectorX.NormalizedOrZero(direction + offset);
     }
 
-    // The match has no grenade flight yet, so a bot never reaches for one.
-    public override void CallThrowGrenade() { }
+    /// <summary>Aims at the target and throws when it lies within the attack cone.</summary>
+    public override void CallThrowGrenade()
+    {
+        if (m_targetEnemy == null)
+        {
+            Log.Warning(BotWarnings.UndefinedAction);
+            return;
+        }
+        Input_AimTo(m_targetEnemy.Transform.Position);
+        if (GetAngleBetweenMuzzleAndEnemy() < BotGeometry.AttackCone) ThrowGrenade();
+        Rotate();
+        MovementInput = Vector2.Zero;
+    }
 
     /// <summary>The first ranged weapon that still has ammunition; none keeps the one in hand.</summary>
     public void ChangeWeaponToAmmoFull()

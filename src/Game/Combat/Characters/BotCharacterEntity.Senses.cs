@@ -3,6 +3,7 @@ using Brickfire.Engine.Physics;
 using Brickfire.Game.Bots.Logic;
 using Brickfire.Game.Bots.Senses;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Match;
 
@@ -17,6 +18,8 @@ public partial class BotCharacterEntity
     public const int LowHealth = 60;
 
     public BaseCharacterEntity? m_targetEnemy;
+    /// <summary>The pickup spot the bot is heading for.</summary>
+    public PickUpEntity? m_botTargetPickup;
     public readonly HashSet<BaseCharacterEntity> m_playersInFoVHash = new();
     public readonly HashSet<BaseCharacterEntity> m_blockedByWallPlayersHash = new();
 
@@ -134,16 +137,21 @@ public partial class BotCharacterEntity
 
     public int SelectedWeaponPosition => weaponIndex;
 
-    // The match has no grenade flight and no pickups yet: a bot neither throws nor seeks them.
-    public bool IsHaveGrenade => false;
+    public bool IsHaveGrenade => isHaveGrenade;
 
-    public bool IsHavePickup => false;
+    // The spot's object stays in the scene while its item is away, so a chosen spot always counts.
+    public bool IsHavePickup => m_botTargetPickup != null;
 
-    public bool IsTargetPickupItemActive => false;
+    public bool IsTargetPickupItemActive => m_botTargetPickup != null && m_botTargetPickup.IsAvailable;
 
-    public Vector3? TargetPickupPosition => null;
+    public Vector3? TargetPickupPosition => m_botTargetPickup == null ? null : m_botTargetPickup.Transform.Position;
 
-    public bool TrySelectPickup(PickUpType type) => false;
+    /// <summary>Chooses the nearest spot of that type whose item is there; whether there was one.</summary>
+    public bool TrySelectPickup(PickUpType type)
+    {
+        m_botTargetPickup = PickUpManager.Instance?.GetAnyActiveNearestPickUp(type, Position);
+        return m_botTargetPickup != null;
+    }
 
     /// <summary>Where shots leave: the selected weapon's muzzle, else the aim height.</summary>
     private Vector3 MuzzlePoint =>

@@ -21,12 +21,6 @@ public static class GrenadeManager
 
     private static (GameDataBase Catalogue, WeaponData Record)? _cache;
 
-    /// <summary>
-    /// Where a bot throws: the bot logic replaces it with its own shot direction; until then the
-    /// bot throws along its view.
-    /// </summary>
-    public static Func<BotCharacterEntity, Vector3> BotShotDirection { get; set; } = ViewForward;
-
     /// <summary>The grenade's weapon record, made from the catalogue's first grenade; none when the catalogue has no grenade.</summary>
     public static WeaponData? grenadeData
     {
@@ -79,12 +73,14 @@ public static class GrenadeManager
             character.isHaveGrenade = true;
             return;
         }
-        if (player is BotCharacterEntity bot) bot.SendGrenade(MuzzleOf(bot), BotShotDirection(bot), record.id);
+        if (player is BotCharacterEntity bot) bot.SendGrenade(MuzzleOf(bot), BotThrowDirection(bot), record.id);
         else GrenadeAttack(player);
     }
 
     private static Vector3 MuzzleOf(BaseCharacterEntity character) =>
         character.GetSelectedWeaponEntity()?.MuzzlePosition ?? (character.cameraParent ?? character.Transform).Position;
 
-    private static Vector3 ViewForward(BotCharacterEntity bot) => (bot.cameraParent ?? bot.Transform).Forward;
+    // At its target without spread; along its view when the target went in the meantime.
+    private static Vector3 BotThrowDirection(BotCharacterEntity bot) =>
+        bot.GetShotDirection() is var direction && direction != Vector3.Zero ? direction : (bot.cameraParent ?? bot.Transform).Forward;
 }
