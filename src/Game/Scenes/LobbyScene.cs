@@ -4,6 +4,7 @@ using Brickfire.Engine.Maths;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence.SaveFiles;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Services.Adverts;
 
@@ -24,6 +25,7 @@ public static class LobbyScene
         SceneFramework.Build();
         BuildSaveSystem();
         MatchSeams.Adverts = new MatchAdverts(AdsManager.Instance);
+        MatchSeams.Progression = new ProfileProgression();
         BuildCamera();
         BuildSun();
         BuildSea();

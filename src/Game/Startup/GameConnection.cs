@@ -51,9 +51,18 @@ public sealed class GameConnection : IDisposable
         MatchStart.Settings = settings;
         var link = new ServerLink(client, settings);
         LobbyNotice.Lines = () => link.Notice;
-        link.Connect();
         return new GameConnection(client, server, link);
     }
+
+    /// <summary>Connects now unless connected, connecting or offline; the lobby asks once the terms are accepted.</summary>
+    public void Connect()
+    {
+        if (Link == null || Client.IsConnected || Client.IsConnecting) return;
+        Link.Connect();
+    }
+
+    /// <summary>The server's address as the lobby shows it; "offline" without one.</summary>
+    public string Address => Link?.Address ?? "offline";
 
     private static (NetSettings, NetServerHost?) Choose(ServerAddress? fromCommandLine)
     {
@@ -80,7 +89,9 @@ public sealed class GameConnection : IDisposable
         catch (IOException)
         {
             // Another game or server has the port: any free one will do.
-            return NetServerHost.Start(0, log: ServerLog);
+            var server = NetServerHost.Start(0, log: ServerLog);
+            Log.Info($"Port {PreferredEmbeddedPort} is taken; the embedded server uses port {server.Port}");
+            return server;
         }
     }
 
