@@ -89,6 +89,9 @@ public static class PlayerManager
         SetExp(total);
     }
 
+    /// <summary>How far the experience has come towards the next level, 0 to 1 (for level bars).</summary>
+    public static float GetLevelProgress() => Math.Clamp(GetExp() / (float)ExpCalc.GetNextExp(GetLevel()), 0f, 1f);
+
     public static int GetSkin() => CacheUtil.Get(SkinKey, 0);
 
     public static void SetSkin(int value) => SetFlushed(SkinKey, value);
