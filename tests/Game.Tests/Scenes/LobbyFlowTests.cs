@@ -119,9 +119,31 @@ public sealed class LobbyFlowTests : MatchSpineFixture, IDisposable
             PlayerManager.GetDeathsCount(), PlayerManager.GetScoresCount()));
     }
 
+    [Fact]
+    public void ALostConnectionShowsWhyAndOfflinePlayStartsOnlyFromItsButton()
+    {
+        OpenLobby();
+        AcceptTerms();
+        string[] problem = ["The connection to the game server was lost."];
+        LobbyNotice.Lines = () => problem;
+        Step(2);
+
+        var view = Lobby.connectionFailedView!;
+        Assert.True(view.IsVisible());
+        Assert.Equal(problem[0], view.errorDescriptionText!.Text);
+        Step(20);
+        Assert.False(Game.OfflineMode);
+
+        view.offlineButton!.OnClick.Invoke();
+        Step(2);
+        Assert.True(Game.OfflineMode);
+        Assert.False(view.IsVisible());
+    }
+
     public new void Dispose()
     {
         LobbySceneManager.Link = null;
+        LobbyNotice.Lines = static () => [];
         base.Dispose();
         CacheUtil.Clear();
         App.SetDataPath(_previousData);
