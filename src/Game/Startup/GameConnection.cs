@@ -69,7 +69,6 @@ public sealed class GameConnection : IDisposable
         var address = fromCommandLine ?? Configured();
         if (address != null) return (new NetSettings { Host = address.Host, Port = address.Port }, null);
         var server = StartEmbedded();
-        Log.Info($"Game server running inside the game on 127.0.0.1:{server.Port}");
         return (new NetSettings { Host = "127.0.0.1", Port = server.Port }, server);
     }
 
@@ -85,12 +84,18 @@ public sealed class GameConnection : IDisposable
     private static NetServerHost StartEmbedded()
     {
         void ServerLog(string line) => Log.Info("<color=grey>[server]</color> " + line);
-        try { return NetServerHost.Start(PreferredEmbeddedPort, log: ServerLog); }
+        LiteNetLib.NetDebug.Logger = NetLibraryLog.Instance;
+        try
+        {
+            var preferred = NetLibraryLog.Instance.Quietly(() => NetServerHost.Start(PreferredEmbeddedPort, log: ServerLog));
+            Log.Info($"Game server running inside the game on 127.0.0.1:{preferred.Port}");
+            return preferred;
+        }
         catch (IOException)
         {
             // Another game or server has the port: any free one will do.
             var server = NetServerHost.Start(0, log: ServerLog);
-            Log.Info($"Port {PreferredEmbeddedPort} is taken; the embedded server uses port {server.Port}");
+            Log.Info($"Port {PreferredEmbeddedPort} is taken: game server running inside the game on 127.0.0.1:{server.Port}");
             return server;
         }
     }

@@ -50,7 +50,11 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
     {
         if (_client == null || connectionFailedView == null) return;
         var problem = LobbyNotice.Lines();
-        if (problem.Count > 0 && !_client.OfflineMode) connectionFailedView.Show(string.Join("\n", problem));
+        if (problem.Count > 0 && !_client.OfflineMode)
+        {
+            if (loadingView != null && loadingView.IsVisible()) loadingView.Hide();
+            connectionFailedView.Show(string.Join("\n", problem));
+        }
         else if (connectionFailedView.IsVisible()) connectionFailedView.Hide();
     }
 

@@ -48,7 +48,7 @@ public sealed class AdminSceneManager : Behaviour
         if (statusText == null) return;
         statusText.Text = _client == null ? "No connection"
             : !_client.IsConnected ? "Connecting..."
-            : string.Create(CultureInfo.InvariantCulture, $"{_client.RoomList.Count} rooms   ping {_client.Ping} ms   {_message}");
+            : string.Create(CultureInfo.InvariantCulture, $"Rooms: {_client.RoomList.Count}   Ping: {_client.Ping} ms   {_message}");
     }
 
     private void OnConnected()

@@ -24,7 +24,7 @@ public static class RoomBrowserScene
         canvas.GameObject.SetActive(false);
         Text(canvas, "Title", "ROOMS", 56, TopCentre, new Vector2(0, -24), new Vector2(600, 70), colour: Color.FromBytes(255, 196, 64)).FontStyle = FontStyle.Bold;
         var header = Group(canvas, "Header", TopCentre, new Vector2(0, -110), new Vector2(ListSize.X - 40, 30));
-        Row(header, "Name", "Map", "Mode", "Players", UiKit.DimTextColour);
+        Row(header, "Name", "Map", "Mode", "Players", UiKit.TextColour);
         var list = UiKit.ScrollList(canvas, "RoomList", ListSize);
         Pin(list.GetComponent<RectTransform>()!, TopCentre, new Vector2(0, -146), ListSize);
         var manager = canvas.GameObject.AddComponent<AdminSceneManager>();
