@@ -95,7 +95,7 @@ public sealed class GameConnection : IDisposable
         {
             // Another game or server has the port: any free one will do.
             var server = NetServerHost.Start(0, log: ServerLog);
-            Log.Info($"Port {PreferredEmbeddedPort} is taken: game server running inside the game on 127.0.0.1:{server.Port}");
+            Log.Info($"Port {PreferredEmbeddedPort} is taken. Game server running inside the game on 127.0.0.1:{server.Port}");
             return server;
         }
     }
