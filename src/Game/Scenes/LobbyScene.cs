@@ -38,6 +38,7 @@ public static class LobbyScene
         BuildBlocks("Far Island", palette, new Vector3(4, -9, -55), Island(6.5f));
         BuildCampfire(palette, new Vector3(0, 0, 2.4f));
         var player = BuildCharacters();
+        player?.Wear(SkinName(PlayerManager.GetSkin()));
         LobbyCaptions.Build();
         LobbyMenuBuilder.Build(skin => player?.Wear(SkinName(skin)), () => SceneManager.LoadScene(RoomBrowserScene.SceneName));
         new SceneObject("LoadLanguage").AddComponent<LoadLanguage>();
