@@ -65,10 +65,10 @@ public sealed class LobbyFlowTests : MatchSpineFixture, IDisposable
         Assert.False(Game.IsConnected || Game.IsConnecting);
         Assert.Equal(0, LaunchManager.GetLaunchAmount());
         Assert.False(Lobby.mainMenu!.ActiveSelf);
-        Assert.All(GameDataBase.Instance.currencyList, c => Assert.Equal(c.initAmount, CurrencyManager.GetCurrency(c.type)));
 
         AcceptTerms();
         Step(5);
+        Assert.All(GameDataBase.Instance.currencyList, c => Assert.Equal(c.initAmount, CurrencyManager.GetCurrency(c.type)));
         Assert.Empty(OpenDialogs());
         Assert.Equal(1, LaunchManager.GetLaunchAmount());
         Assert.Equal(PlayerManager.GetNick(), Game.NickName);

@@ -63,7 +63,6 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
         Log.Info("StartLobby");
         if (LaunchManager.IsGameLaunch() && LaunchManager.IsFirstLaunch())
         {
-            CurrencyManager.InitDefaultCurrency();
             AwaitingTerms = true;
             TermsOfUseDialog.Show(OnTermsAccepted);
         }
@@ -71,9 +70,12 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
         else TryConnectToServer();
     }
 
+    // The start amounts come with the acceptance: a lobby opened again before it (after a match
+    // started from the command line) must not take back what was earned.
     private void OnTermsAccepted()
     {
         AwaitingTerms = false;
+        CurrencyManager.InitDefaultCurrency();
         if (_client!.IsConnected) ConnectedSetUp();
         else TryConnectToServer();
     }
