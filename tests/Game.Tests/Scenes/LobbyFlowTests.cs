@@ -10,6 +10,7 @@ using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
+using Brickfire.Game.Scenes.Rooms;
 using Brickfire.Game.Startup;
 using Brickfire.Game.Tests.MatchSpine;
 using Brickfire.Net;
@@ -138,6 +139,25 @@ public sealed class LobbyFlowTests : MatchSpineFixture, IDisposable
         Step(2);
         Assert.True(Game.OfflineMode);
         Assert.False(view.IsVisible());
+    }
+
+    [Fact]
+    public void TheRoomBrowserListsTheServersRoomsAndAClickJoinsOne()
+    {
+        OpenLobby();
+        AcceptTerms();
+        Other("Bob", "OldTown", "TeamMatch");
+        SceneManager.Register(SceneManager.BuildCount, RoomBrowserScene.SceneName, RoomBrowserScene.Build);
+        SceneManager.LoadScene(RoomBrowserScene.SceneName);
+        StepUntil(() => SceneObject.FindFirst<AdminSceneManager>() is { Entries.Count: 1 }, "the room listed");
+
+        var entry = SceneObject.FindFirst<AdminSceneManager>()!.Entries[0];
+        Assert.Equal(("Play_OldTown_TeamMatch", "Old Town", "Team Match", "1 / " + GameDataBase.Instance.GetMapData("OldTown")!.maxPlayersCount),
+            (entry.roomName!.Text, entry.sceneName!.Text, entry.gameMode!.Text, entry.playerCount!.Text));
+
+        entry.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        StepUntil(() => Roster?.Me?.baseEntity != null, "my character in Old Town");
+        Assert.Equal("OldTown", SceneManager.ActiveScene.Name);
     }
 
     public new void Dispose()
