@@ -89,8 +89,11 @@ public static class PlayerManager
         SetExp(total);
     }
 
+    /// <summary>The experience the current level asks before the next (for level bars).</summary>
+    public static int GetNextExp() => ExpCalc.GetNextExp(GetLevel());
+
     /// <summary>How far the experience has come towards the next level, 0 to 1 (for level bars).</summary>
-    public static float GetLevelProgress() => Math.Clamp(GetExp() / (float)ExpCalc.GetNextExp(GetLevel()), 0f, 1f);
+    public static float GetLevelProgress() => Math.Clamp(GetExp() / (float)GetNextExp(), 0f, 1f);
 
     public static int GetSkin() => CacheUtil.Get(SkinKey, 0);
 

@@ -15,7 +15,7 @@ public sealed class ProfileViewUI : Behaviour
         var level = PlayerManager.GetLevel();
         if (levelText != null)
             levelText.Text = string.Create(CultureInfo.InvariantCulture,
-                $"Level {level}   {PlayerManager.GetExp()}/{ExpCalc.GetNextExp(level)} XP");
+                $"Level {level}   {PlayerManager.GetExp()}/{PlayerManager.GetNextExp()} XP");
         if (experienceBar != null) experienceBar.Value = PlayerManager.GetLevelProgress();
     }
 }
