@@ -45,6 +45,7 @@ public sealed class LobbyMatchmaker
         _client.JoinRandomFailed += OnJoinRandomFailed;
         _client.CreateRoomFailed += OnCreateFailed;
         _client.Disconnected += OnDisconnected;
+        _client.OperationRefused += OnRefused;
         if (_client.OfflineMode) CreateRoom();
         else
         {
@@ -71,6 +72,8 @@ public sealed class LobbyMatchmaker
 
     private void OnDisconnected(NetDisconnectCause cause, string reason) => Fail("The connection ended before a room was found.");
 
+    private void OnRefused(NetErrorCode code, string text) => Fail($"The server refused to find a room ({code}): {text}");
+
     private void OnJoined()
     {
         Finish();
@@ -93,5 +96,6 @@ public sealed class LobbyMatchmaker
         _client.JoinRandomFailed -= OnJoinRandomFailed;
         _client.CreateRoomFailed -= OnCreateFailed;
         _client.Disconnected -= OnDisconnected;
+        _client.OperationRefused -= OnRefused;
     }
 }
