@@ -2,6 +2,7 @@ using Brickfire.Engine;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Scenes.HudPreview;
 using Brickfire.Game.Scenes.Match;
+using Brickfire.Game.Scenes.Rooms;
 using Brickfire.Game.Scenes.Viewer;
 
 namespace Brickfire.Game.Scenes;
@@ -12,7 +13,7 @@ public static class GameScenes
     public const int LobbyBuildIndex = 0;
     public const string LobbySceneName = "Lobby";
 
-    /// <summary>Lobby first, then one match scene per map, then a map viewer per map for content work.</summary>
+    /// <summary>Lobby first, then one match scene per map, then a map viewer per map for content work, then the room browser.</summary>
     public static void Register()
     {
         SceneManager.Register(LobbyBuildIndex, LobbySceneName, LobbyScene.Build);
@@ -24,6 +25,7 @@ public static class GameScenes
             SceneManager.Register(LobbyBuildIndex + 1 + maps.Count + i, ViewerSceneName(map),
                 MapViewerScene.Builder(new MapViewerOptions(map)));
         }
+        SceneManager.Register(LobbyBuildIndex + 1 + 2 * maps.Count, RoomBrowserScene.SceneName, RoomBrowserScene.Build);
     }
 
     public static string ViewerSceneName(string map) => MapViewerScene.SceneName + ":" + map;

@@ -2,9 +2,13 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Rendering;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Menus;
 using Brickfire.Game.Persistence.SaveFiles;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Scenes.Lobby;
+using Brickfire.Game.Scenes.Rooms;
 using Brickfire.Game.Services.Adverts;
 
 namespace Brickfire.Game.Scenes;
@@ -24,6 +28,7 @@ public static class LobbyScene
         SceneFramework.Build();
         BuildSaveSystem();
         MatchSeams.Adverts = new MatchAdverts(AdsManager.Instance);
+        MatchSeams.Progression = new ProfileProgression();
         BuildCamera();
         BuildSun();
         BuildSea();
@@ -32,8 +37,11 @@ public static class LobbyScene
         BuildBlocks("Far Island", palette, new Vector3(21, -3, -26), Island(3.5f));
         BuildBlocks("Far Island", palette, new Vector3(4, -9, -55), Island(6.5f));
         BuildCampfire(palette, new Vector3(0, 0, 2.4f));
-        BuildCharacters();
+        var player = BuildCharacters();
+        player?.Wear(SkinName(PlayerManager.GetSkin()));
         LobbyCaptions.Build();
+        LobbyMenuBuilder.Build(skin => player?.Wear(SkinName(skin)), () => SceneManager.LoadScene(RoomBrowserScene.SceneName));
+        new SceneObject("LoadLanguage").AddComponent<LoadLanguage>();
     }
 
     // Kept across scenes; a later lobby's copy removes itself.
@@ -188,10 +196,12 @@ public static class LobbyScene
         model.Boxes.AddRange(pile.Boxes(palette));
     }
 
-    private static void BuildCharacters()
+    // The one in the middle is the player's and wears the profile's skin; returns it (none without skins).
+    private static LobbyCharacterSkin? BuildCharacters()
     {
         var layout = SkinLayout.Load();
         var skins = Lineup.Where(layout.Skins.Contains).ToList();
+        LobbyCharacterSkin? player = null;
         for (var i = 0; i < skins.Count; i++)
         {
             var across = i - (skins.Count - 1) * 0.5f;
@@ -200,6 +210,15 @@ public static class LobbyScene
             var idle = character.AddComponent<IdlePose>();
             idle.phase = i * 1.7f;
             idle.yawOffset = across * 9f;
+            if (i == skins.Count / 2) player = character.AddComponent<LobbyCharacterSkin>();
         }
+        return player;
+    }
+
+    // The catalogue names a skin by its texture ("skins/ninja"), the character layout by the last part.
+    private static string SkinName(int index)
+    {
+        var skins = GameDataBase.Instance.skinsList;
+        return index >= 0 && index < skins.Count ? Path.GetFileName(skins[index].texture) : Lineup[0];
     }
 }

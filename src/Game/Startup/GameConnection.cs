@@ -51,16 +51,24 @@ public sealed class GameConnection : IDisposable
         MatchStart.Settings = settings;
         var link = new ServerLink(client, settings);
         LobbyNotice.Lines = () => link.Notice;
-        link.Connect();
         return new GameConnection(client, server, link);
     }
+
+    /// <summary>Connects now unless connected, connecting or offline; the lobby asks once the terms are accepted.</summary>
+    public void Connect()
+    {
+        if (Link == null || Client.IsConnected || Client.IsConnecting) return;
+        Link.Connect();
+    }
+
+    /// <summary>The server's address as the lobby shows it; "offline" without one.</summary>
+    public string Address => Link?.Address ?? "offline";
 
     private static (NetSettings, NetServerHost?) Choose(ServerAddress? fromCommandLine)
     {
         var address = fromCommandLine ?? Configured();
         if (address != null) return (new NetSettings { Host = address.Host, Port = address.Port }, null);
         var server = StartEmbedded();
-        Log.Info($"Game server running inside the game on 127.0.0.1:{server.Port}");
         return (new NetSettings { Host = "127.0.0.1", Port = server.Port }, server);
     }
 
@@ -76,11 +84,19 @@ public sealed class GameConnection : IDisposable
     private static NetServerHost StartEmbedded()
     {
         void ServerLog(string line) => Log.Info("<color=grey>[server]</color> " + line);
-        try { return NetServerHost.Start(PreferredEmbeddedPort, log: ServerLog); }
+        LiteNetLib.NetDebug.Logger = NetLibraryLog.Instance;
+        try
+        {
+            var preferred = NetLibraryLog.Instance.Quietly(() => NetServerHost.Start(PreferredEmbeddedPort, log: ServerLog));
+            Log.Info($"Game server running inside the game on 127.0.0.1:{preferred.Port}");
+            return preferred;
+        }
         catch (IOException)
         {
             // Another game or server has the port: any free one will do.
-            return NetServerHost.Start(0, log: ServerLog);
+            var server = NetServerHost.Start(0, log: ServerLog);
+            Log.Info($"Port {PreferredEmbeddedPort} is taken. Game server running inside the game on 127.0.0.1:{server.Port}");
+            return server;
         }
     }
 

@@ -8,6 +8,7 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Scenes;
+using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Services.Analytics;
 
 namespace Brickfire.Game.Startup;
@@ -53,6 +54,7 @@ public static class GameLauncher
         var standalone = options.Viewer || options.Screen != null;
         using (var connection = standalone ? null : GameConnection.Open(options))
         {
+            LobbySceneManager.Link = connection == null ? null : new LobbyLink(connection.Client, connection.Connect, connection.Address);
             if (options.Viewer) SceneManager.LoadScene(GameScenes.ViewerSceneName(options.MapName!));
             else if (options.Screen is { } screen) SceneManager.LoadScene(GameScenes.RegisterScreen(screen));
             else SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
@@ -62,6 +64,7 @@ public static class GameLauncher
             exitCode = RunFrames(options, paceHeadless);
             if (stats != null && !TryWriteStats(stats, options.StatsPath!, err)) exitCode = 1;
         }
+        LobbySceneManager.Link = null;
         Log.Info(ClosedLine);
         return exitCode;
     }

@@ -1,11 +1,13 @@
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Progression.Profile;
 
 namespace Brickfire.Game.Match.Seams;
 
-/// <summary>Until the arsenal exists: the profile's nick, the first skin, the first weapon of every class, the first grenade, no armour.</summary>
+/// <summary>Until the arsenal exists: the profile's nick, level and skin, the first weapon of every class, the first grenade, no armour.</summary>
 public sealed class CatalogueLoadout : IMatchLoadout
 {
     private string? _nickName;
+    private int? _level;
 
     /// <summary>The profile's nick (a kept guest name at first), unless a test or the command line gives one.</summary>
     public string NickName
@@ -14,9 +16,14 @@ public sealed class CatalogueLoadout : IMatchLoadout
         set => _nickName = value;
     }
 
-    public int Level { get; set; } = 1;
+    /// <summary>The profile's level unless a test gives one.</summary>
+    public int Level
+    {
+        get => _level ?? PlayerManager.GetLevel();
+        set => _level = value;
+    }
 
-    public int SkinIndex => 0;
+    public int SkinIndex => PlayerManager.GetSkin();
 
     public string[] WeaponIds =>
         Enum.GetValues<WeaponType>()

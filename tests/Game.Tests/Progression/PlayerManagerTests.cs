@@ -1,11 +1,11 @@
 using System.Text.RegularExpressions;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Prefs;
-using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence;
+using Brickfire.Game.Progression.Profile;
 
-namespace Brickfire.Game.Tests.Match;
+namespace Brickfire.Game.Tests.Progression;
 
 public sealed class PlayerManagerTests : IDisposable
 {

@@ -1,0 +1,122 @@
+using Brickfire.Engine.Logging;
+using Brickfire.Game.Framework;
+using Brickfire.Game.Menus;
+using Brickfire.Game.Persistence.Purchases;
+using Brickfire.Game.Progression.Currencies;
+using Brickfire.Game.Progression.Profile;
+using Brickfire.Game.Startup;
+using Brickfire.Net;
+
+namespace Brickfire.Game.Scenes.Lobby;
+
+/// <summary>
+/// The lobby's start: terms of use on a first launch, then the connection; once connected, the
+/// set-up that counts the launch and names the player; the play button turns the chosen map and mode into a room.
+/// </summary>
+public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
+{
+    /// <summary>The game's connection; none in scenes shown on their own (screens, tests of the look).</summary>
+    public static LobbyLink? Link { get; set; }
+
+    public LoadingViewUI? loadingView;
+    public MapMenuUI? mapMenu;
+    /// <summary>The main menu: shown once the set-up has run.</summary>
+    public Brickfire.Engine.SceneObject? mainMenu;
+    public ConnectionFailedViewUI? connectionFailedView;
+
+    private NetClient? _client;
+
+    /// <summary>The terms of use are on screen and nothing connects until they are accepted.</summary>
+    public bool AwaitingTerms { get; private set; }
+
+    /// <summary>The last thing the player should know about play: a room that could not be had.</summary>
+    public string Message { get; private set; } = "";
+
+    protected override void Start()
+    {
+        if (Link is not { } link) return;
+        _client = link.Client;
+        _client.Connected += ConnectedSetUp;
+        StartLobby();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_client != null) _client.Connected -= ConnectedSetUp;
+    }
+
+    // Any connection problem shows the failed view until the link is back or the player goes offline.
+    protected override void Update()
+    {
+        if (_client == null || connectionFailedView == null) return;
+        var problem = LobbyNotice.Lines();
+        if (problem.Count > 0 && !_client.OfflineMode)
+        {
+            if (loadingView != null && loadingView.IsVisible()) loadingView.Hide();
+            connectionFailedView.Show(string.Join("\n", problem));
+        }
+        else if (connectionFailedView.IsVisible()) connectionFailedView.Hide();
+    }
+
+    public void StartLobby()
+    {
+        Log.Info("StartLobby");
+        if (LaunchManager.IsGameLaunch() && LaunchManager.IsFirstLaunch())
+        {
+            AwaitingTerms = true;
+            TermsOfUseDialog.Show(OnTermsAccepted);
+        }
+        else if (_client!.IsConnected) ConnectedSetUp();
+        else TryConnectToServer();
+    }
+
+    // The start amounts come with the acceptance: a lobby opened again before it (after a match
+    // started from the command line) must not take back what was earned.
+    private void OnTermsAccepted()
+    {
+        AwaitingTerms = false;
+        CurrencyManager.InitDefaultCurrency();
+        if (_client!.IsConnected) ConnectedSetUp();
+        else TryConnectToServer();
+    }
+
+    public void TryConnectToServer()
+    {
+        Log.Info("TryConnectToServer");
+        loadingView?.Show(null);
+        Link?.Connect();
+    }
+
+    // Runs on the connection event, or directly when the lobby starts already connected; never both.
+    private void ConnectedSetUp()
+    {
+        if (AwaitingTerms) return;
+        Log.Info("OnConnectedToMaster");
+        LaunchManager.AddLaunchAmount();
+        _client!.JoinLobby();
+        _client.NickName = PlayerManager.GetNick();
+        SaveManager.LoadGamePurchases();
+        loadingView?.Hide();
+        mainMenu?.SetActive(true);
+    }
+
+    /// <summary>The play button: the chosen map and mode, a random fitting room or a new one.</summary>
+    public void RunGame()
+    {
+        if (_client == null || mapMenu?.SelectedMap is not { } map || mapMenu.SelectedMode is not { } mode) return;
+        Message = "";
+        if (!_client.IsConnected)
+        {
+            TryConnectToServer();
+            return;
+        }
+        loadingView?.Show(map);
+        new LobbyMatchmaker(_client, map, mode, OnPlayFailed).Start();
+    }
+
+    private void OnPlayFailed(string message)
+    {
+        Message = message;
+        loadingView?.Hide();
+    }
+}

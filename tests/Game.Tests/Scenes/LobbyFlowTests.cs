@@ -1,0 +1,173 @@
+using Brickfire.Engine;
+using Brickfire.Engine.AppLife;
+using Brickfire.Engine.Prefs;
+using Brickfire.Engine.UI;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Menus;
+using Brickfire.Game.Menus.Dialogs;
+using Brickfire.Game.Persistence;
+using Brickfire.Game.Progression.Currencies;
+using Brickfire.Game.Progression.Profile;
+using Brickfire.Game.Scenes;
+using Brickfire.Game.Scenes.Lobby;
+using Brickfire.Game.Scenes.Rooms;
+using Brickfire.Game.Startup;
+using Brickfire.Game.Tests.MatchSpine;
+using Brickfire.Net;
+
+namespace Brickfire.Game.Tests.Scenes;
+
+/// <summary>The real lobby on the in-memory server, in a data folder of its own that starts empty.</summary>
+public sealed class LobbyFlowTests : MatchSpineFixture, IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("brickfire-lobby-").FullName;
+    private readonly string _previousData = App.DataPath;
+
+    public LobbyFlowTests()
+    {
+        App.SetDataPath(_data);
+        Prefs.Reload();
+        Prefs.DeleteAll();
+        CacheUtil.Clear();
+        LaunchManager.NewProcess();
+        LobbySceneManager.Link = new LobbyLink(Game, () => Game.Connect(new NetSettings()), "memory");
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, LobbyScene.Build);
+    }
+
+    private static LobbySceneManager Lobby => LobbySceneManager.Instance!;
+
+    private static List<DialogBase> OpenDialogs() => SceneObject.FindAll<DialogBase>().Where(d => d != null).ToList();
+
+    private void OpenLobby()
+    {
+        SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
+        Step(5);
+    }
+
+    private void AcceptTerms()
+    {
+        var terms = Assert.Single(OpenDialogs());
+        terms.buttonsContainer!.Transform.Children
+            .Select(c => c.GameObject.GetComponent<Button>()!)
+            .Single(b => b.GameObject.GetComponentInChildren<TextLabel>()!.Text == TermsOfUseDialog.Accept)
+            .OnClick.Invoke();
+        StepUntil(() => Game.IsConnected && Lobby.mainMenu!.ActiveSelf, "the lobby connected");
+    }
+
+    [Fact]
+    public void AFirstStartShowsTheTermsAndConnectsOnlyOnceTheyAreAccepted()
+    {
+        OpenLobby();
+        Step(50);
+
+        var terms = Assert.Single(OpenDialogs());
+        Assert.Equal(TermsOfUseDialog.Title, terms.titleText!.Text);
+        Assert.True(Lobby.AwaitingTerms);
+        Assert.False(Game.IsConnected || Game.IsConnecting);
+        Assert.Equal(0, LaunchManager.GetLaunchAmount());
+        Assert.False(Lobby.mainMenu!.ActiveSelf);
+
+        AcceptTerms();
+        Step(5);
+        Assert.All(GameDataBase.Instance.currencyList, c => Assert.Equal(c.initAmount, CurrencyManager.GetCurrency(c.type)));
+        Assert.Empty(OpenDialogs());
+        Assert.Equal(1, LaunchManager.GetLaunchAmount());
+        Assert.Equal(PlayerManager.GetNick(), Game.NickName);
+    }
+
+    [Fact]
+    public void ComingBackConnectedRunsTheConnectedSetUpOnce()
+    {
+        OpenLobby();
+        AcceptTerms();
+        for (var back = 2; back <= 3; back++)
+        {
+            OpenLobby();
+            Step(5);
+            Assert.Equal(back, LaunchManager.GetLaunchAmount());
+            Assert.True(Lobby.mainMenu!.ActiveSelf);
+            Assert.Empty(OpenDialogs());
+        }
+    }
+
+    [Fact]
+    public void ADeathMatchPlayedToItsEndPaysThePlaceIntoTheProfileAndARestartReadsItBack()
+    {
+        OpenLobby();
+        AcceptTerms();
+        Assert.True(Lobby.mapMenu!.Select("BlockArena", "DeathMatch"));
+        Lobby.RunGame();
+        StepUntil(() => Roster?.Me?.baseEntity != null, "my character in Block Arena");
+        Assert.Equal("BlockArena", SceneManager.ActiveScene.Name);
+        Roster.Me!.score = 40;
+        Roster.Me.deaths = 2;
+        var reward = Driver.Mode!.GetEndMatchRewardData(1);
+        var gold = CurrencyManager.GetCurrency(CurrencyType.GOLD);
+        var diamonds = CurrencyManager.GetCurrency(CurrencyType.DIAMOND);
+
+        Driver.EndMatchEvent();
+
+        // The game writes the store on quit; the next start reads it from the data folder.
+        Prefs.Save();
+        CacheUtil.Clear();
+        Prefs.Reload();
+        Assert.Equal(gold + reward.goldRewad, CurrencyManager.GetCurrency(CurrencyType.GOLD));
+        Assert.Equal(diamonds + reward.diamondReward, CurrencyManager.GetCurrency(CurrencyType.DIAMOND));
+        // The winner's experience is more than level 1 asks: one level up, the rest kept.
+        Assert.True(reward.expReward > ExpCalc.GetNextExp(1));
+        Assert.Equal((2, reward.expReward - ExpCalc.GetNextExp(1)), (PlayerManager.GetLevel(), PlayerManager.GetExp()));
+        Assert.Equal((1, 1, 2, 40), (PlayerManager.GetWins(ModeType.DeathMatch), PlayerManager.GetTotalGamesCount(),
+            PlayerManager.GetDeathsCount(), PlayerManager.GetScoresCount()));
+    }
+
+    [Fact]
+    public void ALostConnectionShowsWhyAndOfflinePlayStartsOnlyFromItsButton()
+    {
+        OpenLobby();
+        AcceptTerms();
+        string[] problem = ["The connection to the game server was lost."];
+        LobbyNotice.Lines = () => problem;
+        Step(2);
+
+        var view = Lobby.connectionFailedView!;
+        Assert.True(view.IsVisible());
+        Assert.Equal(problem[0], view.errorDescriptionText!.Text);
+        Step(20);
+        Assert.False(Game.OfflineMode);
+
+        view.offlineButton!.OnClick.Invoke();
+        Step(2);
+        Assert.True(Game.OfflineMode);
+        Assert.False(view.IsVisible());
+    }
+
+    [Fact]
+    public void TheRoomBrowserListsTheServersRoomsAndAClickJoinsOne()
+    {
+        OpenLobby();
+        AcceptTerms();
+        Other("Bob", "OldTown", "TeamMatch");
+        SceneManager.Register(SceneManager.BuildCount, RoomBrowserScene.SceneName, RoomBrowserScene.Build);
+        SceneManager.LoadScene(RoomBrowserScene.SceneName);
+        StepUntil(() => SceneObject.FindFirst<AdminSceneManager>() is { Entries.Count: 1 }, "the room listed");
+
+        var entry = SceneObject.FindFirst<AdminSceneManager>()!.Entries[0];
+        Assert.Equal(("Play_OldTown_TeamMatch", "Old Town", "Team Match", "1 / " + GameDataBase.Instance.GetMapData("OldTown")!.maxPlayersCount),
+            (entry.roomName!.Text, entry.sceneName!.Text, entry.gameMode!.Text, entry.playerCount!.Text));
+
+        entry.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        StepUntil(() => Roster?.Me?.baseEntity != null, "my character in Old Town");
+        Assert.Equal("OldTown", SceneManager.ActiveScene.Name);
+    }
+
+    public new void Dispose()
+    {
+        LobbySceneManager.Link = null;
+        LobbyNotice.Lines = static () => [];
+        base.Dispose();
+        CacheUtil.Clear();
+        App.SetDataPath(_previousData);
+        Prefs.Reload();
+        try { Directory.Delete(_data, true); } catch (IOException) { }
+    }
+}
