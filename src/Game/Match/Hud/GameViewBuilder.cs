@@ -21,6 +21,9 @@ public static class GameViewBuilder
     /// <summary>Height of the joystick's catch area, below the chat input.</summary>
     private const float JoystickHeight = 275;
 
+    /// <summary>Three slots of a sliding feed.</summary>
+    private const float SlidingFeedHeight = Social.Feed.SlidingFeed.SlotCount * (HudTemplates.MessageLineHeight + 2);
+
     private static readonly string[] WeaponIcons = ["weapon_melee", "weapon_pistol", "weapon_rifle", "weapon_sniper", "weapon_rocket"];
 
     public static GameViewUI Build(Component canvas, IScoreSource scores)
@@ -135,12 +138,11 @@ public static class GameViewBuilder
     private static void BuildFeeds(RectTransform root, GameViewUI view)
     {
         view.battleMessageView = Feed<BattleMessageViewUI>(root, "BattleMessageView", TopRight, new Vector2(-20, -100),
-            new Vector2(440, 180), TextAnchor.MiddleRight);
+            new Vector2(440, SlidingFeedHeight), TextAnchor.MiddleRight);
         view.commonMessageView = Feed<CommonMessageViewUI>(root, "CommonMessageView", LeftMiddle, new Vector2(20, 20),
             new Vector2(440, 180), TextAnchor.MiddleLeft);
         view.privateMessageView = Feed<PrivateMessageViewUI>(root, "PrivateMessageView", Centre, new Vector2(0, 150),
-            new Vector2(520, 90), TextAnchor.MiddleCenter);
-        view.privateMessageView.maxLines = 3;
+            new Vector2(520, SlidingFeedHeight), TextAnchor.MiddleCenter);
     }
 
     private static T Feed<T>(RectTransform root, string name, Vector2 anchor, Vector2 offset, Vector2 size, TextAnchor alignment)
@@ -149,10 +151,14 @@ public static class GameViewBuilder
         var area = Group(root, name, anchor, offset, size);
         area.GameObject.AddComponent<Mask>();
         var list = UiObjects.CreateStretched(area, "List");
-        var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.ControlChildCrossSize = true;
-        layout.Spacing = 2;
         var feed = area.GameObject.AddComponent<T>();
+        // The sliding feeds place their own lines in their slots.
+        if (feed is not PrivateMessageViewUI)
+        {
+            var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
+            layout.ControlChildCrossSize = true;
+            layout.Spacing = 2;
+        }
         feed.listViewTransform = list.Transform;
         feed.lineAlignment = alignment;
         return feed;
