@@ -11,11 +11,11 @@ namespace Brickfire.Game.Match.Hud;
 /// <summary>
 /// Builds the game view. Everything is pinned to the corner or edge it belongs to, so a wider or
 /// taller window only opens up the middle: status top-left, timer and score top-centre, menu
-/// buttons top-right, joystick bottom-left, weapon slots bottom-centre, combat buttons bottom-right.
+/// buttons top-right, joystick bottom-left, weapon bar bottom-centre, combat buttons bottom-right.
 /// </summary>
 public static class GameViewBuilder
 {
-    /// <summary>How far short of the screen's middle the joystick's catch area ends: half the weapon slots and a margin.</summary>
+    /// <summary>How far short of the screen's middle the joystick's catch area ends: half the weapon bar and a margin.</summary>
     private const float JoystickClearance = 250;
 
     /// <summary>Height of the joystick's catch area, below the chat input.</summary>
@@ -24,14 +24,13 @@ public static class GameViewBuilder
     /// <summary>Three slots of a sliding feed.</summary>
     private const float SlidingFeedHeight = Social.Feed.SlidingFeed.SlotCount * (HudTemplates.MessageLineHeight + 2);
 
-    private static readonly string[] WeaponIcons = ["weapon_melee", "weapon_pistol", "weapon_rifle", "weapon_sniper", "weapon_rocket"];
-
     public static GameViewUI Build(Component canvas, IScoreSource scores)
     {
         var root = UiObjects.CreateStretched(canvas, "GameView");
         var view = root.GameObject.AddComponent<GameViewUI>();
 
         // The look field and the joystick's catch area lie under everything else, so buttons take their touches first.
+        view.damageView = DamageViewBuilder.Build(root);
         BuildTouchField(root, view);
         BuildJoystick(root, view);
         BuildStatus(root, view);
@@ -39,7 +38,7 @@ public static class GameViewBuilder
         BuildMenuButtons(root, view);
         BuildFeeds(root, view);
         BuildCrosshair(root, view);
-        BuildWeaponSlots(root, view);
+        view.weaponBar = WeaponBarBuilder.Build(root);
         BuildCombatButtons(root, view);
         return view;
     }
@@ -231,23 +230,6 @@ public static class GameViewBuilder
         joystick.stickUI = knob.RectTransform;
         view.joystickArea = area;
         view.joystick = joystick;
-    }
-
-    private static void BuildWeaponSlots(RectTransform root, GameViewUI view)
-    {
-        const float width = 84, spacing = 8;
-        var row = Group(root, "WeaponSlots", BottomCentre, new Vector2(0, 20),
-            new Vector2(GameViewUI.WeaponSlotCount * width + (GameViewUI.WeaponSlotCount - 1) * spacing, 64));
-        for (var i = 0; i < GameViewUI.WeaponSlotCount; i++)
-        {
-            var slot = UiKit.Button(row, "WeaponSlot" + i, "", new Vector2(width, 64), RoundButtonColour);
-            Pin(slot.GetComponent<RectTransform>()!, BottomLeft, new Vector2(i * (width + spacing), 0), new Vector2(width, 64));
-            Icon(slot, "Icon", WeaponIcons[i], 52);
-            var key = Text(slot.GetComponent<RectTransform>()!, "Key", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                14, TopLeft, new Vector2(6, -2), new Vector2(16, 16), TextAnchor.UpperLeft, UiKit.DimTextColour);
-            key.Shadow = false;
-            view.weaponSlotButtons[i] = slot;
-        }
     }
 
     private static void BuildCombatButtons(RectTransform root, GameViewUI view)

@@ -21,6 +21,8 @@ public static class HudTemplates
     {
         Templates.Register(MessageEntry, BuildMessageEntry);
         Templates.Register(RankEntry, BuildRankEntry);
+        Templates.Register(Combat.Indicators.WeaponBarUI.DefaultEntryTemplate, WeaponBarBuilder.BuildEntry);
+        DamageViewBuilder.RegisterTemplates();
     }
 
     private static SceneObject BuildMessageEntry()
