@@ -18,6 +18,7 @@ public class ScoreboardTests : HudFixture
     private void ShowLaidOutBoard()
     {
         Hud.ShowBoards(false);
+        Frames(1);
         UiLayout.RebuildAll();
         Frames(1);
     }

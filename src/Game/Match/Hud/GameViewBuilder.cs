@@ -177,6 +177,9 @@ public static class GameViewBuilder
         marker.GameObject.SetActive(false);
         crosshair.hitMarker = marker.GameObject;
         area.GameObject.AddComponent<CrosshairTargetProbe>().crossHire = crosshair;
+        view.targetDistanceText = Text(root, "TargetDistanceText", "", 20, Centre, new Vector2(0, -52), new Vector2(140, 26),
+            colour: CrossHireUI.EnemyColour);
+        view.targetDistanceText.GameObject.SetActive(false);
         view.crossHire = crosshair;
     }
 

@@ -27,6 +27,9 @@ public sealed class GameViewUI : BaseViewUI
 
     public ScoreViewUI? scoreView;
     public CrossHireUI? crossHire;
+
+    /// <summary>Under the crosshair: how far beyond shooting range the enemy there stands.</summary>
+    public TextLabel? targetDistanceText;
     public CommonMessageViewUI? commonMessageView;
     public BattleMessageViewUI? battleMessageView;
     public PrivateMessageViewUI? privateMessageView;

@@ -1,6 +1,7 @@
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat;
+using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Combat.Cameras;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.MobileTouch;
@@ -41,6 +42,13 @@ public sealed partial class PlayerUIViews
             if (crosshair != null) crosshair.AddForce(force);
         };
         CombatSounds.Connect();
+        var distance = game.targetDistanceText;
+        AssistSeams.ShowTargetDistance = text =>
+        {
+            if (distance == null) return;
+            if (text != null) distance.Text = text;
+            if (distance.GameObject.ActiveSelf != (text != null)) distance.GameObject.SetActive(text != null);
+        };
     }
 
     private void OnCharacter(Button? button, Action<ICharacterInput> act) =>
