@@ -103,14 +103,23 @@ public sealed class DamageViewUI : Behaviour
         _image.Enabled = _overlay.Alpha > 0;
     }
 
-    // The arrow follows as the player turns; with no character it stays where it last was.
-    private void PlaceArrow(RectTransform arrow, Vector3 attacker)
+    /// <summary>Where the hit player stands and where his camera looks; none while he has no character.</summary>
+    public Func<(Vector3 Position, Vector3 Forward)?> viewer = LocalViewer;
+
+    private static (Vector3, Vector3)? LocalViewer()
     {
         var character = PlayerUI.Instance?.Character;
         var camera = MainCamera.Transform;
-        if (character == null || camera == null) return;
+        if (character == null || camera == null) return null;
+        return (character.Transform.Position, camera.Forward);
+    }
+
+    // The arrow follows as the player turns; with no character it stays where it last was.
+    private void PlaceArrow(RectTransform arrow, Vector3 attacker)
+    {
+        if (viewer() is not var (position, forward)) return;
         var size = ScreenSize;
-        arrow.AnchoredPosition = DamageDirection.Place(camera.Forward, character.Transform.Position, attacker, size.X, size.Y);
+        arrow.AnchoredPosition = DamageDirection.Place(forward, position, attacker, size.X, size.Y);
     }
 
     private void PlaceNumber(RectTransform number, Vector3 point)

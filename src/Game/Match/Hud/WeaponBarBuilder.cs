@@ -42,7 +42,7 @@ public static class WeaponBarBuilder
         entry.button = root.AddComponent<Button>();
 
         var frame = UiObjects.CreateStretched(face, "Frame").GameObject.AddComponent<Image>();
-        frame.Color = Color.Clear;
+        frame.Color = FrameColour with { A = 0.18f };
         frame.OutlineWidth = 3;
         frame.OutlineColor = FrameColour;
         frame.CornerRadius = 12;

@@ -16,4 +16,6 @@ public enum HudPreviewView
     Reward,
     Interstitial,
     RewardedVideo,
+    Hits,
+    KillFeed,
 }
