@@ -5,6 +5,7 @@ using Brickfire.Engine.Maths;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.MobileTouch;
+using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Match;
 
@@ -27,6 +28,14 @@ public static class LobbyPreviewBuilder
         preview.EquipAllArmor(armourIds.Select(catalogue.GetArmorData).OfType<ArmorData>());
         if (drag != null) drag.character = preview.Transform;
         return preview;
+    }
+
+    /// <summary>The player's character as his loadout dresses it: skin, the assault rifle among his weapons, armour.</summary>
+    public static LobbyCharacterEntity Build(IMatchLoadout loadout, Vector3 feet, Quaternion facing, TouchFieldInLobby? drag = null)
+    {
+        var catalogue = GameDataBase.Instance;
+        var rifle = loadout.WeaponIds.FirstOrDefault(id => catalogue.GetWeaponData(id)?.type == WeaponType.AssaultRifle);
+        return Build(loadout.SkinIndex, rifle, loadout.ArmorIds, feet, facing, drag);
     }
 
     /// <summary>The skin texture of a catalogue skin index; the first skin for an index out of range.</summary>

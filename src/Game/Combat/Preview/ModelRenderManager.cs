@@ -9,6 +9,9 @@ public sealed class ModelRenderManager : Behaviour
 {
     public LobbyCharacterEntity? display;
 
+    /// <summary>The match scene's manager, if it has one.</summary>
+    public static ModelRenderManager? Instance => SceneObject.FindFirst<ModelRenderManager>();
+
     public void EnableRenderers(bool value)
     {
         if (display != null && display.GameObject.ActiveSelf != value) display.GameObject.SetActive(value);

@@ -64,6 +64,16 @@ public class CharacterPreviewTests : CombatFixture
     }
 
     [Fact]
+    public void TheLoadoutDressesThePreviewWithItsAssaultRifle()
+    {
+        var loadout = new Brickfire.Game.Match.Seams.CatalogueLoadout();
+        var preview = LobbyPreviewBuilder.Build(loadout, Vector3.Zero, Quaternion.Identity);
+        Step(1);
+        Assert.Equal(Catalogue.GetWeaponDataList(WeaponType.AssaultRifle)[0].weaponTemplate, preview.InHand!.Name);
+        Assert.All(Enum.GetValues<BodyPartType>(), part => Assert.Empty(preview.ArmourOn(part)));
+    }
+
+    [Fact]
     public void TheDisplayShowsOnlyWhenAsked()
     {
         var manager = ModelRenderManager.Build(Vector3.Zero, Quaternion.Identity);
