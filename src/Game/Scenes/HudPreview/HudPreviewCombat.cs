@@ -32,6 +32,24 @@ public static class HudPreviewCombat
         damage.GameObject.AddComponent<RepeatedHits>().damage = damage;
     }
 
+    /// <summary>The lobby's character preview with a rifle and armour, standing before the camera and slowly turning.</summary>
+    public static void ShowCharacter(GameViewUI game)
+    {
+        game.Hide();
+        if (Camera.Main?.Transform is not { } camera) return;
+        Scenes.Match.CombatTemplates.Register();
+        var catalogue = GameDataBase.Instance;
+        // Down on the arena floor, at the height of the lobby's camera, the character facing it.
+        var feet = new Vector3(camera.Position.X, 0f, camera.Position.Z) + Vector3.Normalize(new Vector3(camera.Forward.X, 0, camera.Forward.Z)) * 6f;
+        var eye = feet + new Vector3(0f, 1.2f, 3.4f);
+        camera.SetPositionAndRotation(eye, Engine.Maths.QuaternionX.LookRotation(feet + new Vector3(0f, 0.95f, 0f) - eye));
+        var facing = Engine.Maths.QuaternionX.LookRotation(Vector3.UnitZ);
+        var armour = new[] { BodyPartType.Head, BodyPartType.Torso }
+            .Select(part => catalogue.GetArmorDataList(part).FirstOrDefault()?.id).OfType<string>();
+        var rifle = catalogue.GetWeaponDataList(WeaponType.AssaultRifle).FirstOrDefault()?.id;
+        Combat.Preview.LobbyPreviewBuilder.Build(1, rifle, armour, feet, facing);
+    }
+
     // The marks live for less than a second; the preview keeps taking and dealing hits so a screenshot at any frame shows them.
     private sealed class RepeatedHits : Behaviour
     {

@@ -141,6 +141,9 @@ public static class HudPreviewScene
             case HudPreviewView.Hits:
                 HudPreviewCombat.ShowHits(hud.gameView);
                 break;
+            case HudPreviewView.CharacterPreview:
+                HudPreviewCombat.ShowCharacter(hud.gameView);
+                break;
             case HudPreviewView.KillFeed:
                 foreach (var line in HudPreviewFixtures.KillFeed) hud.gameView.battleMessageView?.ShowMessage(line);
                 break;

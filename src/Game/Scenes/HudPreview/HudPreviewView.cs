@@ -18,4 +18,5 @@ public enum HudPreviewView
     RewardedVideo,
     Hits,
     KillFeed,
+    CharacterPreview,
 }
