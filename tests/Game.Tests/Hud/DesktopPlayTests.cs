@@ -134,8 +134,9 @@ public class DesktopPlayTests : PointerFixture
 
         Assert.All(GameView.TouchWidgets, w => Assert.False(w.ActiveSelf, w.Name));
         Assert.Equal(7, GameView.TouchWidgets.Count());
-        foreach (var button in new[] { GameView.pauseButton!, GameView.chatButton!, GameView.scoresButton! }.Concat(GameView.weaponSlotButtons!))
-            Assert.True(button!.GameObject.ActiveInHierarchy, button.Name);
+        foreach (var button in new[] { GameView.pauseButton!, GameView.chatButton!, GameView.scoresButton! })
+            Assert.True(button.GameObject.ActiveInHierarchy, button.Name);
+        Assert.True(GameView.weaponBar!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

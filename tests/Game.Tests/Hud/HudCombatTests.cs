@@ -43,8 +43,6 @@ public class HudCombatTests : PreferencesFixture, IDisposable
         { "AimButton", "OnClickAim" },
         { "ReloadButton", "OnClickReload" },
         { "GrenadeButton", "OnClickThrowGrenade" },
-        { "WeaponSlot0", "CallSelectWeapon 0" },
-        { "WeaponSlot3", "CallSelectWeapon 3" },
     };
 
     [Theory]
@@ -56,12 +54,22 @@ public class HudCombatTests : PreferencesFixture, IDisposable
         Assert.Equal([call], _host.Recorded.Calls);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void ATapOnTheWeaponBarSelectsThatSlot(int slot)
+    {
+        Game.weaponBar!.onSelect(slot);
+
+        Assert.Equal(["CallSelectWeapon " + slot], _host.Recorded.Calls);
+    }
+
     [Fact]
     public void WithoutACharacterTheButtonsDoNothing()
     {
         _host.Character = null;
         Game.jumpButton!.OnClick.Invoke();
-        Game.weaponSlotButtons[1]!.OnClick.Invoke();
+        Game.weaponBar!.onSelect(1);
 
         Assert.Empty(Texts(Brickfire.Engine.Logging.LogLevel.Error));
     }

@@ -66,14 +66,29 @@ public class LayoutTests : HudFixture
         BuildAll(width, height);
         var screen = Hud.canvas.RootRect;
         var board = Hud.leaderboardPanel.GetComponent<RectTransform>()!;
-        AssertInside(screen, board);
-        AssertInside(screen, Hud.teamLeaderBoardPanel.GetComponent<RectTransform>()!);
         foreach (var panel in new BaseViewUI[] { Hud.endMenu, Hud.respawnMenu, Hud.pausePanel })
         {
+            Hud.HideMenus();
+            panel.Show();
+            Hud.ShowBoards(false);
+            AssertInside(screen, board);
             var card = panel.Transform.Children[0].GameObject.GetComponent<RectTransform>()!;
             AssertInside(screen, card);
             Assert.False(Overlap(card.Rect, board.Rect), $"{panel.Name}'s card covers the scoreboard");
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ScoreboardsOverTheGameViewAreCentred(bool teamMatch)
+    {
+        BuildAll(1280, 720);
+        Hud.HideMenus();
+        Hud.ShowBoards(teamMatch);
+        var board = teamMatch ? Hud.teamLeaderBoardPanel.GetComponent<RectTransform>()! : Hud.leaderboardPanel.GetComponent<RectTransform>()!;
+        AssertInside(Hud.canvas.RootRect, board);
+        Assert.Equal(Hud.canvas.RootRect.Center.X, board.Rect.Center.X, 1);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brickfire.Engine.UI;
 using Brickfire.Engine;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
@@ -48,6 +49,8 @@ public class LiveScoreboardTests : MatchSpineFixture
         GameWithHud();
         Other("<color=red>Evil</color>");
         Step(3);
+        UiLayout.RebuildAll();
+        Step(1);
         Assert.Contains("&lt;color=red>Evil&lt;/color>", Nicks());
     }
 

@@ -30,7 +30,7 @@ public class MessageViewTests : HudFixture
     public void OnlyTheNewestLinesStay()
     {
         BuildHud();
-        var feed = Hud.gameView.battleMessageView!;
+        var feed = Hud.gameView.commonMessageView!;
         for (var i = 0; i < feed.maxLines + 3; i++) feed.ShowMessage("kill " + i);
         Frames(1);
         var lines = Lines(feed);
@@ -60,7 +60,7 @@ public class MessageViewTests : HudFixture
     public void BindingDrawsEarlierNewestLinesThenEachNewOneAndFollowsClearing()
     {
         BuildHud();
-        var feed = Hud.gameView.battleMessageView!;
+        var feed = Hud.gameView.commonMessageView!;
         var state = new MessageFeedState();
         for (var i = 0; i < feed.maxLines + 2; i++) state.ShowMessage("old " + i);
 

@@ -14,6 +14,15 @@ public class ScoreboardTests : HudFixture
     private static string[] Column(RankViewUI board, Func<RankEntry, TextLabel?> cell) =>
         Rows(board).Select(r => cell(r)!.Text).ToArray();
 
+    // Names are fitted to their cells once the window has laid the shown board out.
+    private void ShowLaidOutBoard()
+    {
+        Hud.ShowBoards(false);
+        Frames(1);
+        UiLayout.RebuildAll();
+        Frames(1);
+    }
+
     [Fact]
     public void RowsAreOrderedByScoreAndEqualScoresKeepRosterOrder()
     {
@@ -36,8 +45,7 @@ public class ScoreboardTests : HudFixture
         Hud.leaderboardPanel.UpdateList();
         var before = Rows(Hud.leaderboardPanel);
         Scores.rows = [Row("A", 50), Row("C", 30)];
-        Hud.leaderboardPanel.UpdateList();
-        Frames(1);
+        ShowLaidOutBoard();
 
         Assert.Equal(["A", "C"], Column(Hud.leaderboardPanel, r => r.nick));
         Assert.All(before, old => Assert.True(old == null, "an old row survived the rebuild"));
@@ -75,20 +83,33 @@ public class ScoreboardTests : HudFixture
     {
         Scores.rows = [Row(nickname, 10)];
         BuildHud();
-        Hud.leaderboardPanel.UpdateList();
+        ShowLaidOutBoard();
         var nick = Rows(Hud.leaderboardPanel)[0].nick!;
         Assert.Equal(labelText, nick.Text);
         Assert.All(nick.Runs(), run => Assert.Null(run.Color));
     }
 
-    [Fact]
-    public void LongNicknamesAreCut()
+    [Theory]
+    [InlineData(200)]
+    [InlineData(MatchText.MaxNicknameLength)]
+    public void ANameTooLongForItsCellEndsInAnEllipsis(int length)
     {
-        Scores.rows = [Row(new string('x', 200), 10)];
+        Scores.rows = [Row(new string('W', length), 10)];
         BuildHud();
-        Hud.leaderboardPanel.UpdateList();
-        Assert.Equal(MatchText.MaxNicknameLength, RichText.Plain(Rows(Hud.leaderboardPanel)[0].nick!.Text).Length);
+        ShowLaidOutBoard();
+        var nick = Rows(Hud.leaderboardPanel)[0].nick!;
+        Assert.EndsWith(HudText.Ellipsis, nick.Text);
+        Assert.StartsWith("WWW", nick.Text);
+        Assert.True(TextLayout.Measurer.Width(nick.Text, nick.FontSize, nick.FontStyle) <= nick.RectTransform.Rect.Width);
     }
+
+    [Theory]
+    [InlineData("Short", 10f, "Short")]
+    [InlineData("LongName", 6f, "Lon...")]
+    [InlineData("Two words", 7f, "Two...")]
+    [InlineData("Anything", 2f, "...")]
+    public void FitCutsTheLongestStartThatFitsWithItsEllipsis(string text, float width, string fitted) =>
+        Assert.Equal(fitted, HudText.Fit(text, width, s => s.Length));
 
     [Theory]
     [InlineData(0, 0, 0.5f)]

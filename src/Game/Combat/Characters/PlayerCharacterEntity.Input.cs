@@ -1,3 +1,4 @@
+using Brickfire.Game.Combat.Assist;
 using System.Collections;
 using Brickfire.Engine;
 using Brickfire.Engine.Physics;
@@ -53,6 +54,7 @@ public partial class PlayerCharacterEntity
     {
         RoomSceneManager.Instance?.ResetAfkTimer();
         if (GetSelectedWeaponEntity() is not { } weapon || weapon.data.type == WeaponType.Melee) return;
+        if (AssistSwitch.AutoAim) TryFindTargetPartForAutoAim();
         ZoomAim(weapon);
     }
 

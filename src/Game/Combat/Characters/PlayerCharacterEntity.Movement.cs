@@ -24,8 +24,10 @@ public partial class PlayerCharacterEntity
             return;
         }
         if (isDead) return;
+        if (_isAutoAimProcessing) AutoAimProcess();
         Rotate();
         Move();
+        CameraRaycast();
     }
 
     public override void Rotate()

@@ -24,7 +24,7 @@ public class BaseMessageViewUI : BaseViewUI
     protected override void Awake() => Clear();
 
     /// <summary>Takes every line away.</summary>
-    public void Clear()
+    public virtual void Clear()
     {
         if (listViewTransform != null) HudRows.Clear(listViewTransform);
     }

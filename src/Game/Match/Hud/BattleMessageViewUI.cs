@@ -1,4 +1,4 @@
 namespace Brickfire.Game.Match.Hud;
 
-/// <summary>The kill feed.</summary>
-public sealed class BattleMessageViewUI : BaseMessageViewUI;
+/// <summary>The kill feed, in the top-right corner.</summary>
+public sealed class BattleMessageViewUI : PrivateMessageViewUI;

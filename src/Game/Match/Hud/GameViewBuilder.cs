@@ -11,17 +11,18 @@ namespace Brickfire.Game.Match.Hud;
 /// <summary>
 /// Builds the game view. Everything is pinned to the corner or edge it belongs to, so a wider or
 /// taller window only opens up the middle: status top-left, timer and score top-centre, menu
-/// buttons top-right, joystick bottom-left, weapon slots bottom-centre, combat buttons bottom-right.
+/// buttons top-right, joystick bottom-left, weapon bar bottom-centre, combat buttons bottom-right.
 /// </summary>
 public static class GameViewBuilder
 {
-    /// <summary>How far short of the screen's middle the joystick's catch area ends: half the weapon slots and a margin.</summary>
+    /// <summary>How far short of the screen's middle the joystick's catch area ends: half the weapon bar and a margin.</summary>
     private const float JoystickClearance = 250;
 
     /// <summary>Height of the joystick's catch area, below the chat input.</summary>
     private const float JoystickHeight = 275;
 
-    private static readonly string[] WeaponIcons = ["weapon_melee", "weapon_pistol", "weapon_rifle", "weapon_sniper", "weapon_rocket"];
+    /// <summary>Three slots of a sliding feed.</summary>
+    private const float SlidingFeedHeight = Social.Feed.SlidingFeed.SlotCount * (HudTemplates.MessageLineHeight + 2);
 
     public static GameViewUI Build(Component canvas, IScoreSource scores)
     {
@@ -29,6 +30,7 @@ public static class GameViewBuilder
         var view = root.GameObject.AddComponent<GameViewUI>();
 
         // The look field and the joystick's catch area lie under everything else, so buttons take their touches first.
+        view.damageView = DamageViewBuilder.Build(root);
         BuildTouchField(root, view);
         BuildJoystick(root, view);
         BuildStatus(root, view);
@@ -36,7 +38,7 @@ public static class GameViewBuilder
         BuildMenuButtons(root, view);
         BuildFeeds(root, view);
         BuildCrosshair(root, view);
-        BuildWeaponSlots(root, view);
+        view.weaponBar = WeaponBarBuilder.Build(root);
         BuildCombatButtons(root, view);
         return view;
     }
@@ -135,12 +137,11 @@ public static class GameViewBuilder
     private static void BuildFeeds(RectTransform root, GameViewUI view)
     {
         view.battleMessageView = Feed<BattleMessageViewUI>(root, "BattleMessageView", TopRight, new Vector2(-20, -100),
-            new Vector2(440, 180), TextAnchor.MiddleRight);
+            new Vector2(440, SlidingFeedHeight), TextAnchor.MiddleRight);
         view.commonMessageView = Feed<CommonMessageViewUI>(root, "CommonMessageView", LeftMiddle, new Vector2(20, 20),
             new Vector2(440, 180), TextAnchor.MiddleLeft);
         view.privateMessageView = Feed<PrivateMessageViewUI>(root, "PrivateMessageView", Centre, new Vector2(0, 150),
-            new Vector2(520, 90), TextAnchor.MiddleCenter);
-        view.privateMessageView.maxLines = 3;
+            new Vector2(520, SlidingFeedHeight), TextAnchor.MiddleCenter);
     }
 
     private static T Feed<T>(RectTransform root, string name, Vector2 anchor, Vector2 offset, Vector2 size, TextAnchor alignment)
@@ -149,10 +150,14 @@ public static class GameViewBuilder
         var area = Group(root, name, anchor, offset, size);
         area.GameObject.AddComponent<Mask>();
         var list = UiObjects.CreateStretched(area, "List");
-        var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.ControlChildCrossSize = true;
-        layout.Spacing = 2;
         var feed = area.GameObject.AddComponent<T>();
+        // The sliding feeds place their own lines in their slots.
+        if (feed is not PrivateMessageViewUI)
+        {
+            var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
+            layout.ControlChildCrossSize = true;
+            layout.Spacing = 2;
+        }
         feed.listViewTransform = list.Transform;
         feed.lineAlignment = alignment;
         return feed;
@@ -172,6 +177,9 @@ public static class GameViewBuilder
         marker.GameObject.SetActive(false);
         crosshair.hitMarker = marker.GameObject;
         area.GameObject.AddComponent<CrosshairTargetProbe>().crossHire = crosshair;
+        view.targetDistanceText = Text(root, "TargetDistanceText", "", 20, Centre, new Vector2(0, -52), new Vector2(140, 26),
+            colour: CrossHireUI.EnemyColour);
+        view.targetDistanceText.GameObject.SetActive(false);
         view.crossHire = crosshair;
     }
 
@@ -225,23 +233,6 @@ public static class GameViewBuilder
         joystick.stickUI = knob.RectTransform;
         view.joystickArea = area;
         view.joystick = joystick;
-    }
-
-    private static void BuildWeaponSlots(RectTransform root, GameViewUI view)
-    {
-        const float width = 84, spacing = 8;
-        var row = Group(root, "WeaponSlots", BottomCentre, new Vector2(0, 20),
-            new Vector2(GameViewUI.WeaponSlotCount * width + (GameViewUI.WeaponSlotCount - 1) * spacing, 64));
-        for (var i = 0; i < GameViewUI.WeaponSlotCount; i++)
-        {
-            var slot = UiKit.Button(row, "WeaponSlot" + i, "", new Vector2(width, 64), RoundButtonColour);
-            Pin(slot.GetComponent<RectTransform>()!, BottomLeft, new Vector2(i * (width + spacing), 0), new Vector2(width, 64));
-            Icon(slot, "Icon", WeaponIcons[i], 52);
-            var key = Text(slot.GetComponent<RectTransform>()!, "Key", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                14, TopLeft, new Vector2(6, -2), new Vector2(16, 16), TextAnchor.UpperLeft, UiKit.DimTextColour);
-            key.Shadow = false;
-            view.weaponSlotButtons[i] = slot;
-        }
     }
 
     private static void BuildCombatButtons(RectTransform root, GameViewUI view)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Combat.Cameras;
+using Brickfire.Game.Combat.Indicators;
 using Brickfire.Game.Combat.MobileTouch;
 
 namespace Brickfire.Game.Match.Hud;
@@ -13,8 +14,6 @@ namespace Brickfire.Game.Match.Hud;
 /// </summary>
 public sealed class GameViewUI : BaseViewUI
 {
-    public const int WeaponSlotCount = 5;
-
     public TextLabel? healthText;
     public Slider? healthSlider;
     public TextLabel? armorText;
@@ -28,6 +27,9 @@ public sealed class GameViewUI : BaseViewUI
 
     public ScoreViewUI? scoreView;
     public CrossHireUI? crossHire;
+
+    /// <summary>Under the crosshair: how far beyond shooting range the enemy there stands.</summary>
+    public TextLabel? targetDistanceText;
     public CommonMessageViewUI? commonMessageView;
     public BattleMessageViewUI? battleMessageView;
     public PrivateMessageViewUI? privateMessageView;
@@ -46,10 +48,13 @@ public sealed class GameViewUI : BaseViewUI
     public Button? chatButton;
     public Button? scoresButton;
 
-    /// <summary>One button per weapon class; the index is the weapon type.</summary>
-    public Button?[] weaponSlotButtons = new Button?[WeaponSlotCount];
+    /// <summary>The carried weapons with their ammunition; a tap selects one.</summary>
+    public WeaponBarUI? weaponBar;
 
-    /// <summary>The widgets only a touch player needs; the menu buttons and weapon slots are not among them.</summary>
+    /// <summary>Reddens the screen, points at attackers and floats the damage dealt.</summary>
+    public DamageViewUI? damageView;
+
+    /// <summary>The widgets only a touch player needs; the menu buttons and the weapon bar are not among them.</summary>
     public IEnumerable<SceneObject> TouchWidgets =>
         new Component?[] { joystickArea, touchField, fireButton, aimButton, jumpButton, reloadButton, grenadeButton }
             .Where(c => c != null).Select(c => c!.GameObject);

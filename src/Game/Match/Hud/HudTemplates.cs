@@ -21,6 +21,8 @@ public static class HudTemplates
     {
         Templates.Register(MessageEntry, BuildMessageEntry);
         Templates.Register(RankEntry, BuildRankEntry);
+        Templates.Register(Combat.Indicators.WeaponBarUI.DefaultEntryTemplate, WeaponBarBuilder.BuildEntry);
+        DamageViewBuilder.RegisterTemplates();
     }
 
     private static SceneObject BuildMessageEntry()
@@ -50,6 +52,8 @@ public static class HudTemplates
         entry.background = background;
         entry.rank = Cell(root, "Rank", 0, TextAnchor.MiddleCenter);
         entry.nick = ClippedCell(root, "Nick", 1);
+        entry.nickFit = entry.nick.GameObject.AddComponent<EllipsisText>();
+        entry.nickFit.label = entry.nick;
         entry.kill = Cell(root, "Kill", 2, TextAnchor.MiddleCenter);
         entry.death = Cell(root, "Death", 3, TextAnchor.MiddleCenter);
         entry.score = Cell(root, "Score", 4, TextAnchor.MiddleCenter);
@@ -73,7 +77,7 @@ public static class HudTemplates
         }
     }
 
-    // Long names are cut at the column's edge instead of running into the numbers.
+    // Long names end in an ellipsis; the clip keeps any glyph that still overhangs from the numbers.
     private static TextLabel ClippedCell(SceneObject row, string name, int column)
     {
         var clip = UiObjects.CreateChild(UiObjects.RectOf(row), name + "Clip");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 
@@ -42,9 +43,14 @@ public sealed class MatchHud
         }
     }
 
-    /// <summary>Shows the scoreboards for the mode: the team pair in a team match, otherwise the all-players table.</summary>
+    /// <summary>Shows the scoreboards for the mode: the team pair in a team match, otherwise the all-players table; centred on the screen, or beside the menu card that is up.</summary>
     public void ShowBoards(bool teamMatch)
     {
+        var offset = endMenu.IsVisible() || pausePanel.IsVisible() || respawnMenu.IsVisible()
+            ? ScoreboardBuilder.BesideMenuOffset
+            : Vector2.Zero;
+        foreach (var board in new[] { teamLeaderBoardPanel, leaderboardPanel.GameObject })
+            if (board.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = offset;
         teamLeaderBoardPanel.SetActive(teamMatch);
         leaderboardPanel.GameObject.SetActive(!teamMatch);
         UpdateBoards(teamMatch);

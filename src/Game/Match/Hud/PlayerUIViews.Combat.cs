@@ -1,6 +1,7 @@
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat;
+using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Combat.Cameras;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.MobileTouch;
@@ -16,6 +17,7 @@ public sealed partial class PlayerUIViews
     public IControlsHost controlsHost = MatchControlsHost.Shared;
 
     private WeaponData? _spreadShown;
+    private float _damageShownTime = float.NegativeInfinity;
     private bool _spreadKnown;
 
     private void ConnectCombat()
@@ -26,11 +28,11 @@ public sealed partial class PlayerUIViews
         OnCharacter(game.aimButton, static c => c.OnClickAim());
         OnCharacter(game.reloadButton, static c => c.OnClickReload());
         OnCharacter(game.grenadeButton, static c => c.OnClickThrowGrenade());
-        for (var slot = 0; slot < game.weaponSlotButtons.Length; slot++)
-        {
-            var index = slot;
-            OnCharacter(game.weaponSlotButtons[slot], c => c.CallSelectWeapon(index));
-        }
+        if (game.weaponBar != null)
+            game.weaponBar.onSelect = slot =>
+            {
+                if (controlsHost.Character is { } character) character.CallSelectWeapon(slot);
+            };
         foreach (var button in ClickSoundButtons())
             button.AddListener(static () => AudioManager.Instance.PlayButtonSound(ButtonType.clickButton));
 
@@ -40,6 +42,13 @@ public sealed partial class PlayerUIViews
             if (crosshair != null) crosshair.AddForce(force);
         };
         CombatSounds.Connect();
+        var distance = game.targetDistanceText;
+        AssistSeams.ShowTargetDistance = text =>
+        {
+            if (distance == null) return;
+            if (text != null) distance.Text = text;
+            if (distance.GameObject.ActiveSelf != (text != null)) distance.GameObject.SetActive(text != null);
+        };
     }
 
     private void OnCharacter(Button? button, Action<ICharacterInput> act) =>
@@ -65,9 +74,37 @@ public sealed partial class PlayerUIViews
             if (menuButton.onClick is { } click) yield return click;
     }
 
+    // Each hit is drawn once: the time of the last hit taken tells a new one, and the dealt hit is taken off the state.
+    private void FollowDamage(PlayerUI ui)
+    {
+        if (hud?.gameView.damageView is not { } damage) return;
+        if (ui.lastDamageTime != _damageShownTime)
+        {
+            _damageShownTime = ui.lastDamageTime;
+            damage.GetDamage(ui.lastDamageTaken);
+            if (ui.lastDamageSource is { } source) damage.IndicateDamageDirection(source);
+            ui.lastDamageSource = null;
+        }
+        if (ui.lastDamageDealt is { } dealt)
+        {
+            damage.ShowDamageOnPosition(dealt.Position, dealt.Damage);
+            ui.lastDamageDealt = null;
+        }
+    }
+
+    /// <summary>The respawn menu starts clean: no flash, no arrows.</summary>
+    private void ClearDamage()
+    {
+        if (hud?.gameView.damageView is not { } damage) return;
+        damage.ResetDamage();
+        damage.DeactivateAllIndicators();
+    }
+
     private void FollowCombat(PlayerCharacterEntity? character)
     {
-        if (hud == null || character == null) return;
+        if (hud == null) return;
+        hud.gameView.weaponBar?.Follow(character);
+        if (character == null) return;
         // The character hangs the main camera on its view pivot; the rig takes it from there.
         if (character.cameraParent is { } pivot && MainCamera.Transform is { } camera && camera.Parent == pivot
             && camera.GameObject.GetComponent<PlayerCameraEntity>()?.Pivot != pivot)

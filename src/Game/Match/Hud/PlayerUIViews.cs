@@ -76,6 +76,7 @@ public sealed partial class PlayerUIViews : Behaviour
         FollowEndMenu(ui);
         FollowCharacter(ui.Character);
         FollowCombat(ui.Character);
+        FollowDamage(ui);
         hud.gameView.crossHire?.SetHitMarker(ui.IsHitMarkerShown);
     }
 
@@ -102,6 +103,7 @@ public sealed partial class PlayerUIViews : Behaviour
                 hud.ShowBoards(IsTeamMatch);
                 break;
             case HudView.RespawnMenu:
+                ClearDamage();
                 hud.roomMenuRespawnData.roomNameText.text = ui.roomName;
                 hud.respawnMenu.SetMessage(ui.respawnKillerName, ui.respawnWeaponText);
                 hud.respawnMenu.Show();

@@ -9,6 +9,9 @@ public sealed class RankEntry : Behaviour
 {
     public TextLabel? rank;
     public TextLabel? nick;
+
+    /// <summary>Fits the name to its cell, ending a long one in an ellipsis.</summary>
+    public EllipsisText? nickFit;
     public TextLabel? kill;
     public TextLabel? death;
     public TextLabel? score;
@@ -21,7 +24,8 @@ public sealed class RankEntry : Behaviour
     public void Init(ScoreRow entry, int rankNumber)
     {
         Set(rank, rankNumber);
-        if (nick != null) nick.Text = HudText.Nickname(entry.Nickname);
+        if (nickFit != null) nickFit.Text = HudText.PlainNickname(entry.Nickname);
+        else if (nick != null) nick.Text = HudText.Nickname(entry.Nickname);
         Set(kill, entry.Kills);
         Set(death, entry.Deaths);
         Set(score, entry.Score);

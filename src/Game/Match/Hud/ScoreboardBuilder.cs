@@ -7,27 +7,27 @@ using static Brickfire.Game.Match.Hud.HudLayout;
 namespace Brickfire.Game.Match.Hud;
 
 /// <summary>
-/// Builds the scoreboards beside the menu cards: one table of all players, and a group holding a
+/// Builds the scoreboards, centred on the screen: one table of all players, and a group holding a
 /// red and a blue table for team matches. Both start hidden.
 /// </summary>
 public static class ScoreboardBuilder
 {
     public static readonly Vector2 Size = new(620, 560);
 
-    /// <summary>Where the boards sit: right of the centre, leaving room for a menu card on the left.</summary>
-    public static readonly Vector2 Offset = new(200, 0);
+    /// <summary>Where the boards sit while a menu card is up: right of the centre, leaving room for the card on the left.</summary>
+    public static readonly Vector2 BesideMenuOffset = new(200, 0);
 
     public static RankViewUI BuildAllPlayers(Component canvas, IScoreSource scores)
     {
         var board = Table(canvas, "LeaderboardPanel", Size, null, Team.none, scores);
-        Pin(board.GetComponent<RectTransform>()!, Centre, Offset, Size);
+        Pin(board.GetComponent<RectTransform>()!, Centre, Vector2.Zero, Size);
         board.GameObject.SetActive(false);
         return board;
     }
 
     public static (SceneObject Group, RankViewUI Red, RankViewUI Blue) BuildTeams(Component canvas, IScoreSource scores)
     {
-        var group = Group(canvas, "TeamLeaderBoardPanel", Centre, Offset, Size);
+        var group = Group(canvas, "TeamLeaderBoardPanel", Centre, Vector2.Zero, Size);
         var half = new Vector2(Size.X, (Size.Y - 10) / 2);
         var red = Table(group, "RedTeamLeaderboard", half, HudTexts.RedTeam, Team.red, scores);
         Pin(red.GetComponent<RectTransform>()!, TopCentre, Vector2.Zero, half);

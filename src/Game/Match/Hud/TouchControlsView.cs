@@ -32,6 +32,7 @@ public sealed class TouchControlsView : Behaviour
     private void Refresh()
     {
         var shown = IsRequested || !Input.MousePresent || _touchSeen;
+        Combat.Assist.AssistSwitch.TouchControlsInUse = shown;
         if (shown == _shown || gameView == null) return;
         _shown = shown;
         foreach (var widget in gameView.TouchWidgets) widget.SetActive(shown);

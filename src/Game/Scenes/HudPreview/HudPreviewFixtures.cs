@@ -42,5 +42,14 @@ public static class HudPreviewFixtures
         "<color=red>" + MatchText.Nickname(RivalNickname) + "</color> [Grenade] <color=green>BlockHead</color>",
     ];
 
+    /// <summary>More kills than the sliding feed has slots, so some wait their turn.</summary>
+    public static readonly string[] KillFeed =
+    [
+        "<color=red>RedRocket</color> [Pistol] <color=green>BlockHead</color>",
+        "<color=green>BlockHead</color> [Sniper rifle] <color=red>Bot Rex</color>",
+        "<color=red>Pixel &amp; Co</color> [Grenade] <color=red>RedRocket</color>",
+        "<color=green>BlockHead</color> [Knife] <color=red>Pixel &amp; Co</color>",
+    ];
+
     public const string PrivateMessage = "Enemy killed <color=yellow>+10</color>";
 }

@@ -138,6 +138,15 @@ public static class HudPreviewScene
             case HudPreviewView.Interstitial:
                 HouseAdvertViews.BuildInterstitial(HouseAdvertArt.All[0], HouseInterstitial.DefaultCloseDelay).Show();
                 break;
+            case HudPreviewView.Hits:
+                HudPreviewCombat.ShowHits(hud.gameView);
+                break;
+            case HudPreviewView.CharacterPreview:
+                HudPreviewCombat.ShowCharacter(hud.gameView);
+                break;
+            case HudPreviewView.KillFeed:
+                foreach (var line in HudPreviewFixtures.KillFeed) hud.gameView.battleMessageView?.ShowMessage(line);
+                break;
             case HudPreviewView.RewardedVideo:
                 HouseAdvertViews.BuildRewardedVideo(HouseAdvertArt.All[1], HouseRewardedVideo.DefaultLength).Show();
                 break;

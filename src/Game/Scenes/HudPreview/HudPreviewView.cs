@@ -16,4 +16,7 @@ public enum HudPreviewView
     Reward,
     Interstitial,
     RewardedVideo,
+    Hits,
+    KillFeed,
+    CharacterPreview,
 }
