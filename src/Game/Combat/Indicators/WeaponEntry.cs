@@ -2,6 +2,7 @@ using System.Globalization;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
 
 namespace Brickfire.Game.Combat.Indicators;
@@ -45,7 +46,7 @@ public sealed class WeaponEntry : Behaviour
 
     public void Select()
     {
-        if (_weaponEntity?.owner is { } owner) CombatSeams.PlayWeaponSound(owner, _weaponEntity.data, WeaponSoundKind.ChangeWeapon);
+        if (_weaponEntity?.owner is { } owner) CombatSeams.PlayWeaponSound(owner, _weaponEntity.data, SoundType.ChangeWeapon);
         frameImage?.GameObject.SetActive(true);
     }
 

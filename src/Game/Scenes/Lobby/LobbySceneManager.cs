@@ -1,4 +1,5 @@
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Persistence.Purchases;
@@ -96,6 +97,7 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
         _client!.JoinLobby();
         _client.NickName = PlayerManager.GetNick();
         SaveManager.LoadGamePurchases();
+        AudioManager.Instance.PlayMusic(AudioManager.Instance.lobbyBackgroundMusic);
         loadingView?.Hide();
         mainMenu?.SetActive(true);
     }
