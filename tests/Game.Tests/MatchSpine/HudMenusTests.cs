@@ -6,6 +6,7 @@ using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Framework.References;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Scenes;
 
 namespace Brickfire.Game.Tests.MatchSpine;
@@ -18,6 +19,24 @@ public class HudMenusTests : MatchSpineFixture
     private static PlayerCharacterEntity Mine => (PlayerCharacterEntity)Roster.Me!.baseEntity!;
 
     public static TheoryData<string> Menus => new() { "end", "respawn", "pause" };
+
+    [Fact]
+    public void TheLevelBarsShowTheProfileAndFollowItsExperience()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        PlayerManager.SetLevel(3);
+        PlayerManager.SetExp(40);
+        Step(1);
+        var next = PlayerManager.GetNextExp();
+        foreach (var bar in new[] { Views.gameView.levelBar!, Views.roomMenuPauseData.levelbar!, Views.roomMenuRespawnData.levelbar! })
+        {
+            Assert.Equal("3", bar.levelText!.Text);
+            Assert.Equal($"40 / {next}", bar.expText!.Text);
+        }
+        PlayerManager.SetExp(55);
+        Step(1);
+        Assert.Equal($"55 / {next}", Views.gameView.levelBar!.expText!.Text);
+    }
 
     [Theory]
     [MemberData(nameof(Menus))]

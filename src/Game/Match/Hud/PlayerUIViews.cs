@@ -1,6 +1,7 @@
 using Brickfire.Engine;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Progression.Profile;
 
 namespace Brickfire.Game.Match.Hud;
 
@@ -77,7 +78,20 @@ public sealed partial class PlayerUIViews : Behaviour
         FollowCharacter(ui.Character);
         FollowCombat(ui.Character);
         FollowDamage(ui);
+        FollowLevel();
         hud.gameView.crossHire?.SetHitMarker(ui.IsHitMarkerShown);
+    }
+
+    private (int Level, int Exp, int Next) _levelShown = (-1, -1, -1);
+
+    // The level bars of the game view and the menus show the profile, which kills and rewards change.
+    private void FollowLevel()
+    {
+        var level = (PlayerManager.GetLevel(), PlayerManager.GetExp(), PlayerManager.GetNextExp());
+        if (hud == null || level == _levelShown) return;
+        _levelShown = level;
+        foreach (var bar in new[] { hud.gameView.levelBar, hud.roomMenuPauseData.levelbar, hud.roomMenuRespawnData.levelbar })
+            bar?.SetLevel(level.Item1, level.Item2, level.Item3);
     }
 
     private void ShowView(PlayerUI ui)
