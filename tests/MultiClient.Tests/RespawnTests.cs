@@ -24,7 +24,8 @@ public class RespawnTests
         foreach (var client in cluster.Clients) client.Call(nameof(ClientDriver.MoveAway), alice);
         a.Call(nameof(ClientDriver.Respawn));
 
-        cluster.StepUntil(() => cluster.Clients.All(c => State(c, alice) == "False|100|100|True"), "Alice alive in her team's area everywhere");
+        cluster.StepUntil(() => cluster.Clients.All(c => State(c, alice) == "False|100|100|True"),
+            () => "Alice alive in her team's area everywhere; seen: " + string.Join(", ", cluster.Clients.Select(c => State(c, alice))));
         Assert.Equal("Game", a.Hud());
     }
 

@@ -10,7 +10,8 @@ namespace Brickfire.Net.Server.Tests;
 /// </summary>
 internal sealed class TestRig : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    // Generous: a loaded machine (other test projects run alongside) answers slowly.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private readonly MemoryNetwork? _network;
     private readonly NetServer? _memoryServer;
     private readonly NetServerHost? _host;

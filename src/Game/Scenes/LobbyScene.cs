@@ -2,7 +2,9 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Rendering;
-using Brickfire.Game.Catalogue;
+using Brickfire.Engine.UI;
+using Brickfire.Game.Combat.MobileTouch;
+using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Persistence.SaveFiles;
@@ -38,9 +40,9 @@ public static class LobbyScene
         BuildBlocks("Far Island", palette, new Vector3(4, -9, -55), Island(6.5f));
         BuildCampfire(palette, new Vector3(0, 0, 2.4f));
         var player = BuildCharacters();
-        player?.Wear(SkinName(PlayerManager.GetSkin()));
         LobbyCaptions.Build();
-        LobbyMenuBuilder.Build(skin => player?.Wear(SkinName(skin)), () => SceneManager.LoadScene(RoomBrowserScene.SceneName));
+        BuildTurnField(player);
+        LobbyMenuBuilder.Build(skin => player.UpdateSkin(LobbyPreviewBuilder.SkinTexture(skin)), () => SceneManager.LoadScene(RoomBrowserScene.SceneName));
         new SceneObject("LoadLanguage").AddComponent<LoadLanguage>();
     }
 
@@ -197,28 +199,39 @@ public static class LobbyScene
     }
 
     // The one in the middle is the player's and wears the profile's skin; returns it (none without skins).
-    private static LobbyCharacterSkin? BuildCharacters()
+    // The player's own character, with his skin and equipment, stands in the middle of the line-up.
+    private static LobbyCharacterEntity BuildCharacters()
     {
         var layout = SkinLayout.Load();
         var skins = Lineup.Where(layout.Skins.Contains).ToList();
-        LobbyCharacterSkin? player = null;
-        for (var i = 0; i < skins.Count; i++)
+        LobbyCharacterEntity? player = null;
+        for (var i = 0; i < Math.Max(skins.Count, 1); i++)
         {
             var across = i - (skins.Count - 1) * 0.5f;
             var feet = new Vector3(across * 1.5f, 0, -MathF.Abs(across) * 0.45f);
-            var character = BlockyCharacter.Build(layout, skins[i], feet, Quaternion.Identity);
+            SceneObject character;
+            if (i == skins.Count / 2)
+            {
+                player = LobbyPreviewBuilder.Build(MatchSeams.Loadout, feet, Quaternion.Identity);
+                character = player.GameObject;
+            }
+            else character = BlockyCharacter.Build(layout, skins[i], feet, Quaternion.Identity);
             var idle = character.AddComponent<IdlePose>();
             idle.phase = i * 1.7f;
             idle.yawOffset = across * 9f;
-            if (i == skins.Count / 2) player = character.AddComponent<LobbyCharacterSkin>();
         }
-        return player;
+        return player!;
     }
 
-    // The catalogue names a skin by its texture ("skins/ninja"), the character layout by the last part.
-    private static string SkinName(int index)
+    // Dragging across the middle of the screen turns the player's character.
+    private static void BuildTurnField(LobbyCharacterEntity player)
     {
-        var skins = GameDataBase.Instance.skinsList;
-        return index >= 0 && index < skins.Count ? Path.GetFileName(skins[index].texture) : Lineup[0];
+        var canvas = UiObjects.CreateCanvas("Lobby Turn Field", -1);
+        var field = UiObjects.CreateChild(canvas, "TouchFieldInLobby");
+        field.AnchorMin = new Vector2(0.28f, 0.15f);
+        field.AnchorMax = new Vector2(0.72f, 0.75f);
+        field.SizeDelta = Vector2.Zero;
+        field.GameObject.AddComponent<Image>().Color = Color.Clear;
+        field.GameObject.AddComponent<TouchFieldInLobby>().character = player.Transform;
     }
 }

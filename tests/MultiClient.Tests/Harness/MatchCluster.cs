@@ -41,12 +41,15 @@ internal sealed class MatchCluster : IDisposable
 
     public void StepSeconds(float seconds) => Step((int)Math.Ceiling(seconds / FrameTime));
 
-    public void StepUntil(Func<bool> condition, string what)
+    public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, () => what);
+
+    /// <summary>Steps until the condition holds; a timeout says what was awaited and what was seen then.</summary>
+    public void StepUntil(Func<bool> condition, Func<string> what)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > WaitLimit) Assert.Fail($"timed out after {WaitLimit.TotalSeconds} s waiting for {what}");
+            if (clock.Elapsed > WaitLimit) Assert.Fail($"timed out after {WaitLimit.TotalSeconds} s waiting for {what()}");
             Step();
         }
     }

@@ -77,10 +77,11 @@ public partial class PlayerCharacterEntity
 
     // The sender runs a call to all before it goes out, so a death sent from inside the damage call
     // would reach the others ahead of the damage itself; it waits for the next frame instead.
+    // By then another client's death call and a respawn may have come: a new life is not this death's.
     private IEnumerator AfterThisCall(Action send)
     {
         yield return null;
-        if (!isDead) send();
+        if (!isDead && IsLifeOver) send();
     }
 
     [NetRpc]
