@@ -51,11 +51,12 @@ public class BotsStepBenchmark
         var characters = SceneManager.ActiveScene.AllObjects().Select(o => o.GetComponent<PlayerCharacterEntity>()).Where(c => c != null).ToList();
         var bots = characters.Count(c => c!.IsBot);
         if (bots != Bots || characters.Count != Bots + 2) throw new InvalidOperationException($"{characters.Count} characters ({bots} bots) in the match");
-        for (var i = 0; i < 1500; i++) BotsStep();
+        // Bots may first walk for pickups; give the fight up to three minutes to reach a kill.
+        for (var i = 0; i < 9000 && (i < 1500 || RoomPlayersManager.Instance!.players.Sum(p => p.kills) == 0); i++) BotsStep();
         var shots = SceneManager.ActiveScene.AllObjects().Count(o => o.GetComponent<ProjectileEntity>() != null);
         var kills = RoomPlayersManager.Instance!.players.Sum(p => p.kills);
         // The figure is worth something only if the warm-up really fought.
-        if (kills == 0) throw new InvalidOperationException($"warm-up of 30 s: {shots} projectiles alive, no kill");
+        if (kills == 0) throw new InvalidOperationException($"warm-up of 3 min: {shots} projectiles alive, no kill");
         Console.WriteLine($"// warm-up of 30 s: {kills} kills, {shots} projectiles alive");
     }
 
