@@ -39,6 +39,7 @@ public class BotsMatchTests : MatchSpineFixture
         Assert.Equal(count, RoomSceneManager.MaxBots);
         Assert.Equal(count, Bots.Count);
         Assert.All(Bots, b => Assert.Contains(b.botNick, GameDataBase.Instance.botNickList));
+        Assert.Equal(Bots.Count, Bots.Select(b => b.botNick).Distinct().Count());
         Assert.All(Bots, b => Assert.True(b.mind.m_isAIEnabled));
         if (mode != "TeamMatch")
         {

@@ -63,10 +63,16 @@ public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
         return true;
     }
 
-    public void SpawnRandomBot(Vector3 position, Team team)
+    public void SpawnRandomBot(Vector3 position, Team team) => SpawnBot(position, FreeName(), team);
+
+    /// <summary>A random bot name nobody in the room carries yet; any name once every one is taken.</summary>
+    public static string FreeName()
     {
         var names = GameDataBase.Instance.botNickList;
-        SpawnBot(position, names.Count == 0 ? "" : names[MatchRandom.Index(names.Count)], team);
+        if (names.Count == 0) return "";
+        var taken = RoomPlayersManager.Instance?.players.Select(p => p.nickname).ToHashSet(StringComparer.Ordinal) ?? [];
+        var free = names.Where(n => !taken.Contains(n)).ToList();
+        return free.Count > 0 ? free[MatchRandom.Index(free.Count)] : names[MatchRandom.Index(names.Count)];
     }
 
     public void SpawnBot(Vector3 position, string name, Team team)
