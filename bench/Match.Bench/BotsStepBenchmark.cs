@@ -1,17 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Brickfire.Engine;
-using Brickfire.Engine.Logging;
 using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Projectiles;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
-using Brickfire.Game.Network;
-using Brickfire.Game.Scenes;
-using Brickfire.Game.Scenes.Match;
-using Brickfire.Net;
 
 namespace Brickfire.Match.Bench;
 
@@ -23,24 +18,13 @@ namespace Brickfire.Match.Bench;
 [MemoryDiagnoser]
 public class BotsStepBenchmark
 {
-    public const float Step = 0.02f;
+    private const float Step = OfflineMatch.Step;
     public const int Bots = 10;
 
     [GlobalSetup]
     public void Setup()
     {
-        EngineLoop.Reset();
-        Log.WriteToConsole = false;
-        MatchSeams.Reset();
-        MatchSeams.SavePreferences = static () => { };
-        MatchSeams.Bots = new SceneBotSpawner();
-        ((CatalogueLoadout)MatchSeams.Loadout).NickName = "Bench";
-        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
-        MatchScenes.Register();
-        var client = GameNetwork.Start(new NetClient());
-        client.OfflineMode = true;
-        MatchStart.Play(client, "TwinBases", "TeamMatch");
-        for (var i = 0; i < 500 && RoomPlayersManager.Instance?.Me?.playerEntity == null; i++) EngineLoop.Frame(Step);
+        var client = OfflineMatch.Start("TwinBases", "TeamMatch", new SceneBotSpawner());
         // The map's own count is lower: top the room up to ten bots beside the player.
         RoomSceneManager.MaxBots = Bots;
         BotsSpawner.Instance!.Populate(RoomPlayersManager.Instance!);
@@ -57,7 +41,7 @@ public class BotsStepBenchmark
         var kills = RoomPlayersManager.Instance!.players.Sum(p => p.kills);
         // The figure is worth something only if the warm-up really fought.
         if (kills == 0) throw new InvalidOperationException($"warm-up of 3 min: {shots} projectiles alive, no kill");
-        Console.WriteLine($"// warm-up of 30 s: {kills} kills, {shots} projectiles alive");
+        Console.WriteLine($"// warm-up: {kills} kills, {shots} projectiles alive");
     }
 
     [Benchmark]
@@ -68,9 +52,5 @@ public class BotsStepBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        GameNetwork.Stop();
-        EngineLoop.Reset();
-    }
+    public void Cleanup() => OfflineMatch.Stop();
 }

@@ -1,16 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Brickfire.Engine;
-using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Projectiles;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
-using Brickfire.Game.Network;
-using Brickfire.Game.Scenes;
-using Brickfire.Game.Scenes.Match;
-using Brickfire.Net;
 
 namespace Brickfire.Match.Bench;
 
@@ -22,7 +17,7 @@ namespace Brickfire.Match.Bench;
 [MemoryDiagnoser]
 public class MatchStepBenchmark
 {
-    public const float Step = 0.02f;
+    private const float Step = OfflineMatch.Step;
 
     [Params(12)]
     public int Characters;
@@ -32,19 +27,10 @@ public class MatchStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        EngineLoop.Reset();
-        Log.WriteToConsole = false;
-        MatchSeams.Reset();
-        MatchSeams.SavePreferences = static () => { };
-        ((CatalogueLoadout)MatchSeams.Loadout).NickName = "Bench";
-        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
-        MatchScenes.Register();
-        var client = GameNetwork.Start(new NetClient());
-        client.OfflineMode = true;
-        MatchStart.Play(client, "BlockArena", "DeathMatch");
-        for (var i = 0; i < 500 && RoomPlayersManager.Instance?.Me?.playerEntity == null; i++) EngineLoop.Frame(Step);
+        var client = OfflineMatch.Start("BlockArena", "DeathMatch");
         var loadout = MatchSeams.Loadout;
-        // The rest are bots of this (master) client: the bot logic is not there yet, so the bench drives them.
+        // The rest are bots of this (master) client, driven by the bench like players: their own
+        // decisions are switched off, so this measures the fight, not the bot logic.
         for (var i = 1; i < Characters; i++)
         {
             var payload = new CharacterCreationPayload(0, loadout.WeaponIds, loadout.GrenadeId, [], Team.none, "Bot" + i).ToArray();
@@ -52,6 +38,7 @@ public class MatchStepBenchmark
         }
         EngineLoop.Frame(Step);
         _characters.AddRange(RoomPlayersManager.Instance!.players.Select(p => p.baseEntity).OfType<PlayerCharacterEntity>());
+        StopDeciding();
         if (_characters.Count != Characters) throw new InvalidOperationException($"{_characters.Count} characters in the match, not {Characters}");
         for (var i = 0; i < _characters.Count; i++)
         {
@@ -74,6 +61,7 @@ public class MatchStepBenchmark
             if (character.isDead)
             {
                 character.CallRespawn();
+                StopDeciding();
                 continue;
             }
             // Endless ammunition, so a long run keeps shooting instead of swinging knives.
@@ -89,10 +77,11 @@ public class MatchStepBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
+    public void Cleanup() => OfflineMatch.Stop();
+
+    private void StopDeciding()
     {
-        GameNetwork.Stop();
-        EngineLoop.Reset();
+        foreach (var bot in _characters.OfType<BotCharacterEntity>()) bot.mind.Disable();
     }
 
     // Two rings of six in the open hall, each facing the middle.

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Brickfire.Engine;
 using Brickfire.Engine.Audio;
+using Brickfire.Engine;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Sound;
+using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Tests.Framework;
 
@@ -157,9 +158,9 @@ public class AudioManagerTests : PreferencesFixture
         CombatSounds.Connect();
         try
         {
-            Brickfire.Game.Combat.CombatSeams.PlayWeaponSound(shooter, Weapon("weapons/pistol_attack"),
+            Brickfire.Game.Combat.Weapons.WeaponSounds.Play(shooter, Weapon("weapons/pistol_attack"),
                 SoundType.Attack);
-            Brickfire.Game.Combat.CombatSeams.PlayWeaponSound(shooter, Weapon("weapons/pistol_attack"),
+            Brickfire.Game.Combat.Weapons.WeaponSounds.Play(shooter, Weapon("weapons/pistol_attack"),
                 SoundType.Attack);
 
             var source = Assert.Single(shooter.GameObject.GetComponents<AudioSource>());

@@ -1,10 +1,11 @@
-using Brickfire.Engine;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Combat;
+using Brickfire.Engine;
 using Brickfire.Game.Combat.Sound;
-using Brickfire.Game.Match;
+using Brickfire.Game.Combat.Weapons;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Match;
 using Brickfire.Game.Tests.Combat;
 using Brickfire.Game.Tests.Framework;
 
@@ -97,8 +98,8 @@ public class HudCombatTests : PreferencesFixture, IDisposable
     public void TheMatchMusicIsTheSoundManagers()
     {
         Assert.Same(AudioManager.Instance, MatchSeams.Audio);
-        Assert.Equal(AudioManagerTests.LengthOf("ui/click"), CombatSeams.ClipLength("ui/click"));
-        Assert.Null(CombatSeams.ClipLength(null));
+        Assert.Equal(AudioManagerTests.LengthOf("ui/click"), WeaponSounds.ClipLength("ui/click"));
+        Assert.Null(WeaponSounds.ClipLength(null));
     }
 
     private Button Find(string name) =>

@@ -56,7 +56,7 @@ public partial class PlayerCharacterEntity
     {
         _isAim = !_isAim;
         PlayerUI.Instance?.ShowScope(_isAim ? weapon.data.scopeSprite : null);
-        CombatSeams.PlayWeaponSound(this, weapon.data, SoundType.Zoom);
+        WeaponSounds.Play(this, weapon.data, SoundType.Zoom);
         if (Camera.Main is { } camera) camera.FieldOfView = _isAim ? ZoomedFieldOfView(weapon.data.zoom) : defaultFieldOfViewCamera;
         SetBodyVisible(!_isAim);
         CameraRig?.TurnSniperMode(_isAim);

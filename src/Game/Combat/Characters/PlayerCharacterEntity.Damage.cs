@@ -46,7 +46,7 @@ public partial class PlayerCharacterEntity
         if (attackerCharacter != null && attackerCharacter.GetSelectedWeaponData() is { type: WeaponType.Melee } melee && !IsMine)
         {
             attackerCharacter.PlayUpperBodyState(MeleeState);
-            CombatSeams.PlayWeaponSound(this, melee, SoundType.Attack);
+            WeaponSounds.Play(this, melee, SoundType.Attack);
         }
         if (NetTeamUtil.CurrentFriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
         if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) PlayerUI.Instance?.hitMarkerEnable();

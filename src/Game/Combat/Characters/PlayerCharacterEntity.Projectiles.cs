@@ -35,7 +35,7 @@ public partial class PlayerCharacterEntity
         if (weapon.CheckStuckInWall()) projectile.SetLifetime(GameNetwork.RoomTime);
         if (weapon.data.projectile?.instanceEffect is { } muzzle && VectorX.IsFinite(direction) && direction != Vector3.Zero)
             EffectSpawner.Play("InstanceEffect_" + weaponId, muzzle, weapon.MuzzlePosition, Vector3.Normalize(direction), lookAlong: true);
-        CombatSeams.PlayWeaponSound(this, weapon.data, SoundType.Attack);
+        WeaponSounds.Play(this, weapon.data, SoundType.Attack);
     }
 
     private ProjectileEntity? SpawnProjectile(WeaponEntity weapon, Vector3 startPoint, Vector3 direction)

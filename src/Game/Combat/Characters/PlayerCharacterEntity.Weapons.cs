@@ -85,7 +85,7 @@ public partial class PlayerCharacterEntity
     {
         PlayUpperBodyState(MeleeState);
         if (_weaponEntityList.Count > 0 && _weaponEntityList[0].data.type == WeaponType.Melee)
-            CombatSeams.PlayWeaponSound(this, _weaponEntityList[0].data, SoundType.Attack);
+            WeaponSounds.Play(this, _weaponEntityList[0].data, SoundType.Attack);
     }
 
     public override void CallThrowGrenade()
@@ -113,7 +113,7 @@ public partial class PlayerCharacterEntity
         if (GetSelectedWeaponEntity() is not { } weapon) return;
         if (weapon.IsAmmoEmpty())
         {
-            CombatSeams.PlayWeaponSound(this, weapon.data, SoundType.Empty);
+            WeaponSounds.Play(this, weapon.data, SoundType.Empty);
             for (var i = Math.Min(weaponIndex, _weaponEntityList.Count) - 1; i >= 1; i--)
             {
                 if (_weaponEntityList[i].IsAmmoEmpty()) continue;

@@ -46,7 +46,7 @@ public sealed class WeaponEntry : Behaviour
 
     public void Select()
     {
-        if (_weaponEntity?.owner is { } owner) CombatSeams.PlayWeaponSound(owner, _weaponEntity.data, SoundType.ChangeWeapon);
+        if (_weaponEntity?.owner is { } owner) WeaponSounds.Play(owner, _weaponEntity.data, SoundType.ChangeWeapon);
         frameImage?.GameObject.SetActive(true);
     }
 

@@ -5,8 +5,8 @@ using Brickfire.Game.Match.Seams;
 namespace Brickfire.Game.Combat.Sound;
 
 /// <summary>
-/// Joins the fight and the match to the sound service: weapon sounds from each character's own 3D
-/// source, clip lengths for the reload timing, and the match music.
+/// Joins the match to the sound service (its music) and gives each character its own 3D source for
+/// its weapon sounds.
 /// </summary>
 public static class CombatSounds
 {
@@ -16,9 +16,6 @@ public static class CombatSounds
 
     public static void Connect()
     {
-        CombatSeams.PlayWeaponSound = static (character, data, kind) =>
-            AudioManager.Instance.PlayWeaponSound(data, SourceOf(character), kind);
-        CombatSeams.ClipLength = static name => AudioClip.Find(name)?.Length;
         MatchSeams.Audio = AudioManager.Instance;
     }
 

@@ -54,7 +54,7 @@ public sealed partial class WeaponEntity
         var remaining = time;
         // A zero duration still ends in one piece: no cycles to scrub through.
         var cycles = time > 0f ? MathF.Ceiling(time / ReloadCycleSeconds) : 0f;
-        var clipInLength = CombatSeams.ClipLength(data.clipInFx);
+        var clipInLength = WeaponSounds.ClipLength(data.clipInFx);
         var clipInPlayed = false;
         while (remaining > 0.02f)
         {
@@ -82,6 +82,6 @@ public sealed partial class WeaponEntity
 
     private void PlaySound(SoundType kind)
     {
-        if (owner != null) CombatSeams.PlayWeaponSound(owner, data, kind);
+        if (owner != null) WeaponSounds.Play(owner, data, kind);
     }
 }

@@ -9,11 +9,8 @@ namespace Brickfire.Game.Combat.Weapons;
 /// <summary>A weapon's sounds as 3D one-shots on the carrier's own source, so shots overlap and are heard where they are.</summary>
 public static class WeaponSounds
 {
-    public static void Play(BaseCharacterEntity character, WeaponData data, SoundType kind)
-    {
-        if (character.audioSource == null) return;
-        if (AudioClip.Find(ClipName(data, kind)) is { } clip) character.audioSource.PlayOneShot(clip);
-    }
+    public static void Play(BaseCharacterEntity character, WeaponData data, SoundType kind) =>
+        AudioManager.Instance.PlayWeaponSound(data, CombatSounds.SourceOf(character), kind);
 
     /// <summary>The record's clip for the kind; a shot picks one of its attack sounds.</summary>
     public static string? ClipName(WeaponData data, SoundType kind) => kind switch

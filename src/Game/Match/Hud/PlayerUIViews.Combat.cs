@@ -105,10 +105,6 @@ public sealed partial class PlayerUIViews
         if (hud == null) return;
         hud.gameView.weaponBar?.Follow(character);
         if (character == null) return;
-        // The character hangs the main camera on its view pivot; the rig takes it from there.
-        if (character.cameraParent is { } pivot && MainCamera.Transform is { } camera && camera.Parent == pivot
-            && camera.GameObject.GetComponent<PlayerCameraEntity>()?.Pivot != pivot)
-            PlayerCameraEntity.AttachTo(pivot);
         var weapon = character.GetSelectedWeaponData();
         if (_spreadKnown && weapon == _spreadShown) return;
         _spreadKnown = true;

@@ -1,0 +1,40 @@
+using Brickfire.Engine;
+using Brickfire.Engine.Logging;
+using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Network;
+using Brickfire.Game.Scenes;
+using Brickfire.Game.Scenes.Match;
+using Brickfire.Net;
+
+namespace Brickfire.Match.Bench;
+
+/// <summary>The benches' match: offline, on a real map, with the local player's character standing in it.</summary>
+internal static class OfflineMatch
+{
+    public const float Step = 0.02f;
+
+    public static NetClient Start(string map, string mode, IBotSpawner? bots = null)
+    {
+        EngineLoop.Reset();
+        Log.WriteToConsole = false;
+        MatchSeams.Reset();
+        MatchSeams.SavePreferences = static () => { };
+        if (bots != null) MatchSeams.Bots = bots;
+        ((CatalogueLoadout)MatchSeams.Loadout).NickName = "Bench";
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
+        MatchScenes.Register();
+        var client = GameNetwork.Start(new NetClient());
+        client.OfflineMode = true;
+        MatchStart.Play(client, map, mode);
+        for (var i = 0; i < 500 && RoomPlayersManager.Instance?.Me?.playerEntity == null; i++) EngineLoop.Frame(Step);
+        if (RoomPlayersManager.Instance?.Me?.playerEntity == null) throw new InvalidOperationException($"no player character on {map}");
+        return client;
+    }
+
+    public static void Stop()
+    {
+        GameNetwork.Stop();
+        EngineLoop.Reset();
+    }
+}
