@@ -16,22 +16,9 @@ public class AddressLimitTests
 
     public AddressLimitTests() => _server = new NetServer(_network.CreateServer());
 
-    private RawPeer Connect(IPAddress address, string nick = "raw")
-    {
-        var peer = new RawPeer(_network.CreateClient(address));
-        peer.Connect(nick: nick);
-        Pump(peer);
-        return peer;
-    }
+    private RawPeer Connect(IPAddress address, string nick = "raw") => RawPeer.Joined(_network, _server, nick, address: address);
 
-    private void Pump(params RawPeer[] peers)
-    {
-        for (var i = 0; i < 3; i++)
-        {
-            _server.Update();
-            foreach (var peer in peers) peer.Poll();
-        }
-    }
+    private void Pump(params RawPeer[] peers) => RawPeer.Pump(_server, peers);
 
     [Fact]
     public void Connections_past_the_limit_of_an_address_are_refused_with_the_reason()

@@ -19,22 +19,9 @@ public class EdgeTests
     public EdgeTests() =>
         _server = new NetServer(_network.CreateServer(), log: _serverLog.Add, clock: () => _frozenTime ?? _watch.Elapsed.TotalSeconds);
 
-    private RawPeer Raw(int version = NetProtocol.Version)
-    {
-        var peer = new RawPeer(_network.CreateClient());
-        peer.Connect(version);
-        Pump(peer);
-        return peer;
-    }
+    private RawPeer Raw(int version = NetProtocol.Version) => RawPeer.Joined(_network, _server, version: version);
 
-    private void Pump(params RawPeer[] peers)
-    {
-        for (var i = 0; i < 3; i++)
-        {
-            _server.Update();
-            foreach (var peer in peers) peer.Poll();
-        }
-    }
+    private void Pump(params RawPeer[] peers) => RawPeer.Pump(_server, peers);
 
     private RawPeer InRoom()
     {

@@ -16,22 +16,9 @@ public class PeerTextTests
 
     public PeerTextTests() => _server = new NetServer(_network.CreateServer(), log: _log.Add, clock: () => _now);
 
-    private RawPeer Connect(string nick)
-    {
-        var peer = new RawPeer(_network.CreateClient());
-        peer.Connect(nick: nick);
-        Pump(peer);
-        return peer;
-    }
+    private RawPeer Connect(string nick) => RawPeer.Joined(_network, _server, nick);
 
-    private void Pump(params RawPeer[] peers)
-    {
-        for (var i = 0; i < 3; i++)
-        {
-            _server.Update();
-            foreach (var peer in peers) peer.Poll();
-        }
-    }
+    private void Pump(params RawPeer[] peers) => RawPeer.Pump(_server, peers);
 
     [Fact]
     public void Names_room_names_payloads_and_properties_reach_the_others_without_control_characters()

@@ -1,3 +1,4 @@
+using System.Net;
 using Brickfire.Net;
 using Brickfire.Net.Protocol;
 using Brickfire.Net.Protocol.Messages;
@@ -47,4 +48,24 @@ internal sealed class RawPeer(IClientTransport transport) : IClientTransportList
     }
 
     public void Dispose() => transport.Dispose();
+
+    /// <summary>A peer of the in-memory network, connected (hello sent and answered) to the server.</summary>
+    public static RawPeer Joined(MemoryNetwork network, NetServer server, string nick = "raw",
+        int version = NetProtocol.Version, IPAddress? address = null)
+    {
+        var peer = new RawPeer(network.CreateClient(address));
+        peer.Connect(version, nick);
+        Pump(server, peer);
+        return peer;
+    }
+
+    /// <summary>A few rounds of the server's update and the peers' polls: enough for a request and its answer.</summary>
+    public static void Pump(NetServer server, params RawPeer[] peers)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            server.Update();
+            foreach (var peer in peers) peer.Poll();
+        }
+    }
 }
