@@ -239,4 +239,25 @@ public class AdvertTests : FrameworkFixture
 
         Assert.Equal(1, closed);
     }
+
+    [Fact]
+    public void ANoticeAfterTheEngineRunEndedIsDroppedQuietlyAndTheGamesManagerStartsAfresh()
+    {
+        var before = AdsManager.Instance;
+        var ad = before.Interstitial!;
+        EngineLoop.Reset();
+        LoadScene(_ => { });
+
+        Loaded(before, ad);
+
+        Assert.Empty(Texts(LogLevel.Error));
+        var after = AdsManager.Instance;
+        Assert.NotSame(before, after);
+        // The game's own loading may fail; either notice shows the fresh manager reaches the main thread.
+        var notices = 0;
+        after.SetInterstitialListener(() => notices++, () => notices++, null);
+        Loaded(after, after.Interstitial!);
+        Frames(1);
+        Assert.Equal(1, notices);
+    }
 }

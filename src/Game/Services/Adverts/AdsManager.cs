@@ -52,10 +52,11 @@ public sealed class AdsManager
     {
         get
         {
-            if (_instance != null) return _instance;
-            _instance = new AdsManager();
-            _instance.Initialize();
-            return _instance;
+            // A manager whose main-thread queue went with a finished engine run starts afresh.
+            if (_instance is { _queue.IsDestroyed: false }) return _instance;
+            var ads = new AdsManager();
+            ads.Initialize();
+            return _instance = ads;
         }
     }
 
@@ -186,11 +187,14 @@ public sealed class AdsManager
     // The callback is looked up when the task runs, so a listener set in between is the one called.
     private void OnMainThread(Func<Action?> callback)
     {
-        if (_queue == null)
+        var queue = _queue;
+        if (queue is null)
         {
             Log.Error("AdsManager was not initialised; an advert notice is lost");
             return;
         }
-        _queue.AddTask(() => callback()?.Invoke());
+        // A destroyed queue means the engine run is over: nothing is left to tell.
+        if (queue.IsDestroyed) return;
+        queue.AddTask(() => callback()?.Invoke());
     }
 }
