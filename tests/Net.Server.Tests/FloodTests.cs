@@ -10,6 +10,7 @@ using Brickfire.Net.Transport;
 namespace Brickfire.Net.Server.Tests;
 
 /// <summary>Ten seconds of hostile traffic next to three honest players over loopback UDP.</summary>
+[Collection(FloodCollection.Name)]
 public class FloodTests
 {
     private static readonly TimeSpan FloodTime = TimeSpan.FromSeconds(10);

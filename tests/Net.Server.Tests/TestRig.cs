@@ -85,9 +85,19 @@ internal sealed class TestRig : IDisposable
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            if (watch.Elapsed > Patience) throw new TimeoutException($"Timed out waiting until {what}.");
+            if (watch.Elapsed > Patience) throw new TimeoutException($"Timed out waiting until {what}.{Environment.NewLine}{Report()}");
             Pump();
         }
+    }
+
+    // What each side last saw, so a wait that ran out on a loaded machine says why.
+    private string Report()
+    {
+        var lines = _clients.Select(c =>
+            $"{c.Client.NickName}: connected {c.Client.IsConnected}, in room {c.Client.InRoom}, disconnect '{c.DisconnectReason}'; " +
+            $"log [{string.Join(" | ", c.Log.TakeLast(5))}]; diagnostics [{string.Join(" | ", c.Diagnostics.TakeLast(5))}]").ToList();
+        lock (ServerLog) lines.Add($"server: [{string.Join(" | ", ServerLog.TakeLast(10))}]");
+        return string.Join(Environment.NewLine, lines);
     }
 
     /// <summary>Pumps for a while so that anything in flight lands (memory: a few rounds are enough).</summary>
