@@ -48,6 +48,9 @@ public sealed record GameOptions
     /// <summary>What the character of a --play match does by itself (--demo).</summary>
     public Startup.MatchDemoAction? Demo { get; init; }
 
+    /// <summary>Open this lobby screen as soon as the lobby's menu shows (--open).</summary>
+    public Scenes.Lobby.LobbyScreen? LobbyScreen { get; init; }
+
     /// <summary>Show one screen of the match HUD with sample data instead of opening the lobby.</summary>
     public Scenes.HudPreview.HudPreviewView? Screen { get; init; }
 }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Brickfire.Game.Scenes.HudPreview;
+using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Startup;
 
 namespace Brickfire.Game;
@@ -61,6 +62,13 @@ public sealed class GameOptionsParser
         CustomParser = ParseScreen,
     };
 
+    private readonly Option<LobbyScreen?> _open = new("--open")
+    {
+        Description = $"Open one lobby screen once the lobby is up: {string.Join(", ", LobbyScreens.Names)}.",
+        HelpName = "NAME",
+        CustomParser = ParseLobbyScreen,
+    };
+
     private readonly Option<string?> _stats = new("--stats")
     {
         Description = "At exit, write the frame-time figures to this JSON file.",
@@ -91,7 +99,7 @@ public sealed class GameOptionsParser
         _mode.AcceptOnlyFromAmong(PlayModes);
         _root = new RootCommand("Brickfire: a blocky multiplayer shooter.")
         {
-            _headless, _frames, _screenshot, _data, _fps, _server, _offline, _map, _viewer, _play, _mode, _screen, _stats, _uncapped, _demo,
+            _headless, _frames, _screenshot, _data, _fps, _server, _offline, _map, _viewer, _play, _mode, _screen, _open, _stats, _uncapped, _demo,
         };
         _root.Validators.Add(r =>
         {
@@ -113,6 +121,8 @@ public sealed class GameOptionsParser
                 r.AddError("--demo goes with --play MAP.");
             if (Given(_screen) && (Given(_play) || r.GetValue(_viewer)))
                 r.AddError("--screen shows a screen on its own; leave out --play and --viewer.");
+            if (Given(_open) && (Given(_play) || r.GetValue(_viewer) || Given(_screen)))
+                r.AddError("--open opens a screen of the lobby; leave out --play, --viewer and --screen.");
         });
     }
 
@@ -151,6 +161,7 @@ public sealed class GameOptionsParser
             Play = r.GetValue(_play) != null,
             PlayMode = r.GetValue(_mode),
             Screen = r.GetValue(_screen),
+            LobbyScreen = r.GetValue(_open),
             StatsPath = r.GetValue(_stats),
             Uncapped = r.GetValue(_uncapped),
             Demo = r.GetValue(_demo),
@@ -173,6 +184,14 @@ public sealed class GameOptionsParser
         var token = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         if (HudPreviewScene.TryParseView(token, out var view)) return view;
         r.AddError($"--screen: no screen '{token}'; the screens are {string.Join(", ", HudPreviewScene.ViewNames)}.");
+        return null;
+    }
+
+    private static LobbyScreen? ParseLobbyScreen(ArgumentResult r)
+    {
+        var token = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (LobbyScreens.TryParse(token, out var screen)) return screen;
+        r.AddError($"--open: no lobby screen '{token}'; the screens are {string.Join(", ", LobbyScreens.Names)}.");
         return null;
     }
 

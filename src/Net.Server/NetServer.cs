@@ -180,7 +180,7 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
     {
         switch (message)
         {
-            case PingMessage ping: _sender.Send(peer, new PongMessage(ping.ClientTime, Time)); break;
+            case PingMessage ping: _sender.Send(peer, new PongMessage(ping.ClientTime, Time, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds())); break;
             case SetNickNameMessage nick:
                 if (nick.NickName.Length > ServerLimits.MaxNickNameLength)
                     throw new ProtocolException($"Nickname longer than {ServerLimits.MaxNickNameLength} characters.");

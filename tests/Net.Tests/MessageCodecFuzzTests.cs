@@ -36,7 +36,7 @@ public class MessageCodecFuzzTests
         new SetPlayerPropertiesMessage(2, Properties), new RaiseEventMessage(8, Payload, ReceiverGroup.All, [1, 2]),
         new RpcMessage(1001, "CallDieRPC", Payload, RpcTarget.Others, 0), new InstantiateMessage(Creation),
         new DestroyMessage(1001), new StateMessage(1001, Payload), new SetNickNameMessage("Guest-7"),
-        new PongMessage(1, 2), new OperationFailedMessage(MessageKind.CreateRoom, NetErrorCode.TooManyRooms, "full"),
+        new PongMessage(1, 2, 1_767_225_600_000), new OperationFailedMessage(MessageKind.CreateRoom, NetErrorCode.TooManyRooms, "full"),
         new RoomListMessage([new NetRoomInfo("room", 2, 8, true, Properties)]),
         new JoinedRoomMessage("room", true, 1, 1, Options, [new PlayerData(1, "a", "u", Properties)], [Creation]),
         new PlayerEnteredMessage(new PlayerData(2, "b", "v", Properties)), new ActorMessage(MessageKind.PlayerLeft, 2),

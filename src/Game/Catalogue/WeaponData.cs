@@ -60,6 +60,10 @@ public sealed class WeaponData : GameItemData
     public string? emptyFx;
     public string? zoomFx;
 
+    public override void Equip() => Progression.Inventory.WeaponManager.SavePlayerWeaponID(type, id);
+
+    public override bool IsEquipped() => Progression.Inventory.WeaponManager.GetPlayerWeaponID(type) == id;
+
     public override string GetDescription() => string.Format(CultureInfo.InvariantCulture,
         "{0}\n{1}/{2}\n{3}\n{4}", damage, maxAmmo, maxReserveAmmo, fireRate, distance);
 

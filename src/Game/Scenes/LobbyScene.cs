@@ -28,6 +28,7 @@ public static class LobbyScene
         var palette = LobbyBlocks.Load();
 
         SceneFramework.Build();
+        LobbyScreens.Clear();
         BuildSaveSystem();
         MatchSeams.Adverts = new MatchAdverts(AdsManager.Instance);
         MatchSeams.Progression = new ProfileProgression();
@@ -42,7 +43,7 @@ public static class LobbyScene
         var player = BuildCharacters();
         LobbyCaptions.Build();
         BuildTurnField(player);
-        LobbyMenuBuilder.Build(skin => player.UpdateSkin(LobbyPreviewBuilder.SkinTexture(skin)), () => SceneManager.LoadScene(RoomBrowserScene.SceneName));
+        var menu = LobbyMenuBuilder.Build(skin => player.UpdateSkin(LobbyPreviewBuilder.SkinTexture(skin)), () => SceneManager.LoadScene(RoomBrowserScene.SceneName));
         new SceneObject("LoadLanguage").AddComponent<LoadLanguage>();
     }
 

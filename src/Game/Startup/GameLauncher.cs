@@ -55,6 +55,7 @@ public static class GameLauncher
         using (var connection = standalone ? null : GameConnection.Open(options))
         {
             LobbySceneManager.Link = connection == null ? null : new LobbyLink(connection.Client, connection.Connect, connection.Address);
+            LobbyScreens.Requested = options.LobbyScreen;
             if (options.Viewer) SceneManager.LoadScene(GameScenes.ViewerSceneName(options.MapName!));
             else if (options.Screen is { } screen) SceneManager.LoadScene(GameScenes.RegisterScreen(screen));
             else SceneManager.LoadScene(GameScenes.LobbyBuildIndex);

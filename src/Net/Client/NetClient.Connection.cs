@@ -86,7 +86,11 @@ public sealed partial class NetClient
             var message = MessageCodec.Decode(datagram);
             // A pong is timed when it arrives: left in the inbox while a scene loads, it would make
             // the link look as slow as the load.
-            if (message is PongMessage pong) _clock.AddSample(pong.ClientTime, pong.ServerTime);
+            if (message is PongMessage pong)
+            {
+                _clock.AddSample(pong.ClientTime, pong.ServerTime);
+                _clock.AddWallSample(pong.ServerUnixMs);
+            }
             else _inbox.Enqueue(message);
         }
         catch (Codec.ProtocolException exception)

@@ -55,6 +55,9 @@ public sealed partial class NetClient : IDisposable, IClientTransportListener
     /// <summary>The shared room clock in seconds, the same on every client of the server.</summary>
     public double Time => _clock.ServerNow;
 
+    /// <summary>The server's wall clock in Unix milliseconds while connected and once a pong told it; else null.</summary>
+    public long? ServerUnixTimeMs => IsConnected ? _clock.ServerUnixMs : null;
+
     /// <summary>Last round trip to the server in milliseconds.</summary>
     public int Ping => (int)Math.Round(_clock.LastRoundTrip * 1000);
 

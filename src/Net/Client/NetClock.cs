@@ -33,6 +33,23 @@ internal sealed class NetClock
         _lastPoll = now;
     }
 
+    // The newest sane wall-clock reading of the server and the local time it arrived.
+    private (long UnixMs, double At)? _wall;
+
+    /// <summary>Earliest and latest wall clock a server may claim; anything else is ignored as bogus.</summary>
+    public static readonly long MinUnixMs = new DateTimeOffset(2020, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+
+    public static readonly long MaxUnixMs = new DateTimeOffset(2200, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+
+    /// <summary>The server's wall clock now, from its latest pong; null before a sane one arrived.</summary>
+    public long? ServerUnixMs => _wall is { } wall ? wall.UnixMs + (long)((LocalNow - wall.At) * 1000) : null;
+
+    public void AddWallSample(long serverUnixMs)
+    {
+        if (serverUnixMs < MinUnixMs || serverUnixMs > MaxUnixMs) return;
+        _wall = (serverUnixMs, LocalNow);
+    }
+
     public void AddSample(double clientSent, double serverTime)
     {
         // After a long frame (a scene load, say) the pong may have waited out the whole frame:

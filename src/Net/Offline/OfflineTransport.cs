@@ -37,7 +37,7 @@ internal sealed class OfflineTransport
     {
         switch (MessageCodec.Decode(datagram))
         {
-            case PingMessage ping: Reply(new PongMessage(ping.ClientTime, _clock.Elapsed.TotalSeconds)); break;
+            case PingMessage ping: Reply(new PongMessage(ping.ClientTime, _clock.Elapsed.TotalSeconds, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds())); break;
             case SetNickNameMessage nick: _nickName = nick.NickName; break;
             case SignalMessage { Kind: MessageKind.JoinLobby }:
                 Reply(new SignalMessage(MessageKind.JoinedLobby));

@@ -5,18 +5,21 @@ using Brickfire.Game.Match.Hud;
 
 namespace Brickfire.Game.Progression.Currencies;
 
-/// <summary>The lobby's gold and diamond balances with their icons; any of the four widgets may be absent.</summary>
+/// <summary>The lobby's gold, diamond and key balances with their icons; any of the widgets may be absent.</summary>
 public sealed class CurrencyViewUI : BaseViewUI
 {
     public Image? goldIcon;
     public Image? diamondIcon;
     public TextLabel? goldText;
     public TextLabel? diamondText;
+    public Image? keysIcon;
+    public TextLabel? keysText;
 
     protected override void Update()
     {
         Show(CurrencyType.GOLD, goldIcon, goldText);
         Show(CurrencyType.DIAMOND, diamondIcon, diamondText);
+        Show(CurrencyType.KEYS, keysIcon, keysText);
     }
 
     private static void Show(CurrencyType type, Image? icon, TextLabel? text)

@@ -29,12 +29,13 @@ public static class LobbyMenuBuilder
     public const string ReconnectCaption = "Reconnect";
     public const string OfflineCaption = "Play offline";
     private static readonly Vector2 SideSize = new(300, 420);
+    private static readonly Vector2 BalancesSize = new(340, 52);
     private static readonly Color SecondaryColour = Color.FromBytes(90, 110, 150);
     private static readonly Color QuitColour = Color.FromBytes(200, 70, 60);
 
     /// <param name="wearSkin">puts the skin of an index on the player's lobby character</param>
     /// <param name="openRooms">opens the room browser</param>
-    public static LobbySceneManager Build(Action<int> wearSkin, Action openRooms)
+    public static LobbyMenu Build(Action<int> wearSkin, Action openRooms)
     {
         var canvas = UiObjects.CreateCanvas(CanvasName, SortOrder);
         // Built inactive so every component wakes with its fields already set.
@@ -51,10 +52,13 @@ public static class LobbyMenuBuilder
         play.OnClick.AddListener(lobby.RunGame);
         var rooms = SmallButton(menu, "RoomsButton", RoomsCaption, BottomCentre, new Vector2(290, 49), SecondaryColour);
         rooms.OnClick.AddListener(openRooms);
+        LobbyScreens.Register(LobbyScreen.Rooms, openRooms);
+        BuildBalances(menu);
         var message = Text(menu, "PlayMessage", "", 20, BottomCentre, new Vector2(0, 124), new Vector2(900, 30), colour: Color.FromBytes(255, 200, 160));
         message.GameObject.AddComponent<LobbyPlayMessage>().label = message;
         Text(menu, "ServerAddress", "Server: " + (LobbySceneManager.Link?.Address ?? "none"), 16, BottomLeft,
-            new Vector2(16, 10), new Vector2(400, 24), TextAnchor.MiddleLeft);
+            new Vector2(16, 4), new Vector2(400, 22), TextAnchor.MiddleLeft);
+        var navigation = BuildNavigation(menu);
 
         var overlay = UiObjects.CreateCanvas("Lobby Overlay", OverlaySortOrder);
         lobby.loadingView = BuildLoading(overlay);
@@ -68,13 +72,39 @@ public static class LobbyMenuBuilder
         // With a connection the menu waits for the set-up; a scene shown on its own shows it at once.
         menu.GameObject.SetActive(LobbySceneManager.Link == null);
         canvas.GameObject.SetActive(true);
-        return lobby;
+        return new LobbyMenu(lobby, navigation);
+    }
+
+    // Three buttons a row in the bottom-left corner, beside the play button.
+    private static LobbyNavigation BuildNavigation(RectTransform menu)
+    {
+        var size = new Vector2(3 * LobbyNavigation.ButtonSize.X + 2 * 8, 2 * LobbyNavigation.ButtonSize.Y + 8);
+        var row = Group(menu, "Navigation", BottomLeft, new Vector2(16, 30), size);
+        var grid = row.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = LobbyNavigation.ButtonSize;
+        grid.Spacing = new Vector2(8, 8);
+        grid.ColumnCount = 3;
+        return new LobbyNavigation(row);
+    }
+
+    // Gold, diamonds and keys along the top left, read every frame so a payment shows at once.
+    private static void BuildBalances(RectTransform menu)
+    {
+        var bar = UiKit.Panel(menu, "Balances", BalancesSize);
+        Pin(bar.RectTransform, TopLeft, new Vector2(20, -20), BalancesSize);
+        var layout = bar.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 10;
+        layout.Padding = new Padding(14, 14, 6, 6);
+        var currencies = bar.GameObject.AddComponent<CurrencyViewUI>();
+        currencies.goldIcon = Balance(bar, "Gold", out currencies.goldText);
+        currencies.diamondIcon = Balance(bar, "Diamonds", out currencies.diamondText);
+        currencies.keysIcon = Balance(bar, "Keys", out currencies.keysText);
     }
 
     private static MapMenuUI BuildLists(RectTransform menu)
     {
         var side = UiKit.Panel(menu, "MapMenu", SideSize);
-        Pin(side.RectTransform, LeftMiddle, new Vector2(20, -20), SideSize);
+        Pin(side.RectTransform, LeftMiddle, new Vector2(20, 10), SideSize);
         Text(side, "ModeTitle", "MODE", 22, TopCentre, new Vector2(0, -10), new Vector2(260, 30)).FontStyle = FontStyle.Bold;
         var modes = List(side, "ModeList", -44, 2);
         Text(side, "MapTitle", "MAP", 22, TopCentre, new Vector2(0, -166), new Vector2(260, 30)).FontStyle = FontStyle.Bold;
@@ -96,7 +126,7 @@ public static class LobbyMenuBuilder
     private static void BuildProfile(RectTransform menu, Action<int> wearSkin)
     {
         var side = UiKit.Panel(menu, "Profile", SideSize);
-        Pin(side.RectTransform, RightMiddle, new Vector2(-20, -20), SideSize);
+        Pin(side.RectTransform, RightMiddle, new Vector2(-20, 10), SideSize);
         Text(side, "NickTitle", "NAME", 22, TopCentre, new Vector2(0, -10), new Vector2(260, 30)).FontStyle = FontStyle.Bold;
         var nick = UiKit.TextField(side, "NickField", "Your name", new Vector2(260, 46), 16);
         Pin(nick.GetComponent<RectTransform>()!, TopCentre, new Vector2(0, -44), new Vector2(260, 46));
@@ -113,9 +143,6 @@ public static class LobbyMenuBuilder
         var previous = SmallButton(side, "PrevSkinButton", "<", TopLeft, new Vector2(20, -204), SecondaryColour, 60);
         var next = SmallButton(side, "NextSkinButton", ">", TopRight, new Vector2(-20, -204), SecondaryColour, 60);
 
-        var currencies = side.GameObject.AddComponent<CurrencyViewUI>();
-        currencies.goldIcon = Balance(side, "Gold", -284, out currencies.goldText);
-        currencies.diamondIcon = Balance(side, "Diamonds", -330, out currencies.diamondText);
 
         var ui = side.GameObject.AddComponent<MainMenuUI>();
         ui.nickField = nick;
@@ -126,14 +153,15 @@ public static class LobbyMenuBuilder
         next.OnClick.AddListener(ui.NextPlayerSkin);
     }
 
-    private static Image Balance(Component parent, string name, float top, out TextLabel? text)
+    private static Image Balance(Component parent, string name, out TextLabel? text)
     {
-        var row = Group(parent, name, TopCentre, new Vector2(0, top), new Vector2(200, 40));
-        var icon = UiObjects.Create<Image>(row, "Icon", new Vector2(36, 36));
+        var row = UiObjects.CreateChild(parent, name);
+        row.SizeDelta = new Vector2(96, 40);
+        var icon = UiObjects.Create<Image>(row, "Icon", new Vector2(32, 32));
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        Pin(icon.RectTransform, LeftMiddle, Vector2.Zero, new Vector2(36, 36));
-        text = Text(row, "Amount", "0", 26, LeftMiddle, new Vector2(50, 0), new Vector2(150, 40), TextAnchor.MiddleLeft);
+        Pin(icon.RectTransform, LeftMiddle, Vector2.Zero, new Vector2(32, 32));
+        text = Text(row, "Amount", "0", 24, LeftMiddle, new Vector2(38, 0), new Vector2(58, 40), TextAnchor.MiddleLeft);
         return icon;
     }
 

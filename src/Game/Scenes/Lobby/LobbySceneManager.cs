@@ -4,6 +4,8 @@ using Brickfire.Game.Framework;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Currencies;
+using Brickfire.Game.Progression.Inventory;
+using Brickfire.Game.Progression.Timers;
 using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Startup;
 using Brickfire.Net;
@@ -93,13 +95,19 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
     {
         if (AwaitingTerms) return;
         Log.Info("OnConnectedToMaster");
+        var client = _client!;
+        GameClock.Server = () => client.ServerUnixTimeMs;
+        TimeManager.Initialize(LaunchManager.IsFirstLaunch());
         LaunchManager.AddLaunchAmount();
+        WeaponManager.InitPlayerDefaultWeapons();
+        ArmorManager.InitPlayerDefaultArmors();
         _client!.JoinLobby();
         _client.NickName = PlayerManager.GetNick();
         SaveManager.LoadGamePurchases();
         AudioManager.Instance.PlayMusic(AudioManager.Instance.lobbyBackgroundMusic);
         loadingView?.Hide();
         mainMenu?.SetActive(true);
+        LobbyScreens.OpenRequested();
     }
 
     /// <summary>The play button: the chosen map and mode, a random fitting room or a new one.</summary>

@@ -2,8 +2,9 @@ using MessagePack;
 
 namespace Brickfire.Net.Protocol.Messages;
 
-/// <summary>Answer to a ping: the client's own stamp back and the server clock when it answered.</summary>
-public sealed record PongMessage(double ClientTime, double ServerTime) : INetMessage
+/// <summary>Answer to a ping: the client's own stamp back, the room clock when it answered, and the
+/// server's wall clock (Unix milliseconds) that the game's reward timers trust over the device's.</summary>
+public sealed record PongMessage(double ClientTime, double ServerTime, long ServerUnixMs) : INetMessage
 {
     public MessageKind Kind => MessageKind.Pong;
 
@@ -11,7 +12,8 @@ public sealed record PongMessage(double ClientTime, double ServerTime) : INetMes
     {
         writer.Write(ClientTime);
         writer.Write(ServerTime);
+        writer.Write(ServerUnixMs);
     }
 
-    public static PongMessage Read(ref MessagePackReader reader) => new(reader.ReadDouble(), reader.ReadDouble());
+    public static PongMessage Read(ref MessagePackReader reader) => new(reader.ReadDouble(), reader.ReadDouble(), reader.ReadInt64());
 }

@@ -1,0 +1,66 @@
+using Brickfire.Engine.AppLife;
+using Brickfire.Engine.Logging;
+using Brickfire.Engine.Prefs;
+using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Persistence;
+using Brickfire.Game.Persistence.Purchases;
+using Brickfire.Game.Progression.Timers;
+
+namespace Brickfire.Game.Tests.Progression;
+
+/// <summary>
+/// A fresh data folder and preference store, no owned items, and a device clock the test moves by
+/// hand (the server clock is off). Times are given in the machine's local zone, as the day timers see them.
+/// </summary>
+public abstract class EconomyFixture : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-economy-").FullName;
+    private readonly Action<LogLevel, string> _sink;
+    protected readonly List<(LogLevel Level, string Text)> Logged = [];
+
+    protected EconomyFixture()
+    {
+        App.SetDataPath(_dir);
+        Prefs.Reload();
+        Prefs.DeleteAll();
+        CacheUtil.Clear();
+        PurchaseManager.Clear();
+        MatchSeams.Reset();
+        MatchSeams.SavePreferences = static () => { };
+        GameClock.Reset();
+        Clock = Local(2026, 3, 10, 12, 0, 0);
+        GameClock.Device = () => Clock;
+        TimeManager.ForgetCaches();
+        Log.WriteToConsole = false;
+        _sink = (level, text) => { lock (Logged) Logged.Add((level, text)); };
+        Log.MessageLogged += _sink;
+    }
+
+    /// <summary>What the device clock reads.</summary>
+    protected DateTimeOffset Clock { get; set; }
+
+    protected static DateTimeOffset Local(int year, int month, int day, int hour, int minute, int second)
+    {
+        var local = new DateTime(year, month, day, hour, minute, second, DateTimeKind.Unspecified);
+        return new DateTimeOffset(local, TimeZoneInfo.Local.GetUtcOffset(local));
+    }
+
+    /// <summary>As a new process would start: the in-memory copies are gone, the store stays.</summary>
+    protected static void Restart()
+    {
+        TimeManager.ForgetCaches();
+        CacheUtil.Clear();
+    }
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= _sink;
+        GameClock.Reset();
+        TimeManager.ForgetCaches();
+        CacheUtil.Clear();
+        PurchaseManager.Clear();
+        MatchSeams.Reset();
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+        GC.SuppressFinalize(this);
+    }
+}
