@@ -102,6 +102,29 @@ public class AdvertTests : FrameworkFixture
     }
 
     [Fact]
+    public void DeathsCloserTogetherThanTheDelayShowOneInterstitial()
+    {
+        var ads = Ads();
+        var now = 1000.0;
+        ads.realTime = () => now;
+        var match = new MatchAdverts(ads);
+
+        foreach (var (after, shown) in new[] { (0.0, true), (60.0, false), (119.0, false), (180.0, true) })
+        {
+            now = 1000.0 + after;
+            match.PrepareInterstitial();
+            Loaded(ads, ads.Interstitial!);
+            Frames(1);
+            match.ShowInterstitial();
+            Assert.Equal(shown, AdvertOnScreen());
+            if (!shown) continue;
+            Seconds(3.1f);
+            ads.Interstitial!.View!.closeButton!.OnClick.Invoke();
+            Frames(1);
+        }
+    }
+
+    [Fact]
     public void DyingWithNoInterstitialLoadedShowsNothingAndStartsANewLoad()
     {
         var ads = Ads();

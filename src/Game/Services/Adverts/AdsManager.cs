@@ -29,6 +29,14 @@ public sealed class AdsManager
     public SceneObject? BlackBackground;
 
     public float interstitialCloseDelay = HouseInterstitial.DefaultCloseDelay;
+
+    /// <summary>Seconds that must pass after an interstitial before the next one shows (the save file's default).</summary>
+    public float delayBetweenInterstitials = new Persistence.SaveFiles.MainSettings().m_delayBetweenInterstitials;
+
+    /// <summary>Real seconds since the start, for the spacing of interstitials; tests move it.</summary>
+    public Func<double> realTime = () => Time.RealtimeSinceStartup;
+
+    private double? _lastInterstitialShown;
     public float rewardVideoLength = HouseRewardedVideo.DefaultLength;
 
 #if DEBUG
@@ -111,6 +119,14 @@ public sealed class AdsManager
     {
         Log.Info("ShowInterstitial()");
         if (_interstitialAd == null || !_interstitialAd.IsLoaded()) return;
+        // A player dying often would otherwise sit through an advert after nearly every life.
+        var now = realTime();
+        if (now - _lastInterstitialShown < delayBetweenInterstitials)
+        {
+            Log.Info("Interstitial skipped: the last one was shown less than " + delayBetweenInterstitials.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s ago");
+            return;
+        }
+        _lastInterstitialShown = now;
         if (BlackBackground != null) BlackBackground.SetActive(true);
         _interstitialAd.Show();
     }
