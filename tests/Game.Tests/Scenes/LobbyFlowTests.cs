@@ -132,6 +132,8 @@ public sealed class LobbyFlowTests : MatchSpineFixture, IDisposable
         var view = Lobby.connectionFailedView!;
         Assert.True(view.IsVisible());
         Assert.Equal(problem[0], view.errorDescriptionText!.Text);
+        // Said once, in the view: the notice under the title keeps quiet meanwhile.
+        Assert.Equal("", SceneObject.FindFirst<LobbyNotice>()!.label!.Text);
         Step(20);
         Assert.False(Game.OfflineMode);
 

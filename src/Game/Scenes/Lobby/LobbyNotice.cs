@@ -18,7 +18,9 @@ public sealed class LobbyNotice : Behaviour
 
     protected override void Update()
     {
-        var lines = Lines();
+        // The connection-failed view already says it, over the dimmed lobby.
+        var failedView = LobbySceneManager.Instance?.connectionFailedView;
+        var lines = failedView != null && failedView.IsVisible() ? [] : Lines();
         if (label != null) label.Text = string.Join("\n", lines);
         if (band != null) band.SetActive(lines.Count > 0);
     }
