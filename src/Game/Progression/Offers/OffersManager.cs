@@ -64,7 +64,7 @@ public sealed partial class OffersManager : SceneSingleton<OffersManager>
         Enabled = true;
         var item = data.rewardItem;
         var price = data.Price;
-        view.Change(item.icon, "Get " + item.GetTitle(), OffersTexts.Discount(data.discount), OffersTexts.BuyFor(price.amount),
+        view.Change(item.icon, OffersTexts.Get(item.GetTitle()), OffersTexts.Discount(data.discount), OffersTexts.BuyFor(price.amount),
             (int)price.type, price, () => Buy(data));
     }
 
@@ -72,10 +72,17 @@ public sealed partial class OffersManager : SceneSingleton<OffersManager>
     {
         if (CurrentData is not { } data || view == null) return;
         // Due at zero time left, so a new install, whose timer is set to now, moves on at its first frame.
-        if (isOfferBuyed || TimeManager.OfferReward.Time_Difference() <= TimeSpan.Zero)
+        var left = TimeManager.OfferReward.Time_Difference();
+        if (isOfferBuyed || left <= TimeSpan.Zero)
         {
             Rotate();
             data = CurrentData!;
+        }
+        else if (left > data.offerTime.ToTimeSpan())
+        {
+            // A stored end beyond the offer's own time (an edited store, a list whose times were cut) would hold it for ever.
+            Log.Warning($"The offer {data.id} had {left} left, more than its {data.offerTime.ToTimeSpan()}; it starts again");
+            TimeManager.OfferReward.Time_SetNextOfferTime(data.offerTime.ToTimeSpan());
         }
         if (view.buyButton != null)
             view.buyButton.Interactable = !data.rewardItem.IsPurchased() && CurrencyManager.CanBuy(data.Price);

@@ -7,7 +7,8 @@ public static class OffersTexts
 {
     public const string OpenCaption = "Offer";
     public const string CloseCaption = "Close";
-    public const string GetPrefix = "Get ";
+
+    public static string Get(string itemTitle) => "Get " + itemTitle;
 
     public static string Discount(float discount) =>
         string.Format(CultureInfo.InvariantCulture, "Discount {0:0}%", discount * 100f);

@@ -170,6 +170,22 @@ public class OffersManagerTests : OffersFixture
         Assert.Single(Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("starting over at the first"));
     }
 
+    // A stored end far ahead (an edited store, or offers whose times were cut) would hold the offer for ever.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(24 * 365)]
+    public void AnOfferNeverHasMoreTimeLeftThanItsOwnTime(int storedHours)
+    {
+        TimeManager.OfferReward.Time_SetNextOfferTime(TimeSpan.FromHours(storedHours));
+        Open(Offer("rifle", hours: 4), Offer("helmet"));
+        Frames(1);
+
+        Assert.Equal((0, TimeSpan.FromHours(4)), (StoredIndex, TimeLeft));
+        Frames(1);
+        Assert.Equal("04:00:00", View.timeText!.Text);
+        Assert.Single(Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("it starts again"));
+    }
+
     [Fact]
     public void TheOfferAndItsTimeSurviveARestart()
     {
