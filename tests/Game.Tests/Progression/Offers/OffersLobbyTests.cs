@@ -1,0 +1,72 @@
+using Brickfire.Engine;
+using Brickfire.Engine.AppLife;
+using Brickfire.Engine.Prefs;
+using Brickfire.Engine.UI;
+using Brickfire.Game.Menus;
+using Brickfire.Game.Menus.Dialogs;
+using Brickfire.Game.Persistence;
+using Brickfire.Game.Progression.Offers;
+using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Scenes;
+using Brickfire.Game.Scenes.Lobby;
+using Brickfire.Game.Startup;
+using Brickfire.Game.Tests.MatchSpine;
+using Brickfire.Net;
+
+namespace Brickfire.Game.Tests.Progression.Offers;
+
+/// <summary>The offers in the real lobby on the in-memory server, from a new install on.</summary>
+public sealed class OffersLobbyTests : MatchSpineFixture, IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("brickfire-offers-lobby-").FullName;
+    private readonly string _previousData = App.DataPath;
+
+    public OffersLobbyTests()
+    {
+        App.SetDataPath(_data);
+        Prefs.Reload();
+        Prefs.DeleteAll();
+        CacheUtil.Clear();
+        GameClock.Reset();
+        TimeManager.ForgetCaches();
+        LaunchManager.NewProcess();
+        LobbySceneManager.Link = new LobbyLink(Game, () => Game.Connect(new NetSettings()), "memory");
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, LobbyScene.Build);
+    }
+
+    // The offers wait for the timers of the connected set-up, so a new install starts on the second offer.
+    [Fact]
+    public void ANewInstallShowsTheSecondOfferOnceConnectedAndItsButtonOpensIt()
+    {
+        SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
+        Step(5);
+        SceneObject.FindAll<DialogBase>().Single(d => d != null).buttonsContainer!.Transform.Children
+            .Select(c => c.GameObject.GetComponent<Button>()!)
+            .Single(b => b.GameObject.GetComponentInChildren<TextLabel>()!.Text == TermsOfUseDialog.Accept)
+            .OnClick.Invoke();
+        StepUntil(() => Game.IsConnected && LobbySceneManager.Instance!.mainMenu!.ActiveSelf, "the lobby connected");
+        Step(5);
+
+        var view = OffersManager.Instance!.view!;
+        Assert.Equal((1, "Get Steel Helmet"), (CacheUtil.Get(OffersManager.OfferIndexKey, 0), view.titleText!.Text));
+        Assert.InRange(TimeManager.OfferReward.Time_Difference(), TimeSpan.FromHours(4) - TimeSpan.FromMinutes(1), TimeSpan.FromHours(4));
+        Assert.False(view.IsVisible());
+
+        view.openButton!.OnClick.Invoke();
+        Assert.True(view.IsVisible());
+        Assert.Equal(OffersTexts.OpenCaption, view.openButton.GameObject.GetComponentInChildren<TextLabel>()!.Text);
+    }
+
+    public new void Dispose()
+    {
+        LobbySceneManager.Link = null;
+        LobbyNotice.Lines = static () => [];
+        base.Dispose();
+        GameClock.Reset();
+        TimeManager.ForgetCaches();
+        CacheUtil.Clear();
+        App.SetDataPath(_previousData);
+        Prefs.Reload();
+        try { Directory.Delete(_data, true); } catch (IOException) { }
+    }
+}
