@@ -28,10 +28,12 @@ public sealed class RewardBoxEntity : SceneSingleton<RewardBoxEntity>
     private Vector3 _rest;
     private Vector3 _lidRest;
 
-    /// <summary>Starts the box; the next frame shows it as due or waiting.</summary>
+    /// <summary>Starts the box, shown as due or waiting; from then on each frame follows the timer.</summary>
     public void Launch()
     {
-        isShowNewReward = !TimeManager.RewardBox.IsRewardAvailable();
+        // The title, the timer and the flag must agree from the start: a box that falls due
+        // between this call and the next frame still gets its title.
+        SetShow(TimeManager.RewardBox.IsRewardAvailable());
         _rest = Transform.LocalPosition;
         if (lid != null) _lidRest = lid.LocalPosition;
         _launched = true;
