@@ -54,7 +54,8 @@ public static class RewardBoxBuilder
         dialog.manager = manager;
         var screen = Backdrop(canvas, "RewardBoxDialog");
         dialog.view = screen.GameObject.AddComponent<BaseViewUI>();
-        var card = UiKit.Panel(screen, "Card", CardSize);
+        // Solid, so the box's title in the world behind does not show through.
+        var card = UiKit.Panel(screen, "Card", CardSize, UiKit.PanelColour with { A = 1f });
         Pin(card.RectTransform, Centre, Vector2.Zero, CardSize);
         Text(card, "Title", DialogTitle, 36, TopCentre, new Vector2(0, -20), new Vector2(500, 48)).FontStyle = FontStyle.Bold;
         var amount = Group(card, "Amount", TopCentre, new Vector2(0, -86), new Vector2(300, 50));

@@ -34,9 +34,12 @@ public sealed class RewardBoxEntity : SceneSingleton<RewardBoxEntity>
         // The title, the timer and the flag must agree from the start: a box that falls due
         // between this call and the next frame still gets its title.
         SetShow(TimeManager.RewardBox.IsRewardAvailable());
-        _rest = Transform.LocalPosition;
-        if (lid != null) _lidRest = lid.LocalPosition;
-        _launched = true;
+        if (!_launched)
+        {
+            _rest = Transform.LocalPosition;
+            if (lid != null) _lidRest = lid.LocalPosition;
+            _launched = true;
+        }
         manager?.PrepareVideo();
     }
 
