@@ -44,7 +44,8 @@ public static class LobbyScene
         LobbyCaptions.Build();
         BuildTurnField(player);
         var menu = LobbyMenuBuilder.Build(skin => player.UpdateSkin(LobbyPreviewBuilder.SkinTexture(skin)), () => SceneManager.LoadScene(RoomBrowserScene.SceneName));
-        Brickfire.Game.Progression.Offers.OffersMenuBuilder.Build(menu);
+        Progression.Offers.OffersMenuBuilder.Build(menu);
+        Progression.Rewards.RewardsBuilder.Build(menu);
         new SceneObject("LoadLanguage").AddComponent<LoadLanguage>();
     }
 

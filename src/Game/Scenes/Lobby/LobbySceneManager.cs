@@ -104,6 +104,7 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
         _client!.JoinLobby();
         _client.NickName = PlayerManager.GetNick();
         SaveManager.LoadGamePurchases();
+        Progression.Rewards.RewardBoxEntity.Instance?.Launch();
         AudioManager.Instance.PlayMusic(AudioManager.Instance.lobbyBackgroundMusic);
         loadingView?.Hide();
         mainMenu?.SetActive(true);

@@ -1,0 +1,77 @@
+using Brickfire.Engine;
+using Brickfire.Engine.AppLife;
+using Brickfire.Engine.Logging;
+using Brickfire.Engine.Prefs;
+using Brickfire.Engine.UI;
+using Brickfire.Game.Menus;
+using Brickfire.Game.Menus.Dialogs;
+using Brickfire.Game.Persistence;
+using Brickfire.Game.Progression.Rewards;
+using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Scenes;
+using Brickfire.Game.Scenes.Lobby;
+using Brickfire.Game.Startup;
+using Brickfire.Game.Tests.MatchSpine;
+using Brickfire.Net;
+
+namespace Brickfire.Game.Tests.Progression.Rewards;
+
+/// <summary>The rewards in the real lobby on the in-memory server, from a first start on.</summary>
+public sealed class LobbyRewardsTests : MatchSpineFixture, IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("brickfire-lobby-rewards-").FullName;
+    private readonly string _previousData = App.DataPath;
+
+    public LobbyRewardsTests()
+    {
+        App.SetDataPath(_data);
+        Prefs.Reload();
+        Prefs.DeleteAll();
+        CacheUtil.Clear();
+        GameClock.Reset();
+        TimeManager.ForgetCaches();
+        LaunchManager.NewProcess();
+        LobbySceneManager.Link = new LobbyLink(Game, () => Game.Connect(new NetSettings()), "memory");
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, LobbyScene.Build);
+    }
+
+    private static Button NavigationButton(string name) => SceneObject.Find(name)!.GetComponent<Button>()!;
+
+    [Fact]
+    public void AfterTheTermsOfAFirstStartTheRewardsOpenFromTheLobbyWithDayOneTakableAndNoTimerReadEarly()
+    {
+        SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
+        Step(5);
+        var terms = SceneObject.FindAll<DialogBase>().Single(d => d != null);
+        terms.buttonsContainer!.Transform.Children
+            .Select(c => c.GameObject.GetComponent<Button>()!)
+            .Single(b => b.GameObject.GetComponentInChildren<TextLabel>()!.Text == TermsOfUseDialog.Accept)
+            .OnClick.Invoke();
+        StepUntil(() => Game.IsConnected && LobbySceneManager.Instance!.mainMenu!.ActiveSelf, "the lobby connected");
+        Step(2);
+
+        NavigationButton("RewardsButton").OnClick.Invoke();
+        var view = SceneObject.FindFirst<RewardViewUI>()!;
+        Assert.True(view.IsVisible());
+        Assert.Equal(RewardsBuilder.DailyRewards().Count(), view.dailyReward.entries.Count);
+        Assert.Equal([true, false], view.dailyReward.entries.Take(2).Select(e => e.IsEnabled));
+        Assert.Equal(RewardsBuilder.TimeRewards().Count(), view.timeReward.entries.Count);
+
+        var box = RewardBoxEntity.Instance!;
+        Assert.Equal(box.isShowNewReward, box.titleText!.GameObject.ActiveSelf);
+        Assert.NotEqual(box.isShowNewReward, box.timerText!.GameObject.ActiveSelf);
+        Assert.DoesNotContain(Logged, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Probably you forgot", StringComparison.Ordinal));
+    }
+
+    public new void Dispose()
+    {
+        LobbySceneManager.Link = null;
+        base.Dispose();
+        CacheUtil.Clear();
+        GameClock.Reset();
+        TimeManager.ForgetCaches();
+        App.SetDataPath(_previousData);
+        Prefs.Reload();
+        try { Directory.Delete(_data, true); } catch (IOException) { }
+    }
+}
