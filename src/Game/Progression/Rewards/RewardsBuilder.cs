@@ -73,7 +73,7 @@ public static class RewardsBuilder
         var view = screen.GameObject.AddComponent<RewardViewUI>();
         view.entryTemplate = EntryTemplate;
         var card = UiKit.Panel(screen, "Card", CardSize);
-        Pin(card.RectTransform, Centre, Vector2.Zero, CardSize);
+        Pin(card.RectTransform, Centre, new Vector2(0, -36), CardSize);
         Text(card, "Title", TitleText, 38, TopCentre, new Vector2(0, -20), new Vector2(500, 50)).FontStyle = FontStyle.Bold;
         // At the bottom: the lobby's settings and quit buttons sit over the card's top corner.
         view.closeButton = UiKit.Button(card, "CloseButton", CloseCaption, new Vector2(200, 50), CloseColour);

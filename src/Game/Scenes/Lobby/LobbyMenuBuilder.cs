@@ -22,6 +22,8 @@ public static class LobbyMenuBuilder
     public const string CanvasName = "Lobby Menu";
     public const int SortOrder = 10;
     public const int OverlaySortOrder = 40;
+    /// <summary>Above the lobby's screens (20) and below the settings (30).</summary>
+    public const int BalancesSortOrder = 25;
     public const string PlayCaption = "PLAY";
     public const string SettingsCaption = "Settings";
     public const string QuitCaption = "Quit";
@@ -53,7 +55,7 @@ public static class LobbyMenuBuilder
         var rooms = SmallButton(menu, "RoomsButton", RoomsCaption, BottomCentre, new Vector2(290, 49), SecondaryColour);
         rooms.OnClick.AddListener(openRooms);
         LobbyScreens.Register(LobbyScreen.Rooms, openRooms);
-        BuildBalances(menu);
+        BuildBalances(menu.GameObject);
         var message = Text(menu, "PlayMessage", "", 20, BottomCentre, new Vector2(0, 124), new Vector2(900, 30), colour: Color.FromBytes(255, 200, 160));
         message.GameObject.AddComponent<LobbyPlayMessage>().label = message;
         Text(menu, "ServerAddress", "Server: " + (LobbySceneManager.Link?.Address ?? "none"), 16, BottomLeft,
@@ -87,10 +89,16 @@ public static class LobbyMenuBuilder
         return new LobbyNavigation(row);
     }
 
-    // Gold, diamonds and keys along the top left, read every frame so a payment shows at once.
-    private static void BuildBalances(RectTransform menu)
+    // Gold, diamonds and keys along the top left, read every frame so a payment shows at once; on a
+    // canvas of their own above the lobby's screens, so a reward taken there is seen arriving.
+    private static void BuildBalances(SceneObject menu)
     {
-        var bar = UiKit.Panel(menu, "Balances", BalancesSize);
+        var canvas = UiObjects.CreateCanvas("Lobby Balances", BalancesSortOrder);
+        var bar = UiKit.Panel(canvas, "Balances", BalancesSize);
+        var follow = canvas.GameObject.AddComponent<ShownWithMenu>();
+        follow.menu = menu;
+        follow.shown = bar.GameObject;
+        bar.GameObject.SetActive(menu.ActiveInHierarchy);
         Pin(bar.RectTransform, TopLeft, new Vector2(20, -20), BalancesSize);
         var layout = bar.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 10;
