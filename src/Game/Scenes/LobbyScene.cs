@@ -46,6 +46,7 @@ public static class LobbyScene
         var menu = LobbyMenuBuilder.Build(skin => player.UpdateSkin(LobbyPreviewBuilder.SkinTexture(skin)), () => SceneManager.LoadScene(RoomBrowserScene.SceneName));
         Progression.Offers.OffersMenuBuilder.Build(menu);
         Progression.Rewards.RewardsBuilder.Build(menu);
+        Progression.Quests.QuestsBuilder.Build(menu);
         new SceneObject("LoadLanguage").AddComponent<LoadLanguage>();
     }
 

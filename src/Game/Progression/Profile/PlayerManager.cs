@@ -101,21 +101,16 @@ public static class PlayerManager
 
     public static int GetWins(ModeType mode) => WinKeys.TryGetValue(mode, out var key) ? CacheUtil.Get(key, 0) : 0;
 
-    public static void SetWins(ModeType mode, int value) => CacheUtil.Set(WinKeyOf(mode), value);
+    public static void SetWins(ModeType mode, int value) => ChangeWins(WinKeyOf(mode), key => CacheUtil.Set(key, value));
 
-    public static void AddWins(ModeType mode, int value) => CacheUtil.Add(WinKeyOf(mode), value);
+    public static void AddWins(ModeType mode, int value) => ChangeWins(WinKeyOf(mode), key => CacheUtil.Add(key, value));
 
     public static void AddDeathmatchWins(int value) => AddWins(ModeType.DeathMatch, value);
 
     public static void AddTeammatchWins(int value) => AddWins(ModeType.TeamMatch, value);
 
-    /// <summary>The wins of every mode together; reaching a milestone reports its achievement.</summary>
-    public static int GetTotalWins()
-    {
-        var total = WinKeys.Values.Sum(key => CacheUtil.Get(key, 0));
-        Report(total, WinMilestones, WinAchievements);
-        return total;
-    }
+    /// <summary>The wins of every mode together.</summary>
+    public static int GetTotalWins() => WinKeys.Values.Sum(key => CacheUtil.Get(key, 0));
 
     public static int GetKillsCount() => CacheUtil.Get(KillsKey, 0);
 
@@ -151,6 +146,16 @@ public static class PlayerManager
 
     private static string WinKeyOf(ModeType mode) =>
         WinKeys.TryGetValue(mode, out var key) ? key : throw new ArgumentException($"the mode {mode} keeps no win counter", nameof(mode));
+
+    // The wins milestone is reported when a change brings the total onto it, not on every read of
+    // the total (the lobby's lists read it each time they are built).
+    private static void ChangeWins(string key, Action<string> change)
+    {
+        var before = GetTotalWins();
+        change(key);
+        var after = GetTotalWins();
+        if (after != before) Report(after, WinMilestones, WinAchievements);
+    }
 
     private static void SetFlushed(string key, string value)
     {
