@@ -83,7 +83,7 @@ public static class QuestsBuilder
         var view = screen.GameObject.AddComponent<TView>();
         view.entryTemplate = template;
         var card = UiKit.Panel(screen, "Card", CardSize);
-        Pin(card.RectTransform, Centre, Vector2.Zero, CardSize);
+        Pin(card.RectTransform, Centre, new Vector2(0, -24), CardSize);
         Text(card, "Title", title, 38, TopCentre, new Vector2(0, -18), new Vector2(500, 50)).FontStyle = FontStyle.Bold;
 
         var closeSize = new Vector2(150, 50);

@@ -30,7 +30,7 @@ public static class LobbyMenuBuilder
     public const string RoomsCaption = "Rooms";
     public const string ReconnectCaption = "Reconnect";
     public const string OfflineCaption = "Play offline";
-    private static readonly Vector2 SideSize = new(300, 420);
+    private static readonly Vector2 SideSize = new(300, 380);
     private static readonly Vector2 BalancesSize = new(340, 52);
     private static readonly Color SecondaryColour = Color.FromBytes(90, 110, 150);
     private static readonly Color QuitColour = Color.FromBytes(200, 70, 60);
@@ -77,10 +77,10 @@ public static class LobbyMenuBuilder
         return new LobbyMenu(lobby, navigation);
     }
 
-    // Three buttons a row in the bottom-left corner, beside the play button.
+    // Three buttons a row, up to three rows, in the bottom-left corner beside the play button.
     private static LobbyNavigation BuildNavigation(RectTransform menu)
     {
-        var size = new Vector2(3 * LobbyNavigation.ButtonSize.X + 2 * 8, 2 * LobbyNavigation.ButtonSize.Y + 8);
+        var size = new Vector2(3 * LobbyNavigation.ButtonSize.X + 2 * 8, 3 * LobbyNavigation.ButtonSize.Y + 2 * 8);
         var row = Group(menu, "Navigation", BottomLeft, new Vector2(16, 30), size);
         var grid = row.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = LobbyNavigation.ButtonSize;
@@ -112,7 +112,7 @@ public static class LobbyMenuBuilder
     private static MapMenuUI BuildLists(RectTransform menu)
     {
         var side = UiKit.Panel(menu, "MapMenu", SideSize);
-        Pin(side.RectTransform, LeftMiddle, new Vector2(20, 10), SideSize);
+        Pin(side.RectTransform, LeftMiddle, new Vector2(20, 20), SideSize);
         Text(side, "ModeTitle", "MODE", 22, TopCentre, new Vector2(0, -10), new Vector2(260, 30)).FontStyle = FontStyle.Bold;
         var modes = List(side, "ModeList", -44, 2);
         Text(side, "MapTitle", "MAP", 22, TopCentre, new Vector2(0, -166), new Vector2(260, 30)).FontStyle = FontStyle.Bold;
@@ -134,7 +134,7 @@ public static class LobbyMenuBuilder
     private static void BuildProfile(RectTransform menu, Action<int> wearSkin)
     {
         var side = UiKit.Panel(menu, "Profile", SideSize);
-        Pin(side.RectTransform, RightMiddle, new Vector2(-20, 10), SideSize);
+        Pin(side.RectTransform, RightMiddle, new Vector2(-20, 20), SideSize);
         Text(side, "NickTitle", "NAME", 22, TopCentre, new Vector2(0, -10), new Vector2(260, 30)).FontStyle = FontStyle.Bold;
         var nick = UiKit.TextField(side, "NickField", "Your name", new Vector2(260, 46), 16);
         Pin(nick.GetComponent<RectTransform>()!, TopCentre, new Vector2(0, -44), new Vector2(260, 46));
