@@ -44,6 +44,7 @@ public static class LobbyScene
         LobbyCaptions.Build();
         BuildTurnField(player);
         var menu = LobbyMenuBuilder.Build(skin => player.UpdateSkin(LobbyPreviewBuilder.SkinTexture(skin)), () => SceneManager.LoadScene(RoomBrowserScene.SceneName));
+        Brickfire.Game.Progression.LuckyBoxes.LuckyBoxBuilder.Build(menu);
         new SceneObject("LoadLanguage").AddComponent<LoadLanguage>();
     }
 
