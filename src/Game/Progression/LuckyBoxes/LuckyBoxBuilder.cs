@@ -31,7 +31,7 @@ public static class LuckyBoxBuilder
     private const float StripHeight = 220;
     // Entries leave the strip fully before they are removed.
     private const float EndX = StripWidth / 2 + 150;
-    private static readonly Vector3 ChestPosition = new(-2.6f, 0f, -3.2f);
+    private static readonly Vector3 ChestPosition = new(1.9f, 0f, 2.5f);
     private static readonly Color CloseColour = Color.FromBytes(90, 110, 150);
     private static readonly Color EntryColour = Color.FromBytes(52, 64, 92);
     private static readonly Color MarkerColour = Color.FromBytes(255, 214, 80);
@@ -50,7 +50,7 @@ public static class LuckyBoxBuilder
         // The connected set-up has loaded the owned items and the timers once the main menu shows.
         manager.isReady = () => menu.Manager.mainMenu?.ActiveSelf == true;
         manager.luckyBoxUI = BuildView(manager);
-        manager.luckyBoxEntity = LuckyBoxChestBuilder.Build(ChestPosition, 25f, menu.Manager.loadingView);
+        manager.luckyBoxEntity = LuckyBoxChestBuilder.Build(ChestPosition, 20f, menu.Manager.loadingView);
 
         menu.Navigation.Add("LuckyBoxButton", NavigationCaption, manager.OnClickLuckyBox);
         LobbyScreens.Register(LobbyScreen.LuckyBox, manager.OnClickLuckyBox);
@@ -67,7 +67,7 @@ public static class LuckyBoxBuilder
         var free = rollType == RollType.Common && TimeManager.LuckyBox.IsNewRewardAvailable();
         var missing = manager.GetKeyCost(rollType) - CurrencyManager.GetCurrency(CurrencyType.KEYS);
         if (!free && missing > 0) CurrencyManager.AddCurrency(CurrencyType.KEYS, missing);
-        manager.OnClickOpen(rollType);
+        manager.StartRolling(rollType, free);
     }
 
     private static LuckyBoxUI BuildView(LuckyBoxManager manager)
@@ -113,13 +113,15 @@ public static class LuckyBoxBuilder
         view.entryContainerTr = UiObjects.CreateStretched(strip, "Entries");
         view.leftEnd = Group(strip, "LeftEnd", Centre, new Vector2(-EndX, 0), Vector2.One);
         view.rightEnd = Group(strip, "RightEnd", Centre, new Vector2(EndX, 0), Vector2.One);
-        var marker = UiObjects.Create<Image>(strip, "CenterImage", EntrySize + new Vector2(12, 16));
-        marker.Color = Color.Clear;
-        marker.OutlineColor = MarkerColour;
-        marker.OutlineWidth = 5;
-        marker.CornerRadius = 14;
-        marker.RaycastTarget = false;
-        view.centerImage = marker.RectTransform;
+        // A gold frame round the middle cell.
+        var frame = EntrySize + new Vector2(14, 18);
+        var marker = Group(strip, "CenterImage", Centre, Vector2.Zero, frame);
+        const float bar = 6;
+        Part(marker, "Top", new Vector2(0, (frame.Y - bar) / 2), new Vector2(frame.X, bar), MarkerColour);
+        Part(marker, "Bottom", new Vector2(0, -(frame.Y - bar) / 2), new Vector2(frame.X, bar), MarkerColour);
+        Part(marker, "Left", new Vector2(-(frame.X - bar) / 2, 0), new Vector2(bar, frame.Y), MarkerColour);
+        Part(marker, "Right", new Vector2((frame.X - bar) / 2, 0), new Vector2(bar, frame.Y), MarkerColour);
+        view.centerImage = marker;
     }
 
     private static Button BoxCard(RectTransform row, int slot, out TextLabel caption, bool withKey)
@@ -133,7 +135,7 @@ public static class LuckyBoxBuilder
         var buttonSize = new Vector2(240, 56);
         var button = UiKit.Button(card, "OpenButton", "", buttonSize);
         Pin(button.GetComponent<RectTransform>()!, BottomCentre, new Vector2(0, 16), buttonSize);
-        caption = button.GameObject.GetComponentInChildren<TextLabel>()!;
+        caption = button.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;
         caption.FontSize = 24;
         if (!withKey) return button;
         caption.RectTransform.Stretch(left: 40);
@@ -156,8 +158,8 @@ public static class LuckyBoxBuilder
         var image = UiObjects.Create<Image>(parent, name, size);
         Pin(image.RectTransform, Centre, offset, size);
         image.Color = colour;
-        image.CornerRadius = 6;
-        image.OutlineWidth = 3;
+        image.CornerRadius = MathF.Min(6, MathF.Min(size.X, size.Y) / 2);
+        image.OutlineWidth = 2;
         image.RaycastTarget = false;
     }
 
@@ -177,7 +179,7 @@ public static class LuckyBoxBuilder
         Pin(entry.rewardImage.RectTransform, TopCentre, new Vector2(0, -12), new Vector2(120, 120));
         entry.rewardImage.PreserveAspect = true;
         entry.rewardImage.RaycastTarget = false;
-        entry.rewardText = Text(frame, "Reward", "", 22, BottomCentre, new Vector2(0, 10), new Vector2(EntrySize.X - 12, 36));
+        entry.rewardText = Text(frame, "Reward", "", 21, BottomCentre, new Vector2(0, 10), new Vector2(EntrySize.X - 12, 36));
         return root;
     }
 }

@@ -42,8 +42,8 @@ public static class LuckyBoxChestBuilder
         var entity = chest.AddComponent<LuckyBoxEntity>();
         entity.lid = hinge.Transform;
         entity.loadingView = loadingView;
-        entity.titleText = Caption(chest, "Title", LuckyBoxEntity.FreeTitle, 1.25f, TitleColour);
-        entity.timerText = Caption(chest, "Timer", "", 1.2f, Color.White);
+        entity.titleText = Caption(chest, "Title", LuckyBoxEntity.FreeTitle, 1.0f, TitleColour);
+        entity.timerText = Caption(chest, "Timer", "", 1.0f, Color.White);
         BuildHitArea(chest.Transform, entity);
         return entity;
     }
@@ -56,7 +56,7 @@ public static class LuckyBoxChestBuilder
         var label = o.AddComponent<Label3D>();
         label.Text = text;
         label.Colour = colour;
-        label.Height = 0.34f;
+        label.Height = 0.22f;
         label.Bold = true;
         return label;
     }

@@ -84,7 +84,7 @@ public sealed class LuckyBoxUI : BaseViewUI
     public void StartRoll(Reward reward, float velocity, float targetDistance, float minVelocity,
         float beginSlowingDistance, float endSlowingDistance)
     {
-        SetButtonsInteractable(false);
+        if (closeButton != null) closeButton.Interactable = false;
         rewardData = reward;
         isEndSpawned = false;
         isRoll = true;
@@ -108,7 +108,7 @@ public sealed class LuckyBoxUI : BaseViewUI
     protected override void Update()
     {
         if (isRoll) Roll();
-        else UpdateButtons();
+        UpdateButtons();
         if (keysText != null) keysText.Text = string.Format(CultureInfo.InvariantCulture, KeysFormat, CurrencyManager.GetCurrency(CurrencyType.KEYS));
     }
 
@@ -226,19 +226,14 @@ public sealed class LuckyBoxUI : BaseViewUI
     {
         if (Manager is not { } manager) return;
         var keys = CurrencyManager.GetCurrency(CurrencyType.KEYS);
-        var busy = manager.IsBusy;
+        // Nothing opens while the strip runs or an opening waits to be credited.
+        var busy = isRoll || manager.IsBusy;
         if (TimeManager.LuckyBox.IsNewRewardAvailable()) SetButton(openUsualBoxButton, usualBoxText, !busy, OpenText);
         else if (keys < manager.commonKeyCost)
             SetButton(openUsualBoxButton, usualBoxText, false, TimeManager.Clock(TimeManager.LuckyBox.GetCurrentTimeDifference()));
         else SetButton(openUsualBoxButton, usualBoxText, !busy, Format(OpenForKeysFormat, manager.commonKeyCost));
         SetButton(openRareBoxButton, rareBoxText, !busy && keys >= manager.rareKeyCost, Format(PriceFormat, manager.rareKeyCost));
         SetButton(openUniqueBoxButton, uniqueBoxText, !busy && keys >= manager.epicKeyCost, Format(PriceFormat, manager.epicKeyCost));
-    }
-
-    private void SetButtonsInteractable(bool value)
-    {
-        foreach (var button in new[] { openUsualBoxButton, openRareBoxButton, openUniqueBoxButton, closeButton })
-            if (button != null) button.Interactable = value;
     }
 
     private void ClearEntries()
