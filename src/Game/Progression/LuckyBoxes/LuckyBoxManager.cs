@@ -119,8 +119,14 @@ public sealed class LuckyBoxManager : SceneSingleton<LuckyBoxManager>
         this.isFree = isFree;
         rolledReward = reward;
         AudioManager.Instance.PlayButtonSound(ButtonType.buyButton);
-        if (luckyBoxUI == null) OnRollCompleted();
-        else luckyBoxUI.StartRoll(reward, rollData.velocity, rollData.totalDistance, rollData.minVelocity,
+        if (luckyBoxUI == null)
+        {
+            OnRollCompleted();
+            return true;
+        }
+        // The strip runs on the screen, so it must be up (a box opened from outside it).
+        if (!luckyBoxUI.IsVisible()) luckyBoxUI.Show();
+        luckyBoxUI.StartRoll(reward, rollData.velocity, rollData.totalDistance, rollData.minVelocity,
             rollData.beginSlowingDistance, rollData.endSlowingDistance);
         return true;
     }
