@@ -1,0 +1,71 @@
+using Brickfire.Engine;
+using Brickfire.Engine.UI;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Progression.Currencies;
+using Brickfire.Game.Progression.LuckyBoxes;
+using Brickfire.Game.Scenes.Lobby;
+
+namespace Brickfire.Game.Tests.Progression.LuckyBoxes;
+
+public sealed class LuckyBoxEntityTests : LuckyBoxSceneFixture
+{
+    private LuckyBoxEntity Chest => Manager.luckyBoxEntity!;
+
+    private (bool Title, bool Timer) Shown => (Chest.titleText!.GameObject.ActiveSelf, Chest.timerText!.GameObject.ActiveSelf);
+
+    [Fact]
+    public void TheChestSaysAFreeBoxIsReadyOrCountsDownToIt()
+    {
+        Assert.False(Chest.GameObject.ActiveSelf);
+        Clock += TimeSpan.FromSeconds(1);
+        Frames(1);
+        Assert.True(Chest.GameObject.ActiveSelf);
+        Frames(1);
+        Assert.Equal((true, false), Shown);
+        Assert.Equal(LuckyBoxEntity.FreeTitle, Chest.titleText!.Text);
+
+        Assert.True(Manager.OnClickOpen(RollType.Common));
+        Clock += TimeSpan.FromMinutes(90);
+        Frames(1);
+        Assert.Equal((false, true), Shown);
+        Assert.Equal("02:30:00", Chest.timerText!.Text);
+
+        Clock += TimeSpan.FromHours(3);
+        Frames(1);
+        Assert.Equal((true, false), Shown);
+    }
+
+    [Fact]
+    public void TheChestAndTheNavigationButtonOpenTheScreenButNotWhileLoading()
+    {
+        Frames(1);
+        var navigation = SceneObject.FindAll<Button>().Single(b => b.GameObject.Name == "LuckyBoxButton");
+        Assert.Equal(LuckyBoxBuilder.NavigationCaption, navigation.GetComponentInChildren<TextLabel>()!.Text);
+        navigation.OnClick.Invoke();
+        Assert.True(View.IsVisible());
+        View.closeButton!.OnClick.Invoke();
+        Assert.False(View.IsVisible());
+
+        LobbySceneManager.Instance!.loadingView!.Show(null);
+        Chest.OnClickLuckyBoxEntity();
+        Assert.False(View.IsVisible());
+        LobbySceneManager.Instance.loadingView.Hide();
+        Chest.OnClickLuckyBoxEntity();
+        Assert.True(View.IsVisible());
+    }
+
+    [Theory]
+    [InlineData(LobbyScreen.LuckyBoxCommon, RollType.Common)]
+    [InlineData(LobbyScreen.LuckyBoxRare, RollType.Rare)]
+    [InlineData(LobbyScreen.LuckyBoxEpic, RollType.Epic)]
+    public void TheCommandLineOpensEachBoxWithTheKeysItNeeds(LobbyScreen screen, RollType box)
+    {
+        CurrencyManager.SetCurrency(CurrencyType.KEYS, 0);
+        Frames(1);
+        LobbyScreens.Requested = screen;
+        LobbyScreens.OpenRequested();
+        Assert.True(View.IsVisible() && View.isRoll);
+        Assert.Equal(box, Manager.currentRollType);
+        Assert.Equal(0, CurrencyManager.GetCurrency(CurrencyType.KEYS));
+    }
+}
