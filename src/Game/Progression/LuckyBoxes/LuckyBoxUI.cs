@@ -70,7 +70,8 @@ public sealed class LuckyBoxUI : BaseViewUI
 
     protected override void Start()
     {
-        if (Manager is { } manager) InitSpawn(manager.rollData.velocity);
+        // A box opened as the screen came up has filled the strip already.
+        if (allSpawnedEntries.Count == 0 && Manager is { } manager) InitSpawn(manager.rollData.velocity);
     }
 
     /// <summary>Fills the strip from the end side before anything moves.</summary>
@@ -191,10 +192,6 @@ public sealed class LuckyBoxUI : BaseViewUI
         allSpawnedEntries.Add(entry);
         return entry;
     }
-
-    public LuckyBoxEntry SpawnEntryLeft() => SpawnEntry(X(leftEnd!));
-
-    public LuckyBoxEntry SpawnEntryRight() => SpawnEntry(X(rightEnd!));
 
     public static void MoveEntry(LuckyBoxEntry entry, float step) => entry.X += step;
 
