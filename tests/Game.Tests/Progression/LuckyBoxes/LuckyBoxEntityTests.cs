@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brickfire.Engine;
+using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Progression.Currencies;
@@ -52,6 +54,27 @@ public sealed class LuckyBoxEntityTests : LuckyBoxSceneFixture
         LobbySceneManager.Instance.loadingView.Hide();
         Chest.OnClickLuckyBoxEntity();
         Assert.True(View.IsVisible());
+    }
+
+    [Fact]
+    public void TheChestsClickAreaFollowsItOnScreenOnceItShows()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0, 2, 8);
+        camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        camera.AddComponent<Camera>();
+        var area = SceneObject.FindAll<ScreenHitArea>().Single();
+        var image = area.GetComponent<Image>()!;
+        Frames(1);
+        Assert.True(image.RaycastTarget);
+        var rect = area.GetComponent<RectTransform>()!;
+        var chest = Camera.Main!.WorldToScreenPoint(Chest.Transform.Position);
+        // Both in screen pixels from the bottom-left corner.
+        Assert.True(rect.ScreenRect.Contains(new Vector2(chest.X, chest.Y)), $"{rect.ScreenRect} holds {chest}");
+
+        Chest.GameObject.SetActive(false);
+        Frames(1);
+        Assert.False(image.RaycastTarget);
     }
 
     [Theory]
