@@ -31,7 +31,7 @@ public static class LuckyBoxBuilder
     private const float StripHeight = 220;
     // Entries leave the strip fully before they are removed.
     private const float EndX = StripWidth / 2 + 150;
-    private static readonly Vector3 ChestPosition = new(1.9f, 0f, 2.5f);
+    private static readonly Vector3 ChestPosition = new(1.4f, 0f, 1.2f);
     private static readonly Color CloseColour = Color.FromBytes(90, 110, 150);
     private static readonly Color EntryColour = Color.FromBytes(52, 64, 92);
     private static readonly Color MarkerColour = Color.FromBytes(255, 214, 80);
