@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;

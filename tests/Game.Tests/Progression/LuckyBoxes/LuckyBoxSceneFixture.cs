@@ -3,7 +3,6 @@ using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Dialogs;
-using Brickfire.Game.Persistence;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.LuckyBoxes;
 using Brickfire.Game.Progression.Timers;
