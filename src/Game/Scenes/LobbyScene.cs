@@ -8,7 +8,11 @@ using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Persistence.SaveFiles;
+using Brickfire.Game.Progression.LuckyBoxes;
+using Brickfire.Game.Progression.Offers;
 using Brickfire.Game.Progression.Profile;
+using Brickfire.Game.Progression.Quests;
+using Brickfire.Game.Progression.Rewards;
 using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Scenes.Rooms;
 using Brickfire.Game.Services.Adverts;
@@ -44,9 +48,11 @@ public static class LobbyScene
         LobbyCaptions.Build();
         BuildTurnField(player);
         var menu = LobbyMenuBuilder.Build(skin => player.UpdateSkin(LobbyPreviewBuilder.SkinTexture(skin)), () => SceneManager.LoadScene(RoomBrowserScene.SceneName));
-        Progression.Offers.OffersMenuBuilder.Build(menu);
-        Progression.Rewards.RewardsBuilder.Build(menu);
-        Progression.Quests.QuestsBuilder.Build(menu);
+        // In the order of their buttons in the lobby's navigation.
+        LuckyBoxBuilder.Build(menu);
+        RewardsBuilder.Build(menu);
+        QuestsBuilder.Build(menu);
+        OffersMenuBuilder.Build(menu);
         new SceneObject("LoadLanguage").AddComponent<LoadLanguage>();
     }
 

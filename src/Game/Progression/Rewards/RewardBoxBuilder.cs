@@ -21,7 +21,7 @@ public static class RewardBoxBuilder
     public const string HintText = "Watch a video to the end to open the box.";
     public const string WatchCaption = "Watch video";
     public const string CloseCaption = "Close";
-    public static readonly Vector3 BoxPosition = new(-1.5f, 0f, 2.9f);
+    public static readonly Vector3 BoxPosition = new(-1.4f, 0f, 1.2f);
     public static readonly Vector2 CardSize = new(600, 330);
     private static readonly Color WoodColour = Color.FromBytes(150, 62, 170);
     private static readonly Color BandColour = Color.FromBytes(255, 196, 64);
