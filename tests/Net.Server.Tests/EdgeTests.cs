@@ -38,7 +38,7 @@ public class EdgeTests
         var peer = Raw(version: 99);
         Assert.False(peer.Connected);
         Assert.Equal(NetDisconnectCause.Rejected, peer.Cause);
-        Assert.Equal("Protocol version 99 is not supported; this server speaks version 1.", peer.DisconnectReason);
+        Assert.Equal($"Protocol version 99 is not supported; this server speaks version {NetProtocol.Version}.", peer.DisconnectReason);
     }
 
     public static TheoryData<string, INetMessage, string> Violations => new()
