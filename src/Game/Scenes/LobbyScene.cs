@@ -44,6 +44,7 @@ public static class LobbyScene
         LobbyCaptions.Build();
         BuildTurnField(player);
         var menu = LobbyMenuBuilder.Build(skin => player.UpdateSkin(LobbyPreviewBuilder.SkinTexture(skin)), () => SceneManager.LoadScene(RoomBrowserScene.SceneName));
+        Menus.Arsenal.ArsenalMenuBuilder.Build(menu, player);
         new SceneObject("LoadLanguage").AddComponent<LoadLanguage>();
     }
 

@@ -66,7 +66,7 @@ public class CharacterPreviewTests : CombatFixture
     [Fact]
     public void TheLoadoutDressesThePreviewWithItsAssaultRifle()
     {
-        var loadout = new Brickfire.Game.Match.Seams.CatalogueLoadout();
+        var loadout = new Brickfire.Game.Match.Seams.ProfileLoadout();
         var preview = LobbyPreviewBuilder.Build(loadout, Vector3.Zero, Quaternion.Identity);
         Step(1);
         Assert.Equal(Catalogue.GetWeaponDataList(WeaponType.AssaultRifle)[0].weaponTemplate, preview.InHand!.Name);
