@@ -183,7 +183,8 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
         armorDataList.Clear();
     }
 
-    // Rows are rebuilt for each list; the equipped item is selected, or the first when none of them is.
+    // Rows are rebuilt for each list and the equipped item selected. With none of them equipped (the
+    // slot is empty or holds an item that is not listed) nothing is chosen: no stale item's details stay.
     private void ShowRows<T>(IEnumerable<T> items) where T : GameItemData
     {
         foreach (var entry in arsenalEntryList.Where(e => e != null)) Destroy(entry.GameObject);
@@ -198,12 +199,23 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
             arsenalEntryList.Add(entry);
             if (item.IsEquipped()) entry.Select();
         }
-        if (currentSelectedArsenalEntry == null) arsenalEntryList.FirstOrDefault()?.Select();
+        if (currentSelectedArsenalEntry == null) ClearSelection();
+    }
+
+    private void ClearSelection()
+    {
+        SelectedItem = null;
+        if (titleText != null) titleText.Text = "";
+        if (itemText != null) itemText.Text = "";
+        if (messageText != null) messageText.Text = "";
+        itemButton?.OnClick.RemoveAllListeners();
+        itemButton?.GameObject.SetActive(false);
     }
 
     private void SetAction(string caption, Action action)
     {
         if (itemButton == null) return;
+        itemButton.GameObject.SetActive(true);
         itemButton.OnClick.RemoveAllListeners();
         itemButton.OnClick.AddListener(action);
         if (CaptionOf(itemButton) is { } label) label.Text = caption;
