@@ -1,3 +1,4 @@
+using Brickfire.Engine.Prefs;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence.Purchases;
@@ -6,9 +7,16 @@ using Brickfire.Game.Progression.Profile;
 
 namespace Brickfire.Game.Tests.Progression;
 
-public sealed class InventoryTests : EconomyFixture
+public sealed class InventoryTests : EconomyFixture, IDisposable
 {
     private static GameDataBase Catalogue => GameDataBase.Instance;
+
+    public new void Dispose()
+    {
+        // What was equipped here must not follow later tests, which share the store.
+        Prefs.DeleteAll();
+        base.Dispose();
+    }
 
     [Fact]
     public void AFreshProfileGetsTheFirstItemOfEveryListAndAFilledSlotKeepsItsItem()

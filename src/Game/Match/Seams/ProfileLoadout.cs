@@ -29,5 +29,6 @@ public sealed class ProfileLoadout : IMatchLoadout
 
     public string GrenadeId => WeaponManager.GetSimpleGrenade();
 
-    public string[] ArmorIds => ArmorManager.GetArmorIDArray();
+    /// <summary>The worn pieces; an empty slot wears nothing, so it sends no id.</summary>
+    public string[] ArmorIds => ArmorManager.GetArmorIDArray().Where(id => id.Length > 0).ToArray();
 }

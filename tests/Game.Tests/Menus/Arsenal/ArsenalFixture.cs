@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfire.Engine;
+using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
@@ -61,6 +62,8 @@ public abstract class ArsenalFixture : EconomyFixture, IDisposable
     {
         AnalyticsManager.Reset();
         EngineLoop.Reset();
+        // What was equipped here must not follow later tests, which share the store.
+        Prefs.DeleteAll();
         base.Dispose();
         GC.SuppressFinalize(this);
     }
