@@ -25,9 +25,13 @@ public sealed class LobbyCharacterEntity : Behaviour
     public const float ChangeWeaponLength = 0.5f;
 
     /// <summary>How far forward the arm holds a weapon up for a look, in degrees of pitch.</summary>
-    public const float HandUpPitch = -55f;
+    public const float HandUpPitch = -80f;
 
-    public static readonly Color ArmourColour = Color.FromBytes(72, 86, 64);
+    /// <summary>The held-up arm turns in across the body, so the weapon shows from the side rather than end on.</summary>
+    public const float HandUpYaw = -30f;
+
+    /// <summary>Shell colours by the piece's place in its list: cloth, then olive, then steel.</summary>
+    public static readonly Color[] ArmourColours = [Color.FromBytes(128, 104, 74), Color.FromBytes(82, 98, 70), Color.FromBytes(104, 110, 122)];
 
     /// <summary>The body's boxes, painted with the skin.</summary>
     public readonly List<BoxModel> bodyModels = new();
@@ -122,7 +126,7 @@ public sealed class LobbyCharacterEntity : Behaviour
     {
         if (rightArm == null || AnimationState == IdleHandDown) return;
         var lift = AnimationState == ChangeWeapon ? MathF.Abs(MathF.Cos(MathF.PI * _stateTime / ChangeWeaponLength)) : 1f;
-        rightArm.LocalRotation = Euler.FromEuler(HandUpPitch * lift, 0f, 3f);
+        rightArm.LocalRotation = Euler.FromEuler(HandUpPitch * lift, HandUpYaw * lift, 3f);
     }
 
     protected override void OnDestroy()
@@ -176,7 +180,7 @@ public sealed class LobbyCharacterEntity : Behaviour
         {
             foreach (var child in place.Children.ToList()) Destroy(child.GameObject);
             if (piece == null) continue;
-            var model = Templates.Exists(piece.model) ? Templates.Instantiate(piece.model, place) : Shell(piece, box);
+            var model = Templates.Exists(piece.model) ? Templates.Instantiate(piece.model, place) : Shell(piece, part, box);
             if (model.Transform.Parent != place) model.Transform.SetParent(place, worldPositionStays: false);
         }
     }
@@ -201,11 +205,25 @@ public sealed class LobbyCharacterEntity : Behaviour
         model.Transform.LocalRotation = Quaternion.Identity;
     }
 
-    // Catalogue armour has no mesh of its own yet: a block shell a little larger than the part.
-    private static SceneObject Shell(ArmorData piece, Box part)
+    // Catalogue armour has no mesh of its own yet: a block shell a little larger than the part, over
+    // the share of its height the piece covers (a helmet the top of the head, a glove the end of the
+    // arm), so the skin still shows round it.
+    private static SceneObject Shell(ArmorData piece, BodyPartType part, Box box)
     {
+        var (low, high) = part switch
+        {
+            BodyPartType.Head => (0.55f, 1f),
+            BodyPartType.Hand => (0f, 0.3f),
+            BodyPartType.Leg => (0.2f, 1f),
+            _ => (0f, 0.92f),
+        };
+        var bottom = box.Centre.Y - box.Size.Y / 2f;
+        var centre = box.Centre with { Y = bottom + box.Size.Y * (low + high) / 2f };
+        var size = new Vector3(box.Size.X + 0.06f, box.Size.Y * (high - low) + 0.03f, box.Size.Z + 0.06f);
+        var list = GameDataBase.Instance.GetArmorDataList(piece.type);
+        var tier = Math.Clamp(list.ToList().IndexOf(piece), 0, ArmourColours.Length - 1);
         var o = new SceneObject(piece.id);
-        o.AddComponent<BoxModel>().Boxes.Add(Box.Coloured(part.Centre, part.Size + new Vector3(0.06f), ArmourColour));
+        o.AddComponent<BoxModel>().Boxes.Add(Box.Coloured(centre, size, ArmourColours[tier]));
         return o;
     }
 }

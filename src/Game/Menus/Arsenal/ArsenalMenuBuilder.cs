@@ -51,8 +51,17 @@ public static class ArsenalMenuBuilder
         lobby.Navigation.Add("ArsenalButton", NavigationCaption, ui.Show);
         // The lobby's own panels would sit behind the arsenal's; only the character stays in view.
         var mainMenu = lobby.Manager.mainMenu;
-        ui.view!.onShow.AddListener(() => mainMenu?.SetActive(false));
-        ui.view.onHide.AddListener(() => mainMenu?.SetActive(true));
+        var cameras = LobbyCameraEntity.Build(character);
+        ui.view!.onShow.AddListener(() =>
+        {
+            mainMenu?.SetActive(false);
+            cameras.EnableArsenalCamera();
+        });
+        ui.view.onHide.AddListener(() =>
+        {
+            mainMenu?.SetActive(true);
+            cameras.EnableMainCamera();
+        });
         LobbyScreens.Register(LobbyScreen.Arsenal, ui.Show);
         foreach (var (screen, type, index) in Openers) LobbyScreens.Register(screen, () => ui.Open(type, index));
         return ui;
@@ -68,9 +77,10 @@ public static class ArsenalMenuBuilder
         ui.characterLobby = character;
         character?.FollowArsenal();
 
-        // See-through, so the character shows, but it keeps the pointer off the lobby behind.
+        // See-through and letting the pointer through, so the character shows and can still be turned by dragging.
         var screen = Backdrop(canvas, "ArsenalMenu");
         screen.Color = Color.Clear;
+        screen.RaycastTarget = false;
         ui.view = screen.GameObject.AddComponent<BaseViewUI>();
         var panel = UiKit.Panel(screen, "Panel", PanelSize);
         Pin(panel.RectTransform, BottomRight, new Vector2(-20, 20), PanelSize);
@@ -105,9 +115,9 @@ public static class ArsenalMenuBuilder
         const float x = 284, width = 280;
         ui.titleText = Text(panel, "ItemTitle", "", 28, TopLeft, new Vector2(x, -182), new Vector2(width, 44), TextAnchor.MiddleLeft);
         ui.titleText.FontStyle = FontStyle.Bold;
-        ui.ArsenalEntryText = Text(panel, "StatLabels", "", 21, TopLeft, new Vector2(x, -236), new Vector2(170, 120), TextAnchor.UpperLeft,
+        ui.ArsenalEntryText = Text(panel, "StatLabels", "", 20, TopLeft, new Vector2(x, -236), new Vector2(190, 120), TextAnchor.UpperLeft,
             UiKit.DimTextColour);
-        ui.itemText = Text(panel, "StatValues", "", 21, TopLeft, new Vector2(x + 170, -236), new Vector2(width - 170, 120), TextAnchor.UpperLeft);
+        ui.itemText = Text(panel, "StatValues", "", 20, TopLeft, new Vector2(x + 196, -236), new Vector2(width - 196, 120), TextAnchor.UpperLeft);
         ui.itemButton = Button(panel, "ItemButton", "", TopLeft, new Vector2(x, -380), new Vector2(width - 10, 58), UiKit.ButtonColour);
         ui.messageText = Text(panel, "Message", "", 22, TopLeft, new Vector2(x, -450), new Vector2(width, 34), TextAnchor.MiddleLeft, MessageColour);
     }

@@ -60,9 +60,15 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
     public static TextLabel? CaptionOf(Button? button) =>
         button?.GameObject.Transform.Children.FirstOrDefault()?.GameObject.GetComponent<TextLabel>();
 
+    private ArsenalType _openOn = ArsenalType.WEAPON;
+
     protected override void Initialize()
     {
-        view?.onShow.AddListener(() => SelectCategory((int)ArsenalType.WEAPON));
+        view?.onShow.AddListener(() =>
+        {
+            SelectCategory((int)_openOn);
+            _openOn = ArsenalType.WEAPON;
+        });
         view?.onHide.AddListener(() => characterLobby?.ShowEquipped());
     }
 
@@ -70,13 +76,13 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
 
     public void Hide() => view?.Hide();
 
-    /// <summary>Shows the screen on one sub-category of a category.</summary>
+    /// <summary>Shows the screen straight on one sub-category of a category.</summary>
     public void Open(ArsenalType type, int index)
     {
+        if (type == ArsenalType.WEAPON) weaponCategoryIndex = index;
+        else armorCategoryIndex = index;
+        _openOn = type;
         Show();
-        SelectCategory((int)type);
-        if (type == ArsenalType.WEAPON) SelectWeaponCategory(index);
-        else SelectArmorCategory(index);
     }
 
     public void SelectCategory(int index)
