@@ -1,8 +1,10 @@
 using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Prefs;
+using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Arsenal;
@@ -51,6 +53,8 @@ public sealed class NewPlayerArsenalTests : MatchSpineFixture, IDisposable
     {
         OpenLobby();
         AcceptTerms();
+        var character = SceneObject.FindFirst<LobbyCharacterEntity>()!;
+        Assert.Equal(["helmet_cap"], character.ArmourOn(BodyPartType.Head));
         var start = CurrencyManager.GetCurrency(CurrencyType.GOLD);
         Assert.True(start < RevolverData.currencyData.amount);
         OpenArsenalOnPistols();
@@ -109,6 +113,7 @@ public sealed class NewPlayerArsenalTests : MatchSpineFixture, IDisposable
         LobbyButton(ArsenalMenuBuilder.NavigationCaption).OnClick.Invoke();
         Step(1);
         Assert.False(Lobby.mainMenu!.ActiveSelf);
+        Assert.Same(SceneObject.FindFirst<LobbyCameraEntity>()!.arsenalCamera, Camera.Main);
         LobbyButton("Pistols").OnClick.Invoke();
         Step(1);
         Arsenal.arsenalEntryList.Single(e => e.data!.id == Revolver).button!.OnClick.Invoke();
@@ -120,6 +125,7 @@ public sealed class NewPlayerArsenalTests : MatchSpineFixture, IDisposable
         LobbyButton(ArsenalMenuBuilder.CloseCaption).OnClick.Invoke();
         Step(1);
         Assert.True(Lobby.mainMenu!.ActiveSelf);
+        Assert.Same(SceneObject.FindFirst<LobbyCameraEntity>()!.mainCamera, Camera.Main);
     }
 
     private static Button LobbyButton(string caption) =>

@@ -51,6 +51,7 @@ public static class ArsenalMenuBuilder
         lobby.Navigation.Add("ArsenalButton", NavigationCaption, ui.Show);
         // The lobby's own panels would sit behind the arsenal's; only the character stays in view.
         var mainMenu = lobby.Manager.mainMenu;
+        if (mainMenu != null) mainMenu.AddComponent<ShowEquippedWhenEnabled>().character = character;
         var cameras = LobbyCameraEntity.Build(character);
         ui.view!.onShow.AddListener(() =>
         {
