@@ -137,9 +137,11 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
         else SetAction(BuyCaption, () => BuyItem(item));
     }
 
+    /// <summary>Equips a usable item; a locked one that is not owned stays where it is.</summary>
     public void EquipItem(GameItemData item)
     {
-        item.Equip();
+        if (item.IsUnlock()) item.Equip();
+        else Log.Warning($"{item.id} is locked and not owned; it cannot be equipped");
         SelectItem(item);
     }
 

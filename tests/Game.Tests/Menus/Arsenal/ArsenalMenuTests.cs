@@ -68,6 +68,11 @@ public sealed class ArsenalMenuTests : ArsenalFixture
         Catalogue.GetWeaponData(Revolver)!.Buy((ok, _) => bought = ok);
         Assert.False(bought);
         Assert.Equal(399, CurrencyManager.GetCurrency(CurrencyType.GOLD));
+
+        // Nor can it be equipped without paying.
+        Menu.EquipItem(Catalogue.GetWeaponData(Revolver)!);
+        Assert.Equal("pistol", WeaponManager.GetPlayerWeaponID(WeaponType.Pistols));
+        Assert.Equal(ArsenalMenuUI.BuyCaption, Menu.ButtonCaption);
     }
 
     [Fact]
