@@ -35,7 +35,7 @@ public sealed class ArsenalEntry : Behaviour
     public void Select()
     {
         if (menu == null || data == null || menu.currentSelectedArsenalEntry == this) return;
-        menu.currentSelectedArsenalEntry?.UnSelect();
+        if (menu.currentSelectedArsenalEntry != null) menu.currentSelectedArsenalEntry.UnSelect();
         menu.currentSelectedArsenalEntry = this;
         menu.SelectItem(data);
         SetFrame(true);

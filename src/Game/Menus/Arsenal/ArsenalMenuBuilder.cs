@@ -76,7 +76,7 @@ public static class ArsenalMenuBuilder
         canvas.GameObject.SetActive(false);
         var ui = canvas.GameObject.AddComponent<ArsenalMenuUI>();
         ui.characterLobby = character;
-        character?.FollowArsenal();
+        if (character != null) character.FollowArsenal();
 
         // See-through and letting the pointer through, so the character shows and can still be turned by dragging.
         var screen = Backdrop(canvas, "ArsenalMenu");

@@ -51,9 +51,6 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
     public int armorCategoryIndex;
     public ArsenalType category;
 
-    /// <summary>The item the action button works on.</summary>
-    public GameItemData? SelectedItem { get; private set; }
-
     public string ButtonCaption => CaptionOf(itemButton)?.Text ?? "";
 
     /// <summary>A button's caption: the label of its first child.</summary>
@@ -69,7 +66,10 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
             SelectCategory((int)_openOn);
             _openOn = ArsenalType.WEAPON;
         });
-        view?.onHide.AddListener(() => characterLobby?.ShowEquipped());
+        view?.onHide.AddListener(() =>
+        {
+            if (characterLobby != null) characterLobby.ShowEquipped();
+        });
     }
 
     public void Show() => view?.Show();
@@ -88,7 +88,7 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
     public void SelectCategory(int index)
     {
         if (index != (int)ArsenalType.WEAPON && index != (int)ArsenalType.ARMOR) return;
-        characterLobby?.EquipAllCurrentArmor();
+        WearEquippedArmour();
         var armor = index == (int)ArsenalType.ARMOR;
         SetShown(armorView, armor);
         SetShown(weaponView, !armor);
@@ -113,7 +113,7 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
     {
         if (ArsenalEntryText != null) ArsenalEntryText.Text = ArmorStatLabels;
         category = ArsenalType.ARMOR;
-        characterLobby?.EquipAllCurrentArmor();
+        WearEquippedArmour();
         ClearLists();
         armorCategoryIndex = index;
         armorDataList.AddRange(index >= 0 && index < Progression.Inventory.ArmorManager.ArmorCount
@@ -124,7 +124,6 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
 
     public void SelectItem(GameItemData item)
     {
-        SelectedItem = item;
         if (titleText != null) titleText.Text = item.GetTitle();
         if (itemText != null) itemText.Text = item.GetDescription();
         if (messageText != null) messageText.Text = "";
@@ -185,6 +184,11 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
         AudioManager.Instance?.PlayButtonSound(ButtonType.buyButton);
     }
 
+    private void WearEquippedArmour()
+    {
+        if (characterLobby != null) characterLobby.EquipAllCurrentArmor();
+    }
+
     private void ClearLists()
     {
         weaponDataList.Clear();
@@ -212,7 +216,6 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
 
     private void ClearSelection()
     {
-        SelectedItem = null;
         if (titleText != null) titleText.Text = "";
         if (itemText != null) itemText.Text = "";
         if (messageText != null) messageText.Text = "";

@@ -70,7 +70,7 @@ public class CharacterPreviewTests : CombatFixture
         var rifle = Catalogue.GetWeaponDataList(WeaponType.AssaultRifle)[1];
         var helmet = Catalogue.GetArmorDataList(BodyPartType.Head)[1];
         WeaponManager.SavePlayerWeaponID(WeaponType.AssaultRifle, rifle.id);
-        ArmorManager.SavePlayerArmorID(BodyPartType.Head, helmet.id);
+        foreach (var part in ArmorManager.Parts) ArmorManager.SavePlayerArmorID(part, part == BodyPartType.Head ? helmet.id : "");
         try
         {
             var preview = LobbyPreviewBuilder.Build(new Brickfire.Game.Match.Seams.ProfileLoadout(), Vector3.Zero, Quaternion.Identity);
