@@ -69,6 +69,12 @@ public sealed class LobbyCharacterEntity : Behaviour
     /// <summary>A weapon is swapped into the hand with the change animation; an armour piece is put on its part.</summary>
     public void SelectInArsenal(GameItemData item)
     {
+        // A character whose scene is gone (and that never woke to hear of it) lets go of the event.
+        if (this == null)
+        {
+            GameItemData.SelectedInArsenal -= SelectInArsenal;
+            return;
+        }
         if (item is WeaponData weapon)
         {
             arsenalWeaponTemplate = weapon;
