@@ -21,7 +21,7 @@ internal static class OfflineMatch
         MatchSeams.Reset();
         MatchSeams.SavePreferences = static () => { };
         if (bots != null) MatchSeams.Bots = bots;
-        ((CatalogueLoadout)MatchSeams.Loadout).NickName = "Bench";
+        ((ProfileLoadout)MatchSeams.Loadout).NickName = "Bench";
         SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
         MatchScenes.Register();
         var client = GameNetwork.Start(new NetClient());

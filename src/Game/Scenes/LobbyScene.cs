@@ -7,6 +7,7 @@ using Brickfire.Game.Combat.MobileTouch;
 using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus;
+using Brickfire.Game.Menus.Arsenal;
 using Brickfire.Game.Persistence.SaveFiles;
 using Brickfire.Game.Progression.LuckyBoxes;
 using Brickfire.Game.Progression.Offers;
@@ -49,6 +50,7 @@ public static class LobbyScene
         BuildTurnField(player);
         var menu = LobbyMenuBuilder.Build(skin => player.UpdateSkin(LobbyPreviewBuilder.SkinTexture(skin)), () => SceneManager.LoadScene(RoomBrowserScene.SceneName));
         // In the order of their buttons in the lobby's navigation.
+        ArsenalMenuBuilder.Build(menu, player);
         LuckyBoxBuilder.Build(menu);
         RewardsBuilder.Build(menu);
         QuestsBuilder.Build(menu);

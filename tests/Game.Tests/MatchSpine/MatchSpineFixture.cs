@@ -68,7 +68,7 @@ public abstract class MatchSpineFixture : IDisposable
     /// <summary>The game client plays the map and mode; it waits until its character exists.</summary>
     protected void GamePlays(string scene, string mode, string nick = "Me")
     {
-        ((CatalogueLoadout)MatchSeams.Loadout).NickName = nick;
+        ((ProfileLoadout)MatchSeams.Loadout).NickName = nick;
         MatchStart.Play(Game, scene, mode);
         StepUntil(() => Roster?.Me?.baseEntity != null, $"{nick}'s character");
     }

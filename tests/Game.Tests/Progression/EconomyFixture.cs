@@ -55,6 +55,8 @@ public abstract class EconomyFixture : IDisposable
     public void Dispose()
     {
         Log.MessageLogged -= _sink;
+        // The store is process-wide: nothing set here may reach the next test.
+        Prefs.DeleteAll();
         GameClock.Reset();
         TimeManager.ForgetCaches();
         CacheUtil.Clear();

@@ -37,7 +37,7 @@ public sealed class PlayerManagerTests : IDisposable
         CacheUtil.Clear();
         Prefs.Reload();
         Assert.Equal(nick, PlayerManager.GetNick());
-        Assert.Equal(nick, new CatalogueLoadout().NickName);
+        Assert.Equal(nick, new ProfileLoadout().NickName);
     }
 
     [Fact]

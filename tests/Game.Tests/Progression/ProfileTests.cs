@@ -87,6 +87,6 @@ public sealed class ProfileTests : IDisposable
         CacheUtil.Clear();
         Prefs.Reload();
         Assert.Equal((3, 2, 50, 1), (PlayerManager.GetSkin(), PlayerManager.GetLevel(), PlayerManager.GetExp(), PlayerManager.GetKillsCount()));
-        Assert.Equal(3, new CatalogueLoadout().SkinIndex);
+        Assert.Equal(3, new ProfileLoadout().SkinIndex);
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class ClientDriver
         };
         MatchSeams.Reset();
         MatchSeams.SavePreferences = static () => { };
-        ((CatalogueLoadout)MatchSeams.Loadout).NickName = nick;
+        ((ProfileLoadout)MatchSeams.Loadout).NickName = nick;
         SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
         MatchScenes.Register();
         MatchStart.Settings = new NetSettings { Host = host, Port = port };

@@ -62,6 +62,7 @@ public static class LobbyPreviewBuilder
             places.Add((Child(node, "ArmorPlace", Vector3.Zero), part.Box));
             if (bone == Bone.RightArm)
             {
+                preview.rightArm = node;
                 preview.weaponTransform = Child(node, "WeaponTransform", CharacterTemplate.HandPoint);
                 preview.weaponTransform.LocalRotation = Euler.FromEuler(90f, 0f, 0f);
             }

@@ -13,7 +13,7 @@ public static class MatchSeams
 
     public static IMatchProgression Progression { get; set; } = new RewardLedger();
 
-    public static IMatchLoadout Loadout { get; set; } = new CatalogueLoadout();
+    public static IMatchLoadout Loadout { get; set; } = new ProfileLoadout();
 
     public static IMatchAdverts Adverts { get; set; } = DefaultServices;
 
@@ -35,7 +35,7 @@ public static class MatchSeams
     {
         var services = new LoggingMatchServices();
         Progression = new RewardLedger();
-        Loadout = new CatalogueLoadout();
+        Loadout = new ProfileLoadout();
         Adverts = services;
         Bots = services;
         Audio = services;

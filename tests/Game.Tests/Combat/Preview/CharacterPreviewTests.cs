@@ -3,6 +3,7 @@ using Brickfire.Engine.Maths;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Combat.Weapons;
+using Brickfire.Game.Progression.Inventory;
 
 namespace Brickfire.Game.Tests.Combat.Preview;
 
@@ -64,13 +65,26 @@ public class CharacterPreviewTests : CombatFixture
     }
 
     [Fact]
-    public void TheLoadoutDressesThePreviewWithItsAssaultRifle()
+    public void TheLoadoutDressesThePreviewWithItsAssaultRifleAndTheArmourWorn()
     {
-        var loadout = new Brickfire.Game.Match.Seams.CatalogueLoadout();
-        var preview = LobbyPreviewBuilder.Build(loadout, Vector3.Zero, Quaternion.Identity);
-        Step(1);
-        Assert.Equal(Catalogue.GetWeaponDataList(WeaponType.AssaultRifle)[0].weaponTemplate, preview.InHand!.Name);
-        Assert.All(Enum.GetValues<BodyPartType>(), part => Assert.Empty(preview.ArmourOn(part)));
+        var rifle = Catalogue.GetWeaponDataList(WeaponType.AssaultRifle)[1];
+        var helmet = Catalogue.GetArmorDataList(BodyPartType.Head)[1];
+        WeaponManager.SavePlayerWeaponID(WeaponType.AssaultRifle, rifle.id);
+        foreach (var part in ArmorManager.Parts) ArmorManager.SavePlayerArmorID(part, part == BodyPartType.Head ? helmet.id : "");
+        try
+        {
+            var preview = LobbyPreviewBuilder.Build(new Brickfire.Game.Match.Seams.ProfileLoadout(), Vector3.Zero, Quaternion.Identity);
+            Step(1);
+            Assert.Equal(rifle.weaponTemplate, preview.InHand!.Name);
+            Assert.Equal([helmet.id], preview.ArmourOn(BodyPartType.Head));
+            Assert.Empty(preview.ArmourOn(BodyPartType.Torso));
+        }
+        finally
+        {
+            // The match fixture shares the store with later tests.
+            WeaponManager.SavePlayerWeaponID(WeaponType.AssaultRifle, "");
+            ArmorManager.SavePlayerArmorID(BodyPartType.Head, "");
+        }
     }
 
     [Fact]

@@ -1,10 +1,10 @@
-using Brickfire.Game.Catalogue;
+using Brickfire.Game.Progression.Inventory;
 using Brickfire.Game.Progression.Profile;
 
 namespace Brickfire.Game.Match.Seams;
 
-/// <summary>Until the arsenal exists: the profile's nick, level and skin, the first weapon of every class, the first grenade, no armour.</summary>
-public sealed class CatalogueLoadout : IMatchLoadout
+/// <summary>The player's profile as a match sees it: nick, level, skin and what the arsenal has equipped.</summary>
+public sealed class ProfileLoadout : IMatchLoadout
 {
     private string? _nickName;
     private int? _level;
@@ -25,13 +25,10 @@ public sealed class CatalogueLoadout : IMatchLoadout
 
     public int SkinIndex => PlayerManager.GetSkin();
 
-    public string[] WeaponIds =>
-        Enum.GetValues<WeaponType>()
-            .Where(type => type != WeaponType.Other)
-            .Select(type => GameDataBase.Instance.GetWeaponDataList(type).FirstOrDefault()?.id ?? "")
-            .ToArray();
+    public string[] WeaponIds => WeaponManager.GetWeaponIDArray();
 
-    public string GrenadeId => GameDataBase.Instance.grenadeDataList.FirstOrDefault()?.id ?? "";
+    public string GrenadeId => WeaponManager.GetSimpleGrenade();
 
-    public string[] ArmorIds => [];
+    /// <summary>The worn pieces; an empty slot wears nothing, so it sends no id.</summary>
+    public string[] ArmorIds => ArmorManager.GetArmorIDArray().Where(id => id.Length > 0).ToArray();
 }

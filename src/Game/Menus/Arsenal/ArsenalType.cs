@@ -1,0 +1,8 @@
+namespace Brickfire.Game.Menus.Arsenal;
+
+/// <summary>The arsenal's two categories.</summary>
+public enum ArsenalType
+{
+    WEAPON = 0,
+    ARMOR = 1,
+}
