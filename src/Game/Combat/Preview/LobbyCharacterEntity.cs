@@ -213,15 +213,15 @@ public sealed class LobbyCharacterEntity : Behaviour
 
     // Catalogue armour has no mesh of its own yet: a block shell a little larger than the part, over
     // the share of its height the piece covers (a helmet the top of the head, a glove the end of the
-    // arm), so the skin still shows round it.
+    // arm, a vest the chest, pads the knees), so the skin still shows round it.
     private static SceneObject Shell(ArmorData piece, BodyPartType part, Box box)
     {
         var (low, high) = part switch
         {
             BodyPartType.Head => (0.55f, 1f),
             BodyPartType.Hand => (0f, 0.3f),
-            BodyPartType.Leg => (0.2f, 1f),
-            _ => (0f, 0.92f),
+            BodyPartType.Leg => (0.38f, 0.62f),
+            _ => (0.4f, 0.92f),
         };
         var bottom = box.Centre.Y - box.Size.Y / 2f;
         var centre = box.Centre with { Y = bottom + box.Size.Y * (low + high) / 2f };

@@ -51,6 +51,7 @@ public static class LuckyBoxBuilder
         manager.isReady = () => menu.Manager.mainMenu?.ActiveSelf == true;
         manager.luckyBoxUI = BuildView(manager);
         manager.luckyBoxEntity = LuckyBoxChestBuilder.Build(ChestPosition, 20f, menu.Manager.loadingView);
+        menu.ShowWithMenu(manager.luckyBoxEntity.GameObject);
 
         menu.Navigation.Add("LuckyBoxButton", NavigationCaption, manager.OnClickLuckyBox);
         LobbyScreens.Register(LobbyScreen.LuckyBox, manager.OnClickLuckyBox);

@@ -43,6 +43,7 @@ public static class RewardBoxBuilder
         Configure(manager);
         var dialog = BuildDialog(canvas, manager);
         var box = BuildBox(dialog, manager);
+        menu.ShowWithMenu(box.GameObject);
         menu.Navigation.Add("RewardBoxButton", BoxCaption, box.ClickReward);
         LobbyScreens.Register(LobbyScreen.RewardBox, dialog.Show);
     }
