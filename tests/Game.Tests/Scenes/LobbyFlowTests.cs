@@ -18,42 +18,8 @@ using Brickfire.Net;
 namespace Brickfire.Game.Tests.Scenes;
 
 /// <summary>The real lobby on the in-memory server, in a data folder of its own that starts empty.</summary>
-public sealed class LobbyFlowTests : MatchSpineFixture, IDisposable
+public sealed class LobbyFlowTests : LobbyFixture
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("brickfire-lobby-").FullName;
-    private readonly string _previousData = App.DataPath;
-
-    public LobbyFlowTests()
-    {
-        App.SetDataPath(_data);
-        Prefs.Reload();
-        Prefs.DeleteAll();
-        CacheUtil.Clear();
-        LaunchManager.NewProcess();
-        LobbySceneManager.Link = new LobbyLink(Game, () => Game.Connect(new NetSettings()), "memory");
-        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, LobbyScene.Build);
-    }
-
-    private static LobbySceneManager Lobby => LobbySceneManager.Instance!;
-
-    private static List<DialogBase> OpenDialogs() => SceneObject.FindAll<DialogBase>().Where(d => d != null).ToList();
-
-    private void OpenLobby()
-    {
-        SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
-        Step(5);
-    }
-
-    private void AcceptTerms()
-    {
-        var terms = Assert.Single(OpenDialogs());
-        terms.buttonsContainer!.Transform.Children
-            .Select(c => c.GameObject.GetComponent<Button>()!)
-            .Single(b => b.GameObject.GetComponentInChildren<TextLabel>()!.Text == TermsOfUseDialog.Accept)
-            .OnClick.Invoke();
-        StepUntil(() => Game.IsConnected && Lobby.mainMenu!.ActiveSelf, "the lobby connected");
-    }
-
     [Fact]
     public void AFirstStartShowsTheTermsAndConnectsOnlyOnceTheyAreAccepted()
     {
@@ -162,14 +128,4 @@ public sealed class LobbyFlowTests : MatchSpineFixture, IDisposable
         Assert.Equal("OldTown", SceneManager.ActiveScene.Name);
     }
 
-    public new void Dispose()
-    {
-        LobbySceneManager.Link = null;
-        LobbyNotice.Lines = static () => [];
-        base.Dispose();
-        CacheUtil.Clear();
-        App.SetDataPath(_previousData);
-        Prefs.Reload();
-        try { Directory.Delete(_data, true); } catch (IOException) { }
-    }
 }

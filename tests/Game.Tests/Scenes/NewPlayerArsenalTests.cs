@@ -22,27 +22,9 @@ using Brickfire.Net;
 namespace Brickfire.Game.Tests.Scenes;
 
 /// <summary>A new player's first purchase, from the real lobby on the in-memory server through two matches and a restart.</summary>
-public sealed class NewPlayerArsenalTests : MatchSpineFixture, IDisposable
+public sealed class NewPlayerArsenalTests : LobbyFixture
 {
     private const string Revolver = "revolver";
-    private readonly string _data = Directory.CreateTempSubdirectory("brickfire-arsenal-").FullName;
-    private readonly string _previousData = App.DataPath;
-
-    public NewPlayerArsenalTests()
-    {
-        App.SetDataPath(_data);
-        Prefs.Reload();
-        Prefs.DeleteAll();
-        CacheUtil.Clear();
-        PurchaseManager.Clear();
-        LaunchManager.NewProcess();
-        // Written to the data folder as the game does, so the restart below reads what was saved.
-        MatchSeams.SavePreferences = Prefs.Save;
-        LobbySceneManager.Link = new LobbyLink(Game, () => Game.Connect(new NetSettings()), "memory");
-        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, LobbyScene.Build);
-    }
-
-    private static LobbySceneManager Lobby => LobbySceneManager.Instance!;
 
     private static ArsenalMenuUI Arsenal => ArsenalMenuUI.Instance!;
 
@@ -88,23 +70,6 @@ public sealed class NewPlayerArsenalTests : MatchSpineFixture, IDisposable
         Assert.Equal(Revolver, WeaponManager.GetPlayerWeaponID(WeaponType.Pistols));
         PlayAndWin();
         AssertCarriesTheRevolver();
-    }
-
-    private void OpenLobby()
-    {
-        SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
-        Step(5);
-        StepUntil(() => Lobby.AwaitingTerms || Lobby.mainMenu!.ActiveSelf, "the lobby");
-    }
-
-    private void AcceptTerms()
-    {
-        var terms = Assert.Single(SceneObject.FindAll<DialogBase>(), d => d != null);
-        terms.buttonsContainer!.Transform.Children
-            .Select(c => c.GameObject.GetComponent<Button>()!)
-            .Single(b => b.GameObject.GetComponentInChildren<TextLabel>()!.Text == TermsOfUseDialog.Accept)
-            .OnClick.Invoke();
-        StepUntil(() => Game.IsConnected && Lobby.mainMenu!.ActiveSelf, "the lobby connected");
     }
 
     // Through the lobby's own button and tabs, as the player would.
@@ -162,14 +127,4 @@ public sealed class NewPlayerArsenalTests : MatchSpineFixture, IDisposable
             "back in the lobby");
     }
 
-    public new void Dispose()
-    {
-        LobbySceneManager.Link = null;
-        base.Dispose();
-        CacheUtil.Clear();
-        PurchaseManager.Clear();
-        App.SetDataPath(_previousData);
-        Prefs.Reload();
-        try { Directory.Delete(_data, true); } catch (IOException) { }
-    }
 }

@@ -10,30 +10,14 @@ using Brickfire.Game.Progression.Timers;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Startup;
-using Brickfire.Game.Tests.MatchSpine;
+using Brickfire.Game.Tests.Scenes;
 using Brickfire.Net;
 
 namespace Brickfire.Game.Tests.Progression.Offers;
 
 /// <summary>The offers in the real lobby on the in-memory server, from a new install on.</summary>
-public sealed class OffersLobbyTests : MatchSpineFixture, IDisposable
+public sealed class OffersLobbyTests : LobbyFixture
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("brickfire-offers-lobby-").FullName;
-    private readonly string _previousData = App.DataPath;
-
-    public OffersLobbyTests()
-    {
-        App.SetDataPath(_data);
-        Prefs.Reload();
-        Prefs.DeleteAll();
-        CacheUtil.Clear();
-        GameClock.Reset();
-        TimeManager.ForgetCaches();
-        LaunchManager.NewProcess();
-        LobbySceneManager.Link = new LobbyLink(Game, () => Game.Connect(new NetSettings()), "memory");
-        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, LobbyScene.Build);
-    }
-
     // The offers wait for the timers of the connected set-up, so a new install starts on the second offer.
     [Fact]
     public void ANewInstallShowsTheSecondOfferOnceConnectedAndItsButtonOpensIt()
@@ -57,16 +41,4 @@ public sealed class OffersLobbyTests : MatchSpineFixture, IDisposable
         Assert.Equal(OffersTexts.OpenCaption, view.openButton.GameObject.GetComponentInChildren<TextLabel>()!.Text);
     }
 
-    public new void Dispose()
-    {
-        LobbySceneManager.Link = null;
-        LobbyNotice.Lines = static () => [];
-        base.Dispose();
-        GameClock.Reset();
-        TimeManager.ForgetCaches();
-        CacheUtil.Clear();
-        App.SetDataPath(_previousData);
-        Prefs.Reload();
-        try { Directory.Delete(_data, true); } catch (IOException) { }
-    }
 }

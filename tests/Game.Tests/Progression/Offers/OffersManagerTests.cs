@@ -230,7 +230,7 @@ public class OffersManagerTests : OffersFixture
     {
         var offers = OffersMenuBuilder.Offers().ToList();
         Assert.Equal(5, offers.Count);
-        Assert.Empty(Logged.Where(l => l.Level == LogLevel.Error));
+        Assert.DoesNotContain(Logged, l => l.Level == LogLevel.Error);
         Assert.All(offers, o => Assert.True(o.rewardItem.isLocked && o.Price.amount > 0 && o.Price.amount < o.rewardItem.currencyData.amount, o.id));
     }
 

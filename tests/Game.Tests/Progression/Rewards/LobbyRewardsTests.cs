@@ -11,32 +11,14 @@ using Brickfire.Game.Progression.Timers;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Startup;
-using Brickfire.Game.Tests.MatchSpine;
+using Brickfire.Game.Tests.Scenes;
 using Brickfire.Net;
 
 namespace Brickfire.Game.Tests.Progression.Rewards;
 
 /// <summary>The rewards in the real lobby on the in-memory server, from a first start on.</summary>
-public sealed class LobbyRewardsTests : MatchSpineFixture, IDisposable
+public sealed class LobbyRewardsTests : LobbyFixture
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("brickfire-lobby-rewards-").FullName;
-    private readonly string _previousData = App.DataPath;
-
-    public LobbyRewardsTests()
-    {
-        App.SetDataPath(_data);
-        Prefs.Reload();
-        Prefs.DeleteAll();
-        CacheUtil.Clear();
-        GameClock.Reset();
-        TimeManager.ForgetCaches();
-        LaunchManager.NewProcess();
-        LobbySceneManager.Link = new LobbyLink(Game, () => Game.Connect(new NetSettings()), "memory");
-        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, LobbyScene.Build);
-    }
-
-    private static Button NavigationButton(string name) => SceneObject.Find(name)!.GetComponent<Button>()!;
-
     [Fact]
     public void AfterTheTermsOfAFirstStartTheRewardsOpenFromTheLobbyWithDayOneTakableAndNoTimerReadEarly()
     {
@@ -63,15 +45,4 @@ public sealed class LobbyRewardsTests : MatchSpineFixture, IDisposable
         Assert.DoesNotContain(Logged, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Probably you forgot", StringComparison.Ordinal));
     }
 
-    public new void Dispose()
-    {
-        LobbySceneManager.Link = null;
-        base.Dispose();
-        CacheUtil.Clear();
-        GameClock.Reset();
-        TimeManager.ForgetCaches();
-        App.SetDataPath(_previousData);
-        Prefs.Reload();
-        try { Directory.Delete(_data, true); } catch (IOException) { }
-    }
 }
