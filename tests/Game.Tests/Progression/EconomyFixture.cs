@@ -1,3 +1,4 @@
+using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Prefs;
@@ -43,6 +44,12 @@ public abstract class EconomyFixture : IDisposable
     {
         var local = new DateTime(year, month, day, hour, minute, second, DateTimeKind.Unspecified);
         return new DateTimeOffset(local, TimeZoneInfo.Local.GetUtcOffset(local));
+    }
+
+    /// <summary>Runs engine frames of a fiftieth of a second each.</summary>
+    protected static void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) EngineLoop.Frame(0.02f);
     }
 
     /// <summary>As a new process would start: the in-memory copies are gone, the store stays.</summary>

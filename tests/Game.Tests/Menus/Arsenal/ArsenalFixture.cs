@@ -34,11 +34,6 @@ public abstract class ArsenalFixture : EconomyFixture, IDisposable
 
     protected static GameDataBase Catalogue => GameDataBase.Instance;
 
-    protected static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) EngineLoop.Frame(0.02f);
-    }
-
     /// <summary>The listed items, top to bottom.</summary>
     protected string[] Rows => Menu.arsenalEntryList.Select(e => e.data!.id).ToArray();
 

@@ -44,11 +44,6 @@ public abstract class OffersFixture : EconomyFixture, IDisposable
         View.Show();
     }
 
-    protected static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) EngineLoop.Frame(0.02f);
-    }
-
     /// <summary>A press of the buy button as the pointer makes it: nothing happens while it is disabled.</summary>
     protected void PressBuy() => View.buyButton!.OnPointerClick(new PointerEvent(PointerEvent.MousePointerId));
 

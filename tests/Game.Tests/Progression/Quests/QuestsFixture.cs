@@ -37,11 +37,6 @@ public abstract class QuestsFixture : EconomyFixture, IDisposable
         return screens;
     }
 
-    protected static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) EngineLoop.Frame(0.02f);
-    }
-
     /// <summary>The rows on a screen, in order (rows being destroyed are already hidden).</summary>
     private static List<T> Rows<T>(Transform container) where T : GoalEntry =>
         container.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.GetComponent<T>()!).ToList();
