@@ -46,10 +46,10 @@ public abstract class EconomyFixture : IDisposable
         return new DateTimeOffset(local, TimeZoneInfo.Local.GetUtcOffset(local));
     }
 
-    /// <summary>Runs engine frames of a fiftieth of a second each.</summary>
-    protected static void Frames(int count)
+    /// <summary>Runs engine frames, a fiftieth of a second each unless told.</summary>
+    protected static void Frames(int count, float dt = 0.02f)
     {
-        for (var i = 0; i < count; i++) EngineLoop.Frame(0.02f);
+        for (var i = 0; i < count; i++) EngineLoop.Frame(dt);
     }
 
     /// <summary>As a new process would start: the in-memory copies are gone, the store stays.</summary>

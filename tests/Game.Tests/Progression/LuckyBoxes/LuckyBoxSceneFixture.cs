@@ -48,10 +48,8 @@ public abstract class LuckyBoxSceneFixture : EconomyFixture
         OpenLobby();
     }
 
-    protected static void Frames(int count, float dt = 1 / 60f)
-    {
-        for (var i = 0; i < count; i++) EngineLoop.Frame(dt);
-    }
+    // The strip is looked at at the window's frame rate.
+    protected static new void Frames(int count, float dt = 1 / 60f) => EconomyFixture.Frames(count, dt);
 
     /// <summary>Runs the strip until it stops (a bounded number of frames).</summary>
     protected void RollToEnd(float dt = 1 / 60f)

@@ -47,11 +47,6 @@ public abstract class RewardsFixture : EconomyFixture, IDisposable
         return component;
     }
 
-    protected static void Frames(int count, float dt = 0.02f)
-    {
-        for (var i = 0; i < count; i++) EngineLoop.Frame(dt);
-    }
-
     protected static void Click(RewardEntry entry) => entry.getButton!.OnClick.Invoke();
 
     public new void Dispose()
