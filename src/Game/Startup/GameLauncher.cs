@@ -9,6 +9,9 @@ using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
+using Brickfire.Game.Progression.Currencies;
+using Brickfire.Game.Progression.Profile;
+using Brickfire.Game.Progression.Quests;
 using Brickfire.Game.Services.Analytics;
 
 namespace Brickfire.Game.Startup;
@@ -42,6 +45,7 @@ public static class GameLauncher
         CrashReporter.Install();
         // Started early so the folder check is done before the lobby's first event.
         _ = AnalyticsManager.Initialize();
+        ReportMilestones();
         if (options.MapName != null && GameDataBase.Instance.GetMapData(options.MapName) == null)
         {
             err.WriteLine($"There is no map '{options.MapName}'. The maps are: {string.Join(", ", GameDataBase.Instance.mapsDataList.Select(m => m.sceneName))}.");
@@ -68,6 +72,17 @@ public static class GameLauncher
         LobbySceneManager.Link = null;
         Log.Info(ClosedLine);
         return exitCode;
+    }
+
+    // The profile's and the balance's milestones (kills, levels, wins, gold) are unlocked as they are reached.
+    private static bool _milestonesReported;
+
+    private static void ReportMilestones()
+    {
+        if (_milestonesReported) return;
+        _milestonesReported = true;
+        PlayerManager.AchievementCompleted += AchievementReport.Unlock;
+        CurrencyManager.AchievementCompleted += AchievementReport.Unlock;
     }
 
     /// <summary>The last line of a run that ended through the quit path: settings saved, server stopped.</summary>

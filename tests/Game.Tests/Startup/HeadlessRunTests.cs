@@ -2,7 +2,10 @@ using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
+using Brickfire.Game.Progression.Profile;
+using Brickfire.Game.Progression.Quests;
 using Brickfire.Game.Scenes;
+using Brickfire.Game.Services.Analytics;
 using Brickfire.Game.Startup;
 
 namespace Brickfire.Game.Tests.Startup;
@@ -79,6 +82,23 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Empty(_errors);
         Assert.Equal("TwinBases", SceneManager.ActiveScene.Name);
         Assert.Equal("TeamMatch", mode);
+    }
+
+    [Fact]
+    public void A_milestone_reached_in_a_run_of_the_game_is_reported_as_an_unlocked_achievement()
+    {
+        // The analytics start once per process: this run's folder must be the one they start in.
+        AnalyticsManager.Reset();
+        var exit = GameLauncher.Run(["--headless", "--frames", "5", "--data", _data], paceHeadless: false);
+        Assert.Equal(0, exit);
+        AnalyticsManager.Initialize().GetAwaiter().GetResult();
+
+        PlayerManager.AddWins(Brickfire.Game.Catalogue.ModeType.DeathMatch, 1);
+
+        var events = Path.Combine(App.DataPath, AnalyticsManager.FolderName, AnalyticsManager.EventsFileName);
+        var unlock = Assert.Single(File.ReadAllLines(events), line => line.Contains(AchievementReport.EventName, StringComparison.Ordinal));
+        Assert.Contains(Brickfire.Game.Catalogue.GameServiceId.achievement_fighter, unlock, StringComparison.Ordinal);
+        AnalyticsManager.Reset();
     }
 
     public void Dispose()
