@@ -21,7 +21,8 @@ public static class UiLayout
     /// <summary>Lays out one branch, innermost groups first.</summary>
     public static void Arrange(SceneObject obj)
     {
-        if (!obj.ActiveSelf) return;
+        // A branch destroyed this frame (a dialog closed by a click) stays in the tree until the frame ends.
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
         foreach (var child in obj.Transform.Children) Arrange(child.GameObject);
         foreach (var c in obj.Components)
             if (c is LayoutGroup { Enabled: true } group) group.Arrange();
@@ -29,7 +30,7 @@ public static class UiLayout
 
     private static void Clamp(SceneObject obj)
     {
-        if (!obj.ActiveSelf) return;
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
         foreach (var c in obj.Components)
             if (c is ScrollView { Enabled: true } scroll) scroll.Clamp();
         foreach (var child in obj.Transform.Children) Clamp(child.GameObject);

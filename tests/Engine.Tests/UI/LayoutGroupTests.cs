@@ -45,4 +45,37 @@ public class LayoutGroupTests : UiFixture
         Assert.Equal(new UiRect(r.X + 4, r.Y + 2, 60, 76), a.Rect);
         Assert.Equal(new UiRect(r.X + 72, r.Y + 2, 30, 76), b.Rect);
     }
+
+    [Fact]
+    public void A_list_destroyed_this_frame_is_left_out_of_the_layout_pass()
+    {
+        // A dialog closed by a click is destroyed at the end of the frame, and the frame's drawing lays out before that.
+        var canvas = NewCanvas();
+        var content = UiObjects.CreateChild(canvas, "content", new Vector2(300, 10));
+        var list = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        list.FitContent = true;
+        UiObjects.CreateChild(content, "line", new Vector2(300, 20));
+        var closer = canvas.GameObject.AddComponent<CloseAndLayOut>();
+        closer.target = content.GameObject;
+
+        EngineLoop.Frame(0.02f);
+
+        Assert.Null(closer.error);
+        Assert.True(closer.ran);
+    }
+
+    private sealed class CloseAndLayOut : Behaviour
+    {
+        public SceneObject? target;
+        public Exception? error;
+        public bool ran;
+
+        protected internal override void Update()
+        {
+            if (ran) return;
+            ran = true;
+            EngineObject.Destroy(target);
+            error = Record.Exception(UiLayout.RebuildAll);
+        }
+    }
 }
