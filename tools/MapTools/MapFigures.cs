@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brickfire.Engine.World;
 
 namespace Brickfire.Tools.MapTools;
@@ -17,6 +18,10 @@ public static class MapFigures
         output.WriteLine($"  spawns red {map.SpawnAreasOf(SpawnTeam.Red).Count()}, blue {map.SpawnAreasOf(SpawnTeam.Blue).Count()}, " +
                          $"all {map.SpawnAreasOf(SpawnTeam.All).Count()}; pickups {map.Pickups.Count}; water {map.Water.Count}; " +
                          $"waypoints {map.Waypoints.Count} with {links} links ({unlinked} without), {Components(map.Waypoints)} connected part(s)");
+        var tooHigh = LinkClimb.TooHigh(grid, map.Waypoints).ToList();
+        output.WriteLine($"  links climbing more than a jump: {tooHigh.Count}");
+        foreach (var (from, to, step) in tooHigh)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {from} -> {to}: a step of {step:F2}"));
     }
 
     // Parts of the graph that cannot reach each other: more than one means some places are out of the bots' reach.

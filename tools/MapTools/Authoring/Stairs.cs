@@ -16,7 +16,7 @@ public static class Stairs
             s.Fill(block, sx, y - 1, sz, sx + px * (width - 1), y + i, sz + pz * (width - 1));
         }
         var mid = width / 2;
-        s.HintWaypoint(x - dx + px * mid, y, z - dz + pz * mid);
+        s.HintWaypoint(x - dx * 2 + px * mid, y, z - dz * 2 + pz * mid);
         s.HintWaypoint(x + dx * steps + px * mid, y + steps, z + dz * steps + pz * mid);
     }
 }
