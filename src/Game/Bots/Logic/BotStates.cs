@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Bots.Waypoints;
 using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Match;
 
@@ -41,12 +42,8 @@ public static class BotStates
         var route = m.route;
         if (m.IsStuck)
         {
-            var towards = route.m_isVisitedWPWasReached ? route.m_currentWP : route.m_visitedWP;
-            Log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"BOT STUCK {m.body.Position.X:F1} {m.body.Position.Y:F1} {m.body.Position.Z:F1} after {m.stuckTime:F1} s towards {(towards == null ? "-" : towards.Name)}: route rebuilt"));
+            ReportStuck(m, route.m_isVisitedWPWasReached ? route.m_currentWP : route.m_visitedWP, "route rebuilt");
             route.RebuildPath(m.body.Position);
-            m.substate = SubstateEnum.Stuck;
-            m.stuckTime = 0f;
         }
         if (route.m_visitedWP == null)
         {
@@ -76,6 +73,14 @@ public static class BotStates
         return true;
     }
 
+    private static void ReportStuck(BotMind m, BotWaypoint? towards, string remedy)
+    {
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"BOT STUCK {m.body.Position.X:F1} {m.body.Position.Y:F1} {m.body.Position.Z:F1} after {m.stuckTime:F1} s towards {(towards == null ? "-" : towards.Name)}: {remedy}"));
+        m.substate = SubstateEnum.Stuck;
+        m.stuckTime = 0f;
+    }
+
     private static void Wander(BotMind m)
     {
         if (StepRoute(m)) m.body.LookAtCurrentWaypoint();
@@ -91,6 +96,13 @@ public static class BotStates
     private static void SeekPickup(BotMind m)
     {
         var route = m.route;
+        // The walk to a pickup heads for the next hop straight from wherever the bot stood: cover
+        // in between pins it there, so it goes back to a waypoint it can reach and on from there.
+        if (m.IsStuck)
+        {
+            ReportStuck(m, route.m_currentWP, "back to the nearest waypoint");
+            route.WalkBackToNearest(m.body.Position);
+        }
         if (route.m_currentWP == null || route.m_isCurrentWPWasReached)
         {
             if (!route.GetCurrentWP()) return;

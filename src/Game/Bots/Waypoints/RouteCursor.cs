@@ -55,6 +55,13 @@ public sealed class RouteCursor
         return true;
     }
 
+    /// <summary>The next hop becomes the nearest waypoint the bot can walk to; from there the route to the same goal goes on.</summary>
+    public void WalkBackToNearest(Vector3 position)
+    {
+        m_currentWP = NearestFrom(position);
+        m_isCurrentWPWasReached = false;
+    }
+
     public void RebuildPath(Vector3 position)
     {
         m_visitedWP = NearestFrom(position);
