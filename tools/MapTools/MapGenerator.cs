@@ -30,35 +30,7 @@ public static class MapGenerator
     {
         var waypoints = nodes.Select((p, i) => new MapWaypoint(i.ToString(CultureInfo.InvariantCulture), p, 0)).ToList();
         var links = LinkClimb.WithoutTooHigh(grid, waypoints, new WaypointLinker(grid).Link(waypoints));
-        var forward = nodes.Select(_ => new List<int>()).ToList();
-        var backward = nodes.Select(_ => new List<int>()).ToList();
-        for (var a = 0; a < nodes.Count; a++)
-            foreach (var to in links[waypoints[a].Id])
-            {
-                var b = int.Parse(to, CultureInfo.InvariantCulture);
-                forward[a].Add(b);
-                backward[b].Add(a);
-            }
-        var placed = new bool[nodes.Count];
-        var largest = new HashSet<int>();
-        for (var start = 0; start < nodes.Count; start++)
-        {
-            if (placed[start]) continue;
-            var part = Reach(forward, start);
-            part.IntersectWith(Reach(backward, start));
-            foreach (var n in part) placed[n] = true;
-            if (part.Count > largest.Count) largest = part;
-        }
+        var largest = MutualReach.Parts(MutualReach.Indexed(waypoints.Select(w => w.Id).ToList(), links)).MaxBy(p => p.Count)!;
         return nodes.Where((_, i) => largest.Contains(i)).ToList();
-    }
-
-    private static HashSet<int> Reach(List<List<int>> neighbours, int start)
-    {
-        var seen = new HashSet<int> { start };
-        var stack = new Stack<int>(new[] { start });
-        while (stack.Count > 0)
-            foreach (var m in neighbours[stack.Pop()])
-                if (seen.Add(m)) stack.Push(m);
-        return seen;
     }
 }
