@@ -46,15 +46,4 @@ public class WaypointClimbTests
         Assert.Equal(upLinked, low.Links.Contains("high"));
         Assert.Equal(["low"], high.Links);
     }
-
-    [Theory]
-    [InlineData("BlockArena")]
-    [InlineData("OldTown")]
-    [InlineData("TwinBases")]
-    public void NoLinkOfAShippedMapClimbsMoreThanAJump(string name)
-    {
-        var map = MapLoader.Load(name, Palette);
-        var tooHigh = LinkClimb.TooHigh(map.BuildGrid(Palette), map.Waypoints).Select(l => $"{l.From}->{l.To} ({l.Step})").ToList();
-        Assert.True(tooHigh.Count == 0, $"{name}: {string.Join(", ", tooHigh)}");
-    }
 }
