@@ -16,6 +16,8 @@ public static class Stairs
             s.Fill(block, sx, y - 1, sz, sx + px * (width - 1), y + i, sz + pz * (width - 1));
         }
         var mid = width / 2;
+        // The foot node stands two blocks out: from one block out the line up to the head node cuts
+        // the edge of the upper steps, the linker sees no way up and the flight goes unused.
         s.HintWaypoint(x - dx * 2 + px * mid, y, z - dz * 2 + pz * mid);
         s.HintWaypoint(x + dx * steps + px * mid, y + steps, z + dz * steps + pz * mid);
     }
