@@ -17,7 +17,8 @@ public static class Stairs
         }
         var mid = width / 2;
         // The foot node stands two blocks out: from one block out the line up to the head node cuts
-        // the edge of the upper steps, the linker sees no way up and the flight goes unused.
+        // the edge of the upper steps and the linker sees no way up; from two out it clears flights
+        // of up to three steps (longer ones need nodes along them).
         s.HintWaypoint(x - dx * 2 + px * mid, y, z - dz * 2 + pz * mid);
         s.HintWaypoint(x + dx * steps + px * mid, y + steps, z + dz * steps + pz * mid);
     }
