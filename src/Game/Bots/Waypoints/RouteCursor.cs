@@ -70,14 +70,18 @@ public sealed class RouteCursor
         m_isVisitedWPWasReached = m_isCurrentWPWasReached = m_isTargetWPWasReached = false;
     }
 
-    /// <summary>A route from the waypoint nearest to the bot to the one nearest to a goal (an enemy or a pickup).</summary>
+    /// <summary>
+    /// A route from the waypoint nearest to the bot to the one nearest to a goal (an enemy or a
+    /// pickup). The bot heads straight for the first hop, or for its start when cover stands between
+    /// it and the hop: walking into the cover would pin it there.
+    /// </summary>
     public bool RebuildPathTo(Vector3 position, Vector3 goal)
     {
         m_visitedWP = NearestFrom(position);
         m_targetWP = Nearest(goal);
         m_isVisitedWPWasReached = m_isCurrentWPWasReached = m_isTargetWPWasReached = false;
         if (Graph is not { } graph || !graph.TryGetWaypoint(m_visitedWP, m_targetWP, out var next)) return false;
-        m_currentWP = next;
+        m_currentWP = next != null && canWalkTo is { } test && !test(position, next) ? m_visitedWP : next;
         return true;
     }
 
