@@ -16,7 +16,7 @@ public static class MapGenerator
         var file = MapLoader.PathOf(plan.Name);
         var draft = MapParser.Parse(script.ToString(), file, palette);
         var placed = new WaypointPlacer(script.Grid).Place(
-            draft.SpawnAreas.Select(a => a.Position), script.WaypointHints, plan.WaypointStep, plan.WaypointStep * 0.6f);
+            draft.SpawnAreas.Select(a => a.Position), script.WaypointHints, script.PickupSpots, plan.WaypointStep, plan.WaypointStep * 0.6f);
         var nodes = Linked(placed, script.Grid);
         script.Comment("waypoints of the bots' route graph, placed on reachable ground");
         for (var i = 0; i < nodes.Count; i++) script.Waypoint($"w{i + 1}", nodes[i]);
