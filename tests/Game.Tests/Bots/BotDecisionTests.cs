@@ -148,6 +148,26 @@ public class BotDecisionTests : FrameworkFixture
     }
 
     [Fact]
+    public void APickupBeyondTheRoutesEndIsGivenUpForTenSeconds()
+    {
+        (_body.IsLowHealth, _body.IsTargetPickupItemActive, _body.TargetPickupPosition) = (true, true, new Vector3(8.5f, 0, 2));
+        _body.Pickups.Add(PickUpType.HEALTH);
+        Assert.Equal(StateEnum.FindPickup, Step());
+        // The bot stands on the waypoint nearest the pickup, which it cannot walk into.
+        var end = _mind.route.m_targetWP!;
+        (_body.Position, _mind.route.m_currentWP) = (end.Position, end);
+        _mind.route.UpdateCurrentWPReach(_body.Position);
+        _mind.route.UpdateTargetWPReach(_body.Position);
+        _mind.stuckTime = 5.1f;
+        Assert.Equal(StateEnum.Wandering, Step());
+        Assert.Contains(Texts(LogLevel.Info), t => t.StartsWith("BOT STUCK") && t.EndsWith("pickup out of reach"));
+        _body.Calls.Clear();
+        Assert.Equal(StateEnum.Wandering, Step(9.9));
+        Assert.DoesNotContain(_body.Calls, c => c.StartsWith("TrySelectPickup"));
+        Assert.Equal(StateEnum.FindPickup, Step(0.2));
+    }
+
+    [Fact]
     public void AHitFromAnUnseenAttackerMakesTheBotLookThereForASecond()
     {
         _mind.SetAttacked(new Vector3(5, 0, 5));
