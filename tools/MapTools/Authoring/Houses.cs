@@ -53,8 +53,9 @@ public static class Houses
             WallSide.South => (p.X0 + offset, p.Z0, 0, -1),
             _ => (p.X0 + offset, p.Z1, 0, 1),
         };
-        s.Fill(p.Floor, x, p.Y - 1, z, x, p.Y - 1, z);
-        s.Clear(x, p.Y, z, x, p.Y + 1, z);
+        int wx = x + Math.Abs(oz) * (p.DoorWidth - 1), wz = z + Math.Abs(ox) * (p.DoorWidth - 1);
+        s.Fill(p.Floor, x, p.Y - 1, z, wx, p.Y - 1, wz);
+        s.Clear(x, p.Y, z, wx, p.Y + 1, wz);
         s.HintWaypoint(x + ox * 2, p.Y, z + oz * 2);
         s.HintWaypoint(x - ox * 2, p.Y, z - oz * 2);
     }

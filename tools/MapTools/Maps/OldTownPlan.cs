@@ -177,6 +177,8 @@ public sealed class OldTownPlan : MapPlan
             TwoRooms = true,
             RoofShape = RoofShape.Flat,
             Floor = "floor_tiles",
+            // a double door: a fighter backing in through a narrow one catches on its jamb
+            DoorWidth = 2,
         });
         Stairs.Up(s, "cobblestone", x + 13, G, z + 10, -1, 0, 8, 2);
         s.Clear(x + 5, G + 8, z + 9, x + 6, G + 8, z + 9);
