@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brickfire.Engine.World;
 
 namespace Brickfire.Tools.MapTools;
@@ -16,30 +17,15 @@ public static class MapFigures
                          $"{chunks.Count} chunks, {chunks.Sum(c => c.QuadCount)} faces");
         output.WriteLine($"  spawns red {map.SpawnAreasOf(SpawnTeam.Red).Count()}, blue {map.SpawnAreasOf(SpawnTeam.Blue).Count()}, " +
                          $"all {map.SpawnAreasOf(SpawnTeam.All).Count()}; pickups {map.Pickups.Count}; water {map.Water.Count}; " +
-                         $"waypoints {map.Waypoints.Count} with {links} links ({unlinked} without), {Components(map.Waypoints)} connected part(s)");
+                         $"waypoints {map.Waypoints.Count} with {links} links ({unlinked} without), {Parts(map.Waypoints)} part(s) reaching each other");
+        var tooHigh = LinkClimb.TooHigh(grid, map.Waypoints).ToList();
+        output.WriteLine($"  links climbing more than a jump: {tooHigh.Count}");
+        foreach (var (from, to, step) in tooHigh)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {from} -> {to}: a step of {step:F2}"));
     }
 
-    // Parts of the graph that cannot reach each other: more than one means some places are out of the bots' reach.
-    private static int Components(IReadOnlyList<MapWaypoint> waypoints)
-    {
-        var neighbours = waypoints.ToDictionary(w => w.Id, _ => new List<string>());
-        foreach (var w in waypoints)
-            foreach (var to in w.Links)
-            {
-                neighbours[w.Id].Add(to);
-                neighbours[to].Add(w.Id);
-            }
-        var seen = new HashSet<string>();
-        var parts = 0;
-        foreach (var w in waypoints)
-        {
-            if (!seen.Add(w.Id)) continue;
-            parts++;
-            var stack = new Stack<string>(new[] { w.Id });
-            while (stack.Count > 0)
-                foreach (var n in neighbours[stack.Pop()])
-                    if (seen.Add(n)) stack.Push(n);
-        }
-        return parts;
-    }
+    // More than one part means some places are out of the bots' reach, or a way out of them is.
+    private static int Parts(IReadOnlyList<MapWaypoint> waypoints) =>
+        MutualReach.Parts(MutualReach.Indexed(waypoints.Select(w => w.Id).ToList(),
+            waypoints.ToDictionary(w => w.Id, w => w.Links))).Count;
 }

@@ -124,6 +124,49 @@ public class BotDecisionTests : FrameworkFixture
         Assert.Equal(StateEnum.Wandering, Step());
     }
 
+    [Theory]
+    [InlineData(4.9f, "c", false)]
+    [InlineData(5.1f, "a", true)]
+    public void APickupSeekerPinnedTooLongGoesBackToTheNearestWaypoint(float stuck, string next, bool reported)
+    {
+        (_body.IsHavePickup, _body.IsTargetPickupItemActive, _body.Position) = (true, true, new Vector3(1.2f, 0, 0));
+        var w = BotWaypoints.Instance!.m_waypoints;
+        (_mind.route.m_visitedWP, _mind.route.m_currentWP, _mind.route.m_targetWP) = (w[1], w[2], w[2]);
+        _mind.state = _states[StateEnum.FindPickup];
+        _mind.stuckTime = stuck;
+        Assert.Equal(StateEnum.FindPickup, Step());
+        Assert.Equal(next, _mind.route.m_currentWP!.Name);
+        Assert.Equal(reported, Texts(LogLevel.Info).Any(t => t.StartsWith("BOT STUCK")));
+        Assert.Contains(nameof(IBotBody.MoveToPickup), _body.Calls);
+        if (!reported) return;
+        // Once there, the route to the pickup goes on from that waypoint.
+        Assert.Equal(0f, _mind.stuckTime);
+        _body.Position = w[0].Position;
+        _mind.route.UpdateCurrentWPReach(_body.Position);
+        Step();
+        Assert.Equal(("a", "b"), (_mind.route.m_visitedWP!.Name, _mind.route.m_currentWP!.Name));
+    }
+
+    [Fact]
+    public void APickupBeyondTheRoutesEndIsGivenUpForTenSeconds()
+    {
+        (_body.IsLowHealth, _body.IsTargetPickupItemActive, _body.TargetPickupPosition) = (true, true, new Vector3(8.5f, 0, 2));
+        _body.Pickups.Add(PickUpType.HEALTH);
+        Assert.Equal(StateEnum.FindPickup, Step());
+        // The bot stands on the waypoint nearest the pickup, which it cannot walk into.
+        var end = _mind.route.m_targetWP!;
+        (_body.Position, _mind.route.m_currentWP) = (end.Position, end);
+        _mind.route.UpdateCurrentWPReach(_body.Position);
+        _mind.route.UpdateTargetWPReach(_body.Position);
+        _mind.stuckTime = 5.1f;
+        Assert.Equal(StateEnum.Wandering, Step());
+        Assert.Contains(Texts(LogLevel.Info), t => t.StartsWith("BOT STUCK") && t.EndsWith("pickup out of reach"));
+        _body.Calls.Clear();
+        Assert.Equal(StateEnum.Wandering, Step(9.9));
+        Assert.DoesNotContain(_body.Calls, c => c.StartsWith("TrySelectPickup"));
+        Assert.Equal(StateEnum.FindPickup, Step(0.2));
+    }
+
     [Fact]
     public void AHitFromAnUnseenAttackerMakesTheBotLookThereForASecond()
     {

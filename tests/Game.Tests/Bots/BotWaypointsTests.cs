@@ -136,6 +136,22 @@ public class BotWaypointsTests : FrameworkFixture
         Assert.Same(W(g, "a"), cursor.m_targetWP);
     }
 
+    [Theory]
+    [InlineData("", "c")]
+    [InlineData("c", "d")]
+    public void ARouteToAGoalHeadsForItsStartWhenTheFirstHopIsBehindCover(string behindCover, string current)
+    {
+        var g = Square();
+        var cursor = new RouteCursor { canWalkTo = (_, w) => w.Name != behindCover };
+        Assert.True(cursor.RebuildPathTo(new Vector3(0, 0, 3.5f), new Vector3(3.6f, 0, 0.5f)));
+        Assert.Same(W(g, "d"), cursor.m_visitedWP);
+        Assert.Same(W(g, current), cursor.m_currentWP);
+        // From the start the route goes on as before.
+        cursor.m_isCurrentWPWasReached = true;
+        if (current == "d") Assert.True(cursor.GetCurrentWP());
+        Assert.Same(W(g, "c"), cursor.m_currentWP);
+    }
+
     [Fact]
     public void RouteToNoPickupWarnsAndKeepsTheRoute()
     {

@@ -14,6 +14,9 @@ public sealed record HousePlan(int X0, int Z0, int X1, int Z1, int Y, int Height
 
     public RoofShape RoofShape { get; init; } = RoofShape.Pyramid;
 
+    /// <summary>Blocks the door spans along its wall, from its offset on.</summary>
+    public int DoorWidth { get; init; } = 1;
+
     public int Width => X1 - X0 + 1;
     public int Depth => Z1 - Z0 + 1;
 }

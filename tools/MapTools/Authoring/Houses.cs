@@ -41,15 +41,21 @@ public static class Houses
 
     private static void Door(MapScript s, HousePlan p)
     {
+        // A door in line with the dividing wall would open onto its end: it moves one block along.
+        var inLine = p.TwoRooms && (p.Door is WallSide.West or WallSide.East
+            ? p.Width < p.Depth && p.Z0 + p.DoorOffset == (p.Z0 + p.Z1) / 2
+            : p.Width >= p.Depth && p.X0 + p.DoorOffset == (p.X0 + p.X1) / 2);
+        var offset = p.DoorOffset + (inLine ? 1 : 0);
         var (x, z, ox, oz) = p.Door switch
         {
-            WallSide.West => (p.X0, p.Z0 + p.DoorOffset, -1, 0),
-            WallSide.East => (p.X1, p.Z0 + p.DoorOffset, 1, 0),
-            WallSide.South => (p.X0 + p.DoorOffset, p.Z0, 0, -1),
-            _ => (p.X0 + p.DoorOffset, p.Z1, 0, 1),
+            WallSide.West => (p.X0, p.Z0 + offset, -1, 0),
+            WallSide.East => (p.X1, p.Z0 + offset, 1, 0),
+            WallSide.South => (p.X0 + offset, p.Z0, 0, -1),
+            _ => (p.X0 + offset, p.Z1, 0, 1),
         };
-        s.Fill(p.Floor, x, p.Y - 1, z, x, p.Y - 1, z);
-        s.Clear(x, p.Y, z, x, p.Y + 1, z);
+        int wx = x + Math.Abs(oz) * (p.DoorWidth - 1), wz = z + Math.Abs(ox) * (p.DoorWidth - 1);
+        s.Fill(p.Floor, x, p.Y - 1, z, wx, p.Y - 1, wz);
+        s.Clear(x, p.Y, z, wx, p.Y + 1, wz);
         s.HintWaypoint(x + ox * 2, p.Y, z + oz * 2);
         s.HintWaypoint(x - ox * 2, p.Y, z - oz * 2);
     }

@@ -14,6 +14,7 @@ public sealed class MapScript
     private readonly StringBuilder _text = new();
     private readonly BlockPalette _palette;
     private readonly List<Vector3> _waypointHints = new();
+    private readonly List<Vector3> _pickupSpots = new();
 
     public MapScript(BlockPalette palette, string name, int sizeX, int sizeY, int sizeZ)
     {
@@ -28,6 +29,9 @@ public sealed class MapScript
 
     /// <summary>Places that must carry a waypoint (doorways, stair ends, bridge heads), in feet positions.</summary>
     public IReadOnlyList<Vector3> WaypointHints => _waypointHints;
+
+    /// <summary>Feet positions of the pickups, where a waypoint belongs however close the others are.</summary>
+    public IReadOnlyList<Vector3> PickupSpots => _pickupSpots;
 
     public void Line(string statement) => _text.Append(statement).Append('\n');
 
@@ -70,7 +74,12 @@ public sealed class MapScript
     public void Spawn(string team, float x, float y, float z, float sizeX, float sizeZ, float yaw) =>
         Line($"spawn {team} {F(x)} {F(y)} {F(z)} {F(sizeX)} {F(sizeZ)} {F(yaw)}");
 
-    public void Pickup(string kind, float x, float y, float z) => Line($"pickup {kind} {F(x)} {F(y)} {F(z)}");
+    /// <summary>A pickup spot; where bots can walk, a waypoint is put on it.</summary>
+    public void Pickup(string kind, float x, float y, float z)
+    {
+        Line($"pickup {kind} {F(x)} {F(y)} {F(z)}");
+        _pickupSpots.Add(new Vector3(x, MathF.Floor(y), z));
+    }
 
     public void Death(float x0, float y0, float z0, float x1, float y1, float z1) =>
         Line($"death {F(x0)} {F(y0)} {F(z0)} {F(x1)} {F(y1)} {F(z1)}");

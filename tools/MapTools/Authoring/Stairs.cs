@@ -16,7 +16,10 @@ public static class Stairs
             s.Fill(block, sx, y - 1, sz, sx + px * (width - 1), y + i, sz + pz * (width - 1));
         }
         var mid = width / 2;
-        s.HintWaypoint(x - dx + px * mid, y, z - dz + pz * mid);
+        // The foot node stands two blocks out: from one block out the line up to the head node cuts
+        // the edge of the upper steps and the linker sees no way up; from two out it clears flights
+        // of up to three steps (longer ones need nodes along them).
+        s.HintWaypoint(x - dx * 2 + px * mid, y, z - dz * 2 + pz * mid);
         s.HintWaypoint(x + dx * steps + px * mid, y + steps, z + dz * steps + pz * mid);
     }
 }

@@ -37,7 +37,9 @@ public static class StreetProps
     {
         s.Fill("stone_bricks", cx - r, y - 2, cz - r, cx + r, y - 2, cz + r);
         s.Walls("stone_bricks", cx - r, y - 1, cz - r, cx + r, y, cz + r);
-        s.Water(cx - r + 1, y - 1, cz - r + 1, cx + r - 1, y - 1, cz + r - 1);
+        // a ledge round the inside of the rim: whoever falls into the basin climbs out one block at a time
+        s.Walls("stone_bricks", cx - r + 1, y - 1, cz - r + 1, cx + r - 1, y - 1, cz + r - 1);
+        s.Water(cx - r + 2, y - 1, cz - r + 2, cx + r - 2, y - 1, cz + r - 2);
         s.Fill("stone_bricks", cx, y - 1, cz, cx, y + 1, cz);
         s.Fill("stone_bricks", cx - 1, y + 1, cz, cx + 1, y + 1, cz);
         s.Fill("stone_bricks", cx, y + 1, cz - 1, cx, y + 1, cz + 1);

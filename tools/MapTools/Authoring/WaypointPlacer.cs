@@ -6,26 +6,32 @@ namespace Brickfire.Tools.MapTools.Authoring;
 /// <summary>
 /// Places a map's waypoints where bots can really walk: every standing cell reachable from the
 /// spawn areas (one block up with a jump, down a few blocks, two blocks of headroom) is found, then
-/// nodes are put on a lattice of those cells and at the authoring hints (doors, stairs), never two
-/// closer than the spacing allows. Waypoints float one block above the feet.
+/// nodes are put at the authoring hints (doors, stairs), on the pickups and on a lattice of those
+/// cells, never two closer than the spacing allows (a pickup's node only keeps off the others' very
+/// spot). Waypoints float one block above the feet.
 /// </summary>
 public sealed class WaypointPlacer(VoxelGrid grid)
 {
     private const int MaxDrop = 3;
+    private const float PickupSpacing = 0.5f;
 
-    public List<Vector3> Place(IEnumerable<Vector3> starts, IEnumerable<Vector3> hints, int step, float minSpacing)
+    public List<Vector3> Place(IEnumerable<Vector3> starts, IEnumerable<Vector3> hints, IEnumerable<Vector3> pickups, int step, float minSpacing)
     {
         var reachable = Reachable(starts);
         var nodes = new List<Vector3>();
-        void TryAdd(Vector3 feet)
+        void TryAdd(Vector3 feet, float spacing)
         {
             var p = feet + Vector3.UnitY;
-            if (nodes.All(n => Vector3.Distance(n, p) >= minSpacing)) nodes.Add(p);
+            if (nodes.All(n => Vector3.Distance(n, p) >= spacing)) nodes.Add(p);
         }
+        bool Reached(Vector3 feet) => reachable.Contains(((int)MathF.Floor(feet.X), (int)feet.Y, (int)MathF.Floor(feet.Z)));
         foreach (var h in hints)
-            if (reachable.Contains(((int)h.X, (int)h.Y, (int)h.Z))) TryAdd(h);
+            if (Reached(h)) TryAdd(h, minSpacing);
+        // A route ends at the waypoint nearest its goal, and a bot takes only the pickup it walks into.
+        foreach (var p in pickups)
+            if (Reached(p)) TryAdd(p, PickupSpacing);
         foreach (var (x, y, z) in reachable.OrderBy(c => c.Z).ThenBy(c => c.X).ThenBy(c => c.Y))
-            if (x % step == step / 2 && z % step == step / 2 && Open(x, y, z, 1)) TryAdd(new Vector3(x + 0.5f, y, z + 0.5f));
+            if (x % step == step / 2 && z % step == step / 2 && Open(x, y, z, 1)) TryAdd(new Vector3(x + 0.5f, y, z + 0.5f), minSpacing);
         return nodes;
     }
 

@@ -159,8 +159,8 @@ public sealed class BlockArenaPlan : MapPlan
 
         s.Comment("pickups: armour on the centre, health on two decks, ammunition on the lanes");
         s.Pickup("armor", 21, G + 3.5f, 24);
-        s.Pickup("health", 4.5f, G + 2.5f, 4.5f);
-        s.Pickup("health", 43.5f, G + 2.5f, 43.5f);
+        s.Pickup("health", 3.5f, G + 2.5f, 3.5f);
+        s.Pickup("health", 44.5f, G + 2.5f, 44.5f);
         s.Pickup("ammo", 24, G + 0.5f, 5);
         s.Pickup("ammo", 24, G + 0.5f, 43);
         s.Pickup("ammo", 13, G + 0.5f, 30);

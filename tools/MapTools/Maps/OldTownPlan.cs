@@ -177,6 +177,8 @@ public sealed class OldTownPlan : MapPlan
             TwoRooms = true,
             RoofShape = RoofShape.Flat,
             Floor = "floor_tiles",
+            // a double door: a fighter backing in through a narrow one catches on its jamb
+            DoorWidth = 2,
         });
         Stairs.Up(s, "cobblestone", x + 13, G, z + 10, -1, 0, 8, 2);
         s.Clear(x + 5, G + 8, z + 9, x + 6, G + 8, z + 9);
@@ -231,12 +233,12 @@ public sealed class OldTownPlan : MapPlan
         foreach (var (x, z, yaw) in new[] { (17.5f, 47.5f, 90f), (78.5f, 47.5f, 270f), (47.5f, 17.5f, 0f), (47.5f, 78.5f, 180f), (17.5f, 77.5f, 135f), (78.5f, 18.5f, 315f), (40f, 44.5f, 90f), (56f, 51.5f, 270f) })
             s.Spawn("all", x, G, z, 2, 2, yaw);
 
-        s.Comment("pickups: armour on the hall roof, health at the fountain and in houses, ammunition on the streets");
+        s.Comment("pickups: armour on the hall roof, health at the fountain and behind two town blocks, ammunition on the streets");
         s.Pickup("armor", 62, G + 8.5f, 26);
         s.Pickup("health", 42, G + 0.5f, 48);
         s.Pickup("health", 54, G + 0.5f, 48);
-        s.Pickup("health", 25.5f, G + 0.5f, 25.5f);
-        s.Pickup("health", 69.5f, G + 0.5f, 70.5f);
+        s.Pickup("health", 25.5f, G + 0.5f, 18.5f);
+        s.Pickup("health", 69.5f, G + 0.5f, 76.5f);
         s.Pickup("ammo", 47.5f, G + 0.5f, 30);
         s.Pickup("ammo", 47.5f, G + 0.5f, 66);
         s.Pickup("ammo", 30, G + 0.5f, 47.5f);

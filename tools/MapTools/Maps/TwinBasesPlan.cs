@@ -41,7 +41,8 @@ public sealed class TwinBasesPlan : MapPlan
     private static void River(MapScript s)
     {
         s.Comment("the river: sandy banks stepping down to three blocks of water in the middle");
-        s.Clear(0, 2, RiverZ0, 191, 5, RiverZ1);
+        // the top rows of sand lose their grass, so every step from the field down to the water is one block
+        s.Clear(0, 2, RiverZ0 - 1, 191, 5, RiverZ1 + 1);
         s.Fill("sand", 0, 1, RiverZ0 - 1, 191, 4, RiverZ0 - 1);
         s.Fill("sand", 0, 1, RiverZ1 + 1, 191, 4, RiverZ1 + 1);
         s.Fill("sand", 0, 1, RiverZ0, 191, 3, RiverZ0 + 2);
@@ -127,8 +128,9 @@ public sealed class TwinBasesPlan : MapPlan
             Rocks(s, 30, Z(84));
             foreach (var (x, z) in new[] { (84, 66), (108, 70), (48, 78), (176, 80) })
             {
-                s.Fill("hay", x, G, Z(z), x + 2, G, Z(z));
-                s.Fill("hay", x, G + 1, Z(z), x + 1, G + 1, Z(z));
+                // a bale on a ring of bales: climbed one block at a time from every side
+                s.Fill("hay", x, G, Z(z) - 1, x + 2, G, Z(z) + 1);
+                s.Block("hay", x + 1, G + 1, Z(z));
             }
             foreach (var (x0, x1, z) in new[] { (80, 88, 80), (104, 112, 80), (60, 64, 52), (128, 132, 52) })
                 s.Fill("sandbags", x0, G, Z(z), x1, G, Z(z));

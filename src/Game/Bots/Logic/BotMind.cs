@@ -30,6 +30,9 @@ public sealed class BotMind(IBotBody body, Func<double> clock)
     public double m_botWasAttackedTime = 1.0;
     public Vector3 m_lastAttackerPos;
 
+    /// <summary>Network time until which the bot looks for no pickup: the last one lay beyond its route.</summary>
+    public double m_pickupsGivenUpTime;
+
     public double Now => clock();
 
     /// <summary>Starts the machine; a machine that already runs keeps its state and route.</summary>
@@ -88,6 +91,8 @@ public sealed class BotMind(IBotBody body, Func<double> clock)
     public bool IsSpreadTimeEnded => m_botTrySpreadTime < Now;
 
     public bool IsStuck => stuckTime > StuckSeconds;
+
+    public bool IsPickupsGivenUp => m_pickupsGivenUpTime > Now;
 
     public bool IsHaveTargetWP => route.m_targetWP != null;
 

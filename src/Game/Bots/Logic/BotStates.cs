@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Bots.Waypoints;
 using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Match;
 
@@ -17,6 +18,9 @@ public static class BotStates
     /// <summary>The route towards a pursued enemy is rebuilt at most this often.</summary>
     public const double RebuildSeconds = 1.0;
 
+    /// <summary>How long a bot looks for no pickup after one it could not reach.</summary>
+    public const double PickupGiveUpSeconds = 10.0;
+
     /// <summary>Chance per fighting frame of a grenade instead of a shot.</summary>
     public const float GrenadeChance = 0.02f;
 
@@ -31,7 +35,7 @@ public static class BotStates
         states[StateEnum.StrafeMove] = new(StateEnum.StrafeMove, m => StepRoute(m), _ => Get(StateEnum.StrafeMove));
         states[StateEnum.InDanger] = new(StateEnum.InDanger, Danger, m => Get(Alarm(m) ?? StateEnum.Wandering));
         states[StateEnum.FindPickup] = new(StateEnum.FindPickup, SeekPickup, m => Get(Alarm(m)
-            ?? (m.body.IsHavePickup && m.body.IsTargetPickupItemActive ? StateEnum.FindPickup : StateEnum.Wandering)));
+            ?? (m.body.IsHavePickup && m.body.IsTargetPickupItemActive && !m.IsPickupsGivenUp ? StateEnum.FindPickup : StateEnum.Wandering)));
         return states;
     }
 
@@ -41,12 +45,8 @@ public static class BotStates
         var route = m.route;
         if (m.IsStuck)
         {
-            var towards = route.m_isVisitedWPWasReached ? route.m_currentWP : route.m_visitedWP;
-            Log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"BOT STUCK {m.body.Position.X:F1} {m.body.Position.Y:F1} {m.body.Position.Z:F1} after {m.stuckTime:F1} s towards {(towards == null ? "-" : towards.Name)}: route rebuilt"));
+            ReportStuck(m, route.m_isVisitedWPWasReached ? route.m_currentWP : route.m_visitedWP, "route rebuilt");
             route.RebuildPath(m.body.Position);
-            m.substate = SubstateEnum.Stuck;
-            m.stuckTime = 0f;
         }
         if (route.m_visitedWP == null)
         {
@@ -76,6 +76,14 @@ public static class BotStates
         return true;
     }
 
+    private static void ReportStuck(BotMind m, BotWaypoint? towards, string remedy)
+    {
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"BOT STUCK {m.body.Position.X:F1} {m.body.Position.Y:F1} {m.body.Position.Z:F1} after {m.stuckTime:F1} s towards {(towards == null ? "-" : towards.Name)}: {remedy}"));
+        m.substate = SubstateEnum.Stuck;
+        m.stuckTime = 0f;
+    }
+
     private static void Wander(BotMind m)
     {
         if (StepRoute(m)) m.body.LookAtCurrentWaypoint();
@@ -91,6 +99,20 @@ public static class BotStates
     private static void SeekPickup(BotMind m)
     {
         var route = m.route;
+        // The walk to a pickup heads for the next hop straight from wherever the bot stood: cover
+        // in between pins it there, so it goes back to a waypoint it can reach and on from there.
+        // Standing at the route's end, the pickup lies beyond the graph (up on a roof): it gives up.
+        if (m.IsStuck && route.m_isTargetWPWasReached)
+        {
+            ReportStuck(m, route.m_targetWP, "pickup out of reach");
+            m.m_pickupsGivenUpTime = m.Now + PickupGiveUpSeconds;
+            return;
+        }
+        if (m.IsStuck)
+        {
+            ReportStuck(m, route.m_currentWP, "back to the nearest waypoint");
+            route.WalkBackToNearest(m.body.Position);
+        }
         if (route.m_currentWP == null || route.m_isCurrentWPWasReached)
         {
             if (!route.GetCurrentWP()) return;
@@ -191,9 +213,9 @@ public static class BotStates
     private static BotState NextFromWandering(BotMind m, Func<StateEnum, BotState> get)
     {
         var body = m.body;
-        if ((body.IsLowAmmo && body.TrySelectPickup(PickUpType.AMMO))
+        if (!m.IsPickupsGivenUp && ((body.IsLowAmmo && body.TrySelectPickup(PickUpType.AMMO))
             || (body.IsLowHealth && body.TrySelectPickup(PickUpType.HEALTH))
-            || (body.IsLowArmor && body.TrySelectPickup(PickUpType.ARMOR)))
+            || (body.IsLowArmor && body.TrySelectPickup(PickUpType.ARMOR))))
         {
             m.RebuildPathToPickup();
             return get(StateEnum.FindPickup);

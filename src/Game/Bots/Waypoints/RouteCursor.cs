@@ -55,6 +55,13 @@ public sealed class RouteCursor
         return true;
     }
 
+    /// <summary>The next hop becomes the nearest waypoint the bot can walk to; from there the route to the same goal goes on.</summary>
+    public void WalkBackToNearest(Vector3 position)
+    {
+        m_currentWP = NearestFrom(position);
+        m_isCurrentWPWasReached = false;
+    }
+
     public void RebuildPath(Vector3 position)
     {
         m_visitedWP = NearestFrom(position);
@@ -63,14 +70,18 @@ public sealed class RouteCursor
         m_isVisitedWPWasReached = m_isCurrentWPWasReached = m_isTargetWPWasReached = false;
     }
 
-    /// <summary>A route from the waypoint nearest to the bot to the one nearest to a goal (an enemy or a pickup).</summary>
+    /// <summary>
+    /// A route from the waypoint nearest to the bot to the one nearest to a goal (an enemy or a
+    /// pickup). The bot heads straight for the first hop, or for its start when cover stands between
+    /// it and the hop: walking into the cover would pin it there.
+    /// </summary>
     public bool RebuildPathTo(Vector3 position, Vector3 goal)
     {
         m_visitedWP = NearestFrom(position);
         m_targetWP = Nearest(goal);
         m_isVisitedWPWasReached = m_isCurrentWPWasReached = m_isTargetWPWasReached = false;
         if (Graph is not { } graph || !graph.TryGetWaypoint(m_visitedWP, m_targetWP, out var next)) return false;
-        m_currentWP = next;
+        m_currentWP = next != null && canWalkTo is { } test && !test(position, next) ? m_visitedWP : next;
         return true;
     }
 
