@@ -45,7 +45,22 @@ public static class GameLauncher
         CrashReporter.Install();
         // Started early so the folder check is done before the lobby's first event.
         _ = AnalyticsManager.Initialize();
-        ReportMilestones();
+        // The profile's and the balance's milestones (kills, levels, wins, gold) are unlocked as they are reached.
+        PlayerManager.AchievementCompleted += AchievementReport.Unlock;
+        CurrencyManager.AchievementCompleted += AchievementReport.Unlock;
+        try
+        {
+            return RunScenes(options, err, paceHeadless);
+        }
+        finally
+        {
+            PlayerManager.AchievementCompleted -= AchievementReport.Unlock;
+            CurrencyManager.AchievementCompleted -= AchievementReport.Unlock;
+        }
+    }
+
+    private static int RunScenes(GameOptions options, TextWriter err, bool paceHeadless)
+    {
         if (options.MapName != null && GameDataBase.Instance.GetMapData(options.MapName) == null)
         {
             err.WriteLine($"There is no map '{options.MapName}'. The maps are: {string.Join(", ", GameDataBase.Instance.mapsDataList.Select(m => m.sceneName))}.");
@@ -72,17 +87,6 @@ public static class GameLauncher
         LobbySceneManager.Link = null;
         Log.Info(ClosedLine);
         return exitCode;
-    }
-
-    // The profile's and the balance's milestones (kills, levels, wins, gold) are unlocked as they are reached.
-    private static bool _milestonesReported;
-
-    private static void ReportMilestones()
-    {
-        if (_milestonesReported) return;
-        _milestonesReported = true;
-        PlayerManager.AchievementCompleted += AchievementReport.Unlock;
-        CurrencyManager.AchievementCompleted += AchievementReport.Unlock;
     }
 
     /// <summary>The last line of a run that ended through the quit path: settings saved, server stopped.</summary>

@@ -32,7 +32,7 @@ public sealed class ContentCheckTests : IDisposable
         // file, what is done to it (a replacement of its first text with the second, "delete" or "truncate"), words of the one line
         { "maps/BlockArena.map", "size 48 24 48=>size 48 x 48", ["maps/BlockArena.map", "line 2: size.y", "'x' is not a whole number"] },
         { "maps/OldTown.map", "size 96 32 96=>size 96 32 5000", ["maps/OldTown.map", "line 2: size.z"] },
-        { "maps/TwinBases.map", "truncate", ["maps/TwinBases.map", "line 288: fill", "got 1 value(s)"] },
+        { "maps/TwinBases.map", "truncate", ["maps/TwinBases.map", "line 290: fill", "got 1 value(s)"] },
         { "maps/OldTown.map", "delete", ["maps/OldTown.map", "file not found"] },
         { "textures/blocks.json", "\"tileSize\": 16,=>\"tileSize\": 16, \"tileSize\": 8,", ["textures/blocks.json", "tileSize"] },
         { "textures/blocks.json", "\"tileSize\": 16=>\"tileSize\": sixteen", ["textures/blocks.json", "tileSize", "line 3"] },

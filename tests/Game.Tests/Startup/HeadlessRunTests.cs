@@ -89,15 +89,26 @@ public sealed class HeadlessRunTests : IDisposable
     {
         // The analytics start once per process: this run's folder must be the one they start in.
         AnalyticsManager.Reset();
-        var exit = GameLauncher.Run(["--headless", "--frames", "5", "--data", _data], paceHeadless: false);
+        var won = false;
+        void WinOnce()
+        {
+            if (won || !AnalyticsManager.IsInitialized) return;
+            won = true;
+            PlayerManager.AddWins(Brickfire.Game.Catalogue.ModeType.DeathMatch, 1);
+        }
+        EngineLoop.FrameEnded += WinOnce;
+        int exit;
+        try { exit = GameLauncher.Run(["--headless", "--frames", "120", "--data", _data], paceHeadless: true); }
+        finally { EngineLoop.FrameEnded -= WinOnce; }
+
         Assert.Equal(0, exit);
-        AnalyticsManager.Initialize().GetAwaiter().GetResult();
-
-        PlayerManager.AddWins(Brickfire.Game.Catalogue.ModeType.DeathMatch, 1);
-
+        Assert.True(won);
         var events = Path.Combine(App.DataPath, AnalyticsManager.FolderName, AnalyticsManager.EventsFileName);
         var unlock = Assert.Single(File.ReadAllLines(events), line => line.Contains(AchievementReport.EventName, StringComparison.Ordinal));
         Assert.Contains(Brickfire.Game.Catalogue.GameServiceId.achievement_fighter, unlock, StringComparison.Ordinal);
+        // Outside a run nothing is reported: the tests that follow see only their own events.
+        PlayerManager.AddWins(Brickfire.Game.Catalogue.ModeType.DeathMatch, 4);
+        Assert.Single(File.ReadAllLines(events), line => line.Contains(AchievementReport.EventName, StringComparison.Ordinal));
         AnalyticsManager.Reset();
     }
 
