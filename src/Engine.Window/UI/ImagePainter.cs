@@ -15,7 +15,9 @@ internal sealed class ImagePainter(UiTextures textures)
     public void Draw(Image image, UiRect rect, ScreenMapping map)
     {
         var colour = image.DrawColor;
-        if (colour.A <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        // A clear panel may still draw its outline (a selection frame).
+        if (colour.A <= 0 && !(image.Sprite is not { Length: > 0 } && HasOutline(image))) return;
         var texture = image.Sprite is { Length: > 0 } name ? textures.Get(name) : null;
         if (texture is { } t && image.PreserveAspect) rect = FitAspect(rect, t.Width, (float)t.Height);
 
@@ -52,15 +54,17 @@ internal sealed class ImagePainter(UiTextures textures)
             // A pressed button sinks most of the way into its shadow.
             if (image.ShownState == SelectionState.Pressed) screen.Y += depth * 0.7f;
         }
-        Rounded(screen, radius, colour);
-        if (image.OutlineWidth > 0 && image.OutlineColor.A > 0)
+        if (colour.A > 0) Rounded(screen, radius, colour);
+        if (HasOutline(image))
         {
-            var outline = image.OutlineColor.WithAlpha(image.OutlineColor.A * colour.A);
+            var outline = image.OutlineColor.WithAlpha(image.OutlineColor.A * image.Fade);
             var thickness = MathF.Max(1f, map.Pixels(image.OutlineWidth));
             if (radius <= 0) Raylib.DrawRectangleLinesEx(screen, thickness, UiColour.ToRaylib(outline));
             else Raylib.DrawRectangleRoundedLinesEx(screen, Roundness(screen, radius), 0, thickness, UiColour.ToRaylib(outline));
         }
     }
+
+    private static bool HasOutline(Image image) => image.OutlineWidth > 0 && image.OutlineColor.A > 0 && image.Fade > 0;
 
     private static void Rounded(Rectangle r, float radius, Rendering.Color colour)
     {

@@ -21,10 +21,13 @@ public abstract class Graphic : Behaviour
     {
         get
         {
-            var alpha = CanvasGroup.AlphaAt(GameObject);
-            return new Color(Color.R * StateTint.R, Color.G * StateTint.G, Color.B * StateTint.B, Color.A * StateTint.A * alpha);
+            var fade = Fade;
+            return new Color(Color.R * StateTint.R, Color.G * StateTint.G, Color.B * StateTint.B, Color.A * fade);
         }
     }
+
+    /// <summary>The alpha the state tint and enclosing groups give, whatever its own colour (an outline round a clear panel uses it).</summary>
+    public float Fade => StateTint.A * CanvasGroup.AlphaAt(GameObject);
 
     public RectTransform RectTransform => UiObjects.RectOf(GameObject);
 }
