@@ -143,6 +143,26 @@ public sealed class LobbyFlowTests : MatchSpineFixture, IDisposable
     }
 
     [Fact]
+    public void TheLoadingViewShowsATranslatedHintEveryTimeItShows()
+    {
+        OpenLobby();
+        var hints = Enumerable.Range(1, LoadingViewUI.HintCount)
+            .Select(n => LocalizationManager.Localize(LoadingViewUI.HintKeyOf(n))).ToHashSet();
+        var view = Lobby.loadingView!;
+        var shown = new HashSet<string>();
+        for (var i = 0; i < 30; i++)
+        {
+            view.Show(null);
+            Step(1);
+            Assert.Contains(view.hintText!.Text, hints);
+            shown.Add(view.hintText.Text);
+            view.Hide();
+        }
+        Assert.True(shown.Count > 5, string.Join(" | ", shown));
+        Assert.DoesNotContain(Logged, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void TheReconnectButtonConnectsAgainAndTheViewGoesOnceConnected()
     {
         OpenLobby();
