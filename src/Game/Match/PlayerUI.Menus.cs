@@ -2,6 +2,7 @@ using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;
 
@@ -39,6 +40,7 @@ public sealed partial class PlayerUI
         respawnShownAt = Time.GameTime;
         respawnKillerName = KillerName(killer);
         respawnWeaponText = isGrenadeKill ? RoomSceneManager.GrenadeLabel : killer?.GetSelectedWeaponData()?.title ?? "";
+        if (killer != null) ModelRenderManager.Instance?.SetModels(killer, isGrenadeKill);
         OpenMenu(HudView.RespawnMenu);
     }
 

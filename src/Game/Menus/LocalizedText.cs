@@ -6,10 +6,24 @@ namespace Brickfire.Game.Menus;
 /// <summary>Turns its label's text, a translation key, into the translation before the first frame.</summary>
 public sealed class LocalizedText : Behaviour
 {
-    protected override void Start() => Localize();
+    private bool _translated;
+
+    // A label given its key before its first frame is translated already; a translation is no key.
+    protected override void Start()
+    {
+        if (!_translated) Localize();
+    }
 
     public void Localize()
     {
-        if (GameObject.GetComponent<TextLabel>() is { } label) label.Text = LocalizationManager.Localize(label.Text);
+        if (GameObject.GetComponent<TextLabel>() is { } label) Localize(label.Text);
+    }
+
+    /// <summary>Shows the translation of another key on the label.</summary>
+    public void Localize(string key)
+    {
+        if (GameObject.GetComponent<TextLabel>() is not { } label) return;
+        label.Text = LocalizationManager.Localize(key);
+        _translated = true;
     }
 }

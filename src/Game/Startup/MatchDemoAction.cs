@@ -9,4 +9,8 @@ public enum MatchDemoAction
     Shoot,
     /// <summary>Is thrown down by a blast and lies as a ragdoll.</summary>
     Ragdoll,
+    /// <summary>Throws its grenade at the ground a little way ahead, where it blows up.</summary>
+    Grenade,
+    /// <summary>Throws its grenade into the nearest water.</summary>
+    Splash,
 }

@@ -72,7 +72,7 @@ public class LayoutTests : HudFixture
             panel.Show();
             Hud.ShowBoards(false);
             AssertInside(screen, board);
-            var card = panel.Transform.Children[0].GameObject.GetComponent<RectTransform>()!;
+            var card = panel.Transform.Children.Single(c => c.GameObject.Name == "Card").GameObject.GetComponent<RectTransform>()!;
             AssertInside(screen, card);
             Assert.False(Overlap(card.Rect, board.Rect), $"{panel.Name}'s card covers the scoreboard");
         }

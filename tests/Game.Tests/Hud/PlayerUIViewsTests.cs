@@ -1,4 +1,8 @@
+using System.Numerics;
 using Brickfire.Engine;
+using Brickfire.Engine.Maths;
+using Brickfire.Engine.Rendering;
+using Brickfire.Game.Combat.Preview;
 using Brickfire.Engine.Input;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
@@ -113,6 +117,35 @@ public class PlayerUIViewsTests : HudFixture
         Assert.True(View.leaderboardPanel.GameObject.ActiveSelf);
         Assert.Equal("&lt;color=red>Rex&lt;/color>", View.roomMenuRespawnData.enemyNameText.text);
         Assert.Equal(weapon, View.roomMenuRespawnData.weaponNameText.text);
+    }
+
+    [Fact]
+    public void TheKillersModelStandsInTheRespawnMenusWindowUntilTheMenuGoes()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.Transform.SetPositionAndRotation(new Vector3(3, 8, -5), Euler.FromEuler(30f, 20f, 0f));
+        var killer = new SceneObject("Rex").AddComponent<BotCharacterEntity>();
+        killer._weaponNameArray = ["pistol"];
+        killer._textureIndex = 2;
+        _ui.ShowRespawnMenu(killer, false);
+        Frames(2);
+
+        var model = View.killerModel;
+        var display = model.display!;
+        Assert.True(display.GameObject.ActiveInHierarchy);
+        Assert.All(display.bodyModels, m => Assert.Equal(LobbyPreviewBuilder.SkinTexture(2), m.Texture));
+        // Its middle, seen from the camera, is in the window's middle, and the stage is behind it.
+        var middle = display.Transform.Position + camera.Transform.Up * (ModelRenderManager.ModelHeight * display.Transform.LocalScale.Y / 2f);
+        var seen = camera.WorldToScreenPoint(middle);
+        var window = model.window!.ScreenRect;
+        Assert.InRange(seen.X, window.Center.X - 2f, window.Center.X + 2f);
+        Assert.InRange(seen.Y, window.Center.Y - 2f, window.Center.Y + 2f);
+        Assert.True(camera.WorldToScreenPoint(model.stage!.Transform.Position).Z > seen.Z);
+
+        View.roomMenuRespawnData.respawnButton.onClick!.Invoke();
+        Frames(1);
+        Assert.False(display.GameObject.ActiveInHierarchy);
+        Assert.False(model.stage.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -36,4 +36,15 @@ public sealed class LoadLanguageTests : FrameworkFixture, IDisposable
         Frames(1);
         Assert.Equal("Hello", second.Text);
     }
+
+    [Fact]
+    public void AKeyGivenBeforeTheFirstFrameIsTranslatedOnceAndStays()
+    {
+        TextLabel label = null!;
+        // The translation of "go" is itself a key: translating it again would show "Begin".
+        LoadScene(_ => label = LocalizedLabel("hello", "Key,English\nhello,Hello\ngo,Start\nStart,Begin\n"));
+        label.GameObject.GetComponent<LocalizedText>()!.Localize("go");
+        Frames(2);
+        Assert.Equal("Start", label.Text);
+    }
 }

@@ -4,6 +4,7 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Settings;
+using Brickfire.Game.Scenes.Lobby;
 
 namespace Brickfire.Game.Tests.Menus;
 
@@ -28,6 +29,10 @@ public class TranslationCoverageTests
             .Select(f => (string)f.GetRawConstantValue()!);
         Assert.Empty(keys.Except(ShippedKeys()));
     }
+
+    [Fact]
+    public void Every_loading_hint_has_a_translation() =>
+        Assert.Empty(Enumerable.Range(1, LoadingViewUI.HintCount).Select(LoadingViewUI.HintKeyOf).Except(ShippedKeys()));
 
     [Fact]
     public void Match_messages_have_translations() => Assert.Empty(DriverKeys.Except(ShippedKeys()));

@@ -1,5 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
+using Brickfire.Engine.Logging;
 using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
@@ -110,16 +111,107 @@ public sealed class LobbyFlowTests : LobbyFixture
     }
 
     [Fact]
+    public void TheLoadingViewShowsATranslatedHintEveryTimeItShows()
+    {
+        OpenLobby();
+        var hints = Enumerable.Range(1, LoadingViewUI.HintCount)
+            .Select(n => LocalizationManager.Localize(LoadingViewUI.HintKeyOf(n))).ToHashSet();
+        var view = Lobby.loadingView!;
+        var shown = new HashSet<string>();
+        for (var i = 0; i < 30; i++)
+        {
+            view.Show(null);
+            Step(1);
+            Assert.Contains(view.hintText!.Text, hints);
+            shown.Add(view.hintText.Text);
+            view.Hide();
+        }
+        Assert.True(shown.Count > 5, string.Join(" | ", shown));
+        Assert.DoesNotContain(Logged, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void TheReconnectButtonConnectsAgainAndTheViewGoesOnceConnected()
+    {
+        OpenLobby();
+        AcceptTerms();
+        LobbyNotice.Lines = () => Game.IsConnected ? [] : ["The connection to the game server was lost."];
+        Game.Disconnect();
+        Step(20);
+
+        var view = Lobby.connectionFailedView!;
+        Assert.True(view.IsVisible());
+        Assert.False(Game.IsConnected || Game.IsConnecting);
+
+        view.recconectButton!.OnClick.Invoke();
+        StepUntil(() => Game.IsConnected, "the game connected again");
+        Step(2);
+        Assert.False(view.IsVisible());
+        Assert.False(Game.OfflineMode);
+    }
+
+    private static AdminSceneManager? Browser => SceneObject.FindFirst<AdminSceneManager>();
+
+    private void OpenBrowser()
+    {
+        SceneManager.Register(SceneManager.BuildCount, RoomBrowserScene.SceneName, RoomBrowserScene.Build);
+        SceneManager.LoadScene(RoomBrowserScene.SceneName);
+        StepUntil(() => Browser?.emptyText is { } empty && (empty.GameObject.ActiveSelf || Browser.Entries.Count > 0), "the room list");
+    }
+
+    [Fact]
+    public void AnEmptyServerReadsAsNoRoomsYet()
+    {
+        OpenLobby();
+        AcceptTerms();
+        OpenBrowser();
+
+        Assert.Empty(Browser!.Entries);
+        Assert.Equal(RoomBrowserScene.EmptyText, Browser.emptyText!.Text);
+        Assert.True(Browser.emptyText.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AFullRoomIsSaidOnceForEachTryAndAFailedTryLeavesNoHandlerBehind()
+    {
+        OpenLobby();
+        AcceptTerms();
+        var capacity = GameDataBase.Instance.GetMapData("BlockArena")!.maxPlayersCount;
+        var others = Enumerable.Range(0, capacity).Select(i => Other("Full" + i)).ToList();
+        var room = RoomName("BlockArena", "DeathMatch");
+        OpenBrowser();
+        int Refusals() => Logged.Count(l => l.Level == LogLevel.Warning && l.Text.StartsWith(room + " cannot be joined (RoomFull)."));
+
+        for (var attempt = 1; attempt <= 2; attempt++)
+        {
+            Browser!.Join(room);
+            StepUntil(() => Refusals() == attempt, "refusal " + attempt);
+            Step(10);
+            Assert.Equal(attempt, Refusals());
+            Assert.EndsWith(room + " cannot be joined (RoomFull).", Browser.statusText!.Text);
+            Assert.False(Game.InRoom);
+        }
+
+        // With a seat free the same click gets in, and the earlier tries say nothing more.
+        others[0].LeaveRoom();
+        Step(5);
+        Browser!.Join(room);
+        StepUntil(() => Roster?.Me?.baseEntity != null, "my character in Block Arena");
+        Assert.Equal("BlockArena", SceneManager.ActiveScene.Name);
+        Assert.Equal(2, Refusals());
+    }
+
+    [Fact]
     public void TheRoomBrowserListsTheServersRoomsAndAClickJoinsOne()
     {
         OpenLobby();
         AcceptTerms();
         Other("Bob", "OldTown", "TeamMatch");
-        SceneManager.Register(SceneManager.BuildCount, RoomBrowserScene.SceneName, RoomBrowserScene.Build);
-        SceneManager.LoadScene(RoomBrowserScene.SceneName);
-        StepUntil(() => SceneObject.FindFirst<AdminSceneManager>() is { Entries.Count: 1 }, "the room listed");
+        OpenBrowser();
+        StepUntil(() => Browser is { Entries.Count: 1 }, "the room listed");
+        Assert.False(Browser!.emptyText!.GameObject.ActiveSelf);
 
-        var entry = SceneObject.FindFirst<AdminSceneManager>()!.Entries[0];
+        var entry = Browser.Entries[0];
         Assert.Equal(("Play_OldTown_TeamMatch", "Old Town", "Team Match", "1 / " + GameDataBase.Instance.GetMapData("OldTown")!.maxPlayersCount),
             (entry.roomName!.Text, entry.sceneName!.Text, entry.gameMode!.Text, entry.playerCount!.Text));
 

@@ -1,5 +1,11 @@
+using System.Numerics;
 using Brickfire.Engine;
+using Brickfire.Engine.Particles;
 using Brickfire.Engine.Physics;
+using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.Grenades;
+using Brickfire.Game.Combat.Water;
+using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes;
@@ -29,5 +35,40 @@ public class MatchDemoTests : FrameworkFixture
         Assert.Equal(endsAsRagdoll, character.isDead);
         Assert.Equal(endsAsRagdoll, character.GetComponent<Ragdoll>()!.Enabled);
         if (endsAsRagdoll) Assert.NotEqual(HudView.RespawnMenu, PlayerUI.Instance.View);
+    }
+
+    [Theory]
+    [InlineData(MatchDemoAction.Grenade, "Effect_Explosion")]
+    [InlineData(MatchDemoAction.Splash, "Effect_Splash")]
+    public void AThrowOrAStrideShowsItsEffectInAMatchWithNobodyElse(MatchDemoAction action, string effect)
+    {
+        var (bots, chance) = (MatchSeams.Bots, MatchRandom.Source);
+        try
+        {
+            SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
+            MatchScenes.Register();
+            using var connection = GameConnection.Open(new GameOptions { Offline = true });
+            MatchStart.Play(connection.Client, "BlockArena", null);
+            MatchDemo.Start(action);
+            SceneObject? shown = null;
+            for (var i = 0; i < MatchDemo.MaxWalkFrames && shown == null; i++)
+            {
+                EngineLoop.Frame(0.02f);
+                shown = SceneObject.FindAll<ParticleSystem>().Select(p => p.GameObject).FirstOrDefault(o => o.Name.StartsWith(effect));
+            }
+
+            Assert.NotNull(shown);
+            var character = PlayerUI.Instance!.Character!;
+            Assert.Equal(BaseCharacterEntity.MaxHealth, character.health);
+            Assert.Single(RoomPlayersManager.Instance!.players);
+            var feet = character.Transform.Position;
+            if (action == MatchDemoAction.Grenade)
+            {
+                Assert.False(character.isHaveGrenade);
+                Assert.InRange(Vector3.Distance(shown.Transform.Position, feet), GrenadeManager.grenadeData!.GetDamageArea(), 2f * MatchDemo.GrenadeDistance);
+            }
+            else Assert.Contains(TriggerWaterZone.All, z => z.Contains(feet));
+        }
+        finally { (MatchSeams.Bots, MatchRandom.Source) = (bots, chance); }
     }
 }

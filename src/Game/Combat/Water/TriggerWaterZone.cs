@@ -69,6 +69,16 @@ public sealed class TriggerWaterZone : Behaviour, ITriggerHandler
         return true;
     }
 
+    /// <summary>The point of the surface nearest to a point, kept a margin inside the edges where the zone is wide enough.</summary>
+    public Vector3 SurfacePointNear(Vector3 point, float margin)
+    {
+        if (boxColliderZone == null) return Transform.Position;
+        var (min, max) = Bounds(boxColliderZone);
+        static float Inside(float value, float low, float high, float margin) =>
+            high - low > 2f * margin ? Math.Clamp(value, low + margin, high - margin) : (low + high) / 2f;
+        return new Vector3(Inside(point.X, min.X, max.X, margin), max.Y, Inside(point.Z, min.Z, max.Z, margin));
+    }
+
     /// <summary>A splash on the surface straight above or below a point.</summary>
     public void Splash(Vector3 at)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
+using Brickfire.Game.Combat.Preview;
 
 namespace Brickfire.Game.Match.Hud;
 
@@ -17,6 +18,9 @@ public sealed class MatchHud
     public required SceneObject teamLeaderBoardPanel;
     public required RankViewUI redTeamLeaderboard;
     public required RankViewUI blueTeamLeaderboard;
+
+    /// <summary>The killer's model, seen through the respawn menu's window.</summary>
+    public required ModelRenderManager killerModel;
 
     /// <summary>Where the score views read the match from while it runs.</summary>
     public required IScoreSource scores;

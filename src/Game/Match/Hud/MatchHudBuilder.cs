@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brickfire.Engine.UI;
+using Brickfire.Game.Combat.Preview;
 
 namespace Brickfire.Game.Match.Hud;
 
@@ -24,6 +26,9 @@ public static class MatchHudBuilder
         var pause = MenuBuilder.BuildPause(canvas);
         var all = ScoreboardBuilder.BuildAllPlayers(canvas, scores);
         var (teams, red, blue) = ScoreboardBuilder.BuildTeams(canvas, scores);
+        // Out of sight until the respawn menu places it in front of the camera.
+        var killerModel = ModelRenderManager.Build(Vector3.Zero, Quaternion.Identity);
+        killerModel.window = UiObjects.RectOf(respawn.killerWindow.Value!);
         return new MatchHud
         {
             canvas = canvas,
@@ -37,6 +42,7 @@ public static class MatchHudBuilder
             redTeamLeaderboard = red,
             blueTeamLeaderboard = blue,
             scores = scores,
+            killerModel = killerModel,
         };
     }
 }

@@ -18,6 +18,9 @@ public static class MenuBuilder
     private static readonly Vector2 ButtonSize = new(320, 60);
     private static readonly Color QuitColour = Color.FromBytes(200, 70, 60);
     private static readonly Color SecondaryColour = Color.FromBytes(90, 110, 150);
+    /// <summary>The respawn card's window onto the killer's model, from the card's top edge down, in pixels.</summary>
+    public const float WindowTop = 176f;
+    public const float WindowBottom = 276f;
 
     public static RoomMenuEndData BuildEnd(Component canvas)
     {
@@ -44,8 +47,10 @@ public static class MenuBuilder
         data.weaponNameText = new TextString(Line(card, "WeaponNameText", "", 24, -140, UiKit.DimTextColour));
         view.enemyText = data.enemyNameText.Value;
         view.weaponText = data.weaponNameText.Value;
-        data.enemyCharacterModelArea = new SceneObjectString(Group(card, "EnemyCharacterModelArea", TopCentre, new Vector2(-80, -175), new Vector2(150, 90)).GameObject);
-        data.enemyWeaponModelArea = new SceneObjectString(Group(card, "EnemyWeaponModelArea", TopCentre, new Vector2(90, -175), new Vector2(150, 90)).GameObject);
+        var window = KillerWindow(view, card);
+        data.killerWindow = new SceneObjectString(window.GameObject);
+        data.enemyCharacterModelArea = new SceneObjectString(Group(window, "EnemyCharacterModelArea", LeftMiddle, Vector2.Zero, new Vector2(CardSize.X / 2, WindowBottom - WindowTop)).GameObject);
+        data.enemyWeaponModelArea = new SceneObjectString(Group(window, "EnemyWeaponModelArea", RightMiddle, Vector2.Zero, new Vector2(CardSize.X / 2, WindowBottom - WindowTop)).GameObject);
         data._levelbar = new ComponentString(LevelBar(card));
         data.respawnButton = new ButtonString(CardButton(card, "RespawnButton", HudTexts.Respawn, 2, null));
         data.settingsButton = new ButtonString(CardButton(card, "SettingsButton", HudTexts.Settings, 1, SecondaryColour));
@@ -76,6 +81,43 @@ public static class MenuBuilder
         Pin(card.RectTransform, Centre, CardOffset, CardSize);
         backdrop.GameObject.SetActive(false);
         return (view, card.RectTransform);
+    }
+
+    // The killer's model stands in the world, in front of the camera, not in the interface: the
+    // backdrop and the card are drawn round its window, between the weapon's name and the level bar.
+    private static RectTransform KillerWindow(BaseViewUI view, RectTransform card)
+    {
+        var backdrop = view.GameObject.GetComponent<Image>()!;
+        var panel = card.GameObject.GetComponent<Image>()!;
+        var (dark, cardColour) = (backdrop.Color, panel.Color);
+        backdrop.Color = panel.Color = Color.Clear;
+        var (left, right) = (CardOffset.X - CardSize.X / 2, CardOffset.X + CardSize.X / 2);
+        var (top, bottom) = (CardOffset.Y + CardSize.Y / 2 - WindowTop, CardOffset.Y + CardSize.Y / 2 - WindowBottom);
+        const float far = 10000f;
+        Piece(backdrop, "Left", dark, new Vector2(1, 0.5f), new Vector2(left, 0), new Vector2(far, far));
+        Piece(backdrop, "Right", dark, new Vector2(0, 0.5f), new Vector2(right, 0), new Vector2(far, far));
+        Piece(backdrop, "Above", dark, new Vector2(0.5f, 0), new Vector2(CardOffset.X, top), new Vector2(right - left, far));
+        Piece(backdrop, "Below", dark, new Vector2(0.5f, 1), new Vector2(CardOffset.X, bottom), new Vector2(right - left, far));
+        // The card in two halves; both go first, under the card's texts and buttons.
+        var upper = UiKit.Panel(card, "CardTop", new Vector2(CardSize.X, WindowTop), cardColour);
+        Pin(upper.RectTransform, TopCentre, Vector2.Zero, new Vector2(CardSize.X, WindowTop));
+        var lower = UiKit.Panel(card, "CardBottom", new Vector2(CardSize.X, CardSize.Y - WindowBottom), cardColour);
+        Pin(lower.RectTransform, BottomCentre, Vector2.Zero, new Vector2(CardSize.X, CardSize.Y - WindowBottom));
+        upper.Transform.SetSiblingIndex(0);
+        lower.Transform.SetSiblingIndex(1);
+        return Group(card, "KillerWindow", TopCentre, new Vector2(0, -WindowTop), new Vector2(CardSize.X, WindowBottom - WindowTop));
+    }
+
+    private static void Piece(Image backdrop, string name, Color colour, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var piece = UiObjects.Create<Image>(backdrop, name, size);
+        piece.Color = colour;
+        var rect = piece.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = Centre;
+        rect.Pivot = pivot;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        piece.Transform.SetSiblingIndex(0);
     }
 
     private static TextLabel Title(RectTransform card, string name, string text, float y = -30)

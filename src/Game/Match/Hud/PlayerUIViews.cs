@@ -100,6 +100,7 @@ public sealed partial class PlayerUIViews : Behaviour
         _shownChanges = ui.ViewChanges;
         if (ui.View != HudView.EndMenu) hud.FollowMatch();
         hud.HideMenus();
+        hud.killerModel.EnableRenderers(ui.View == HudView.RespawnMenu);
         switch (ui.View)
         {
             case HudView.Game:

@@ -12,6 +12,8 @@ public sealed class RoomMenuRespawnData : RoomMenuLevelData
     public SceneObjectString enemyCharacterModelArea = new();
     public TextString weaponNameText = new();
     public SceneObjectString enemyWeaponModelArea = new();
+    /// <summary>The opening in the menu through which the killer's model is seen.</summary>
+    public SceneObjectString killerWindow = new();
 
     protected override ComponentString PanelReference => _roomMenuRespawnPanel;
 }

@@ -3,6 +3,7 @@ using Brickfire.Engine.Content;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.World;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
@@ -83,6 +84,8 @@ public static class HudPreviewScene
         hud.roomMenuPauseData.levelbar?.SetLevel(7, 340, 500);
         hud.roomMenuRespawnData.levelbar?.SetLevel(7, 340, 500);
         hud.respawnMenu.SetMessage(HudPreviewFixtures.RivalNickname, "Grenade");
+        var catalogue = GameDataBase.Instance;
+        hud.killerModel.Dress(1, null, catalogue.grenadeDataList.FirstOrDefault(), [.. catalogue.headArmorDataList.Take(1), .. catalogue.torsoArmorDataList.Take(1)]);
         var rewards = new EndMatchRewardPanelState();
         rewards.SetMoneyReward(150);
         rewards.SetDiamondReward(2);
@@ -118,6 +121,7 @@ public static class HudPreviewScene
             case HudPreviewView.Respawn:
                 hud.gameView.Hide();
                 hud.respawnMenu.Show();
+                hud.killerModel.EnableRenderers(true);
                 hud.ShowBoards(false);
                 break;
             case HudPreviewView.Pause:

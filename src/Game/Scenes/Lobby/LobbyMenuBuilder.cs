@@ -34,6 +34,7 @@ public static class LobbyMenuBuilder
     private static readonly Vector2 BalancesSize = new(340, 52);
     private static readonly Color SecondaryColour = Color.FromBytes(90, 110, 150);
     private static readonly Color QuitColour = Color.FromBytes(200, 70, 60);
+    private static readonly Color HintColour = Color.FromBytes(200, 210, 230);
 
     /// <param name="wearSkin">puts the skin of an index on the player's lobby character</param>
     /// <param name="openRooms">opens the room browser</param>
@@ -178,8 +179,10 @@ public static class LobbyMenuBuilder
         var back = Backdrop(overlay, "LoadingView");
         back.Color = new Color(0.04f, 0.05f, 0.09f, 0.92f);
         var view = back.GameObject.AddComponent<LoadingViewUI>();
-        view.hintText = Text(back, "Hint", LoadingViewUI.LoadingText, 40, Centre, new Vector2(0, -40), new Vector2(800, 60));
-        view.hintText.FontStyle = FontStyle.Bold;
+        Text(back, "Title", LoadingViewUI.LoadingText, 40, Centre, new Vector2(0, -40), new Vector2(800, 60)).FontStyle = FontStyle.Bold;
+        view.hintText = Text(back, "Hint", LoadingViewUI.HintKeyOf(1), 24, BottomCentre, new Vector2(0, 70), new Vector2(1000, 70), colour: HintColour);
+        view.hintText.Wrap = true;
+        view.hintText.GameObject.AddComponent<LocalizedText>();
         var group = Group(back, "MapName", Centre, new Vector2(0, 40), new Vector2(800, 60));
         view.labelNameMap = group.GameObject;
         view.nameMapText = Text(group, "Name", "", 34, Centre, Vector2.Zero, new Vector2(800, 60), colour: UiKit.ButtonColour);

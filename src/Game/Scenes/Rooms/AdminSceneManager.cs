@@ -19,6 +19,8 @@ public sealed class AdminSceneManager : Behaviour
     /// <summary>Builds one row under the list and returns it with its button.</summary>
     public Func<RectTransform, (RoomInfoEntry Entry, Button Button)>? roomInfoEntryTemplate;
     public TextLabel? statusText;
+    /// <summary>Says the list is empty, shown only once the server has answered with no rooms.</summary>
+    public TextLabel? emptyText;
 
     private readonly List<RoomInfoEntry> _roomEntryList = new();
     private NetClient? _client;
@@ -63,6 +65,7 @@ public sealed class AdminSceneManager : Behaviour
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"OnRoomListUpdate: Room Count {rooms.Count}"));
         foreach (var entry in _roomEntryList) Destroy(entry.GameObject);
         _roomEntryList.Clear();
+        emptyText?.GameObject.SetActive(rooms.Count == 0);
         if (roomListView == null || roomInfoEntryTemplate == null) return;
         foreach (var room in rooms)
         {
@@ -96,6 +99,7 @@ public sealed class AdminSceneManager : Behaviour
         {
             Done();
             _message = $"{roomName} cannot be joined ({code}).";
+            Log.Warning(_message + " " + text);
         }
         void Done()
         {

@@ -11,6 +11,8 @@ public static class RoomBrowserScene
 {
     public const string SceneName = "Rooms";
     public const string BackCaption = "Back";
+    public const string EmptyText = "No rooms yet";
+    public const string EmptyHint = "Rooms show here as soon as someone starts a match.";
     private static readonly Vector2 ListSize = new(1000, 480);
     private static readonly float[] Columns = [0f, 0.34f, 0.58f, 0.82f, 1f];
 
@@ -30,6 +32,10 @@ public static class RoomBrowserScene
         var manager = canvas.GameObject.AddComponent<AdminSceneManager>();
         manager.roomListView = list.Content;
         manager.roomInfoEntryTemplate = Entry;
+        manager.emptyText = Text(canvas, "Empty", EmptyText, 34, TopCentre, new Vector2(0, -330), new Vector2(900, 50));
+        manager.emptyText.FontStyle = FontStyle.Bold;
+        Text(manager.emptyText, "Hint", EmptyHint, 20, BottomCentre, new Vector2(0, -44), new Vector2(900, 30), colour: Color.FromBytes(200, 210, 230));
+        manager.emptyText.GameObject.SetActive(false);
         manager.statusText = Text(canvas, "Status", "", 20, BottomLeft, new Vector2(30, 30), new Vector2(800, 40), TextAnchor.MiddleLeft);
         var back = UiKit.Button(canvas, "BackButton", BackCaption, new Vector2(180, 56));
         Pin(back.GetComponent<RectTransform>()!, BottomRight, new Vector2(-30, 24), new Vector2(180, 56));
