@@ -32,8 +32,10 @@ public static class CanvasDrawer
     {
         _painters ??= new Painters();
         UiScreen.SetSize(screenWidth, screenHeight);
-        UiLayout.RebuildAll();
-        foreach (var canvas in Canvas.ActiveRoots())
+        // One search of the scenes for the roots serves the layout and the drawing: it walks every object.
+        var roots = Canvas.ActiveRoots();
+        foreach (var canvas in roots) UiLayout.Rebuild(canvas.GameObject);
+        foreach (var canvas in roots)
         {
             _painters.Canvas.Begin(canvas, screenHeight);
             try { UiTree.Walk(canvas, _painters.Canvas); }
