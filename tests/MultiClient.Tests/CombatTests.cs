@@ -39,7 +39,8 @@ public class CombatTests
         Assert.Empty(b.Call<string[]>(nameof(ClientDriver.LogLines), "KILL "));
 
         b.Call(nameof(ClientDriver.Respawn));
-        cluster.StepUntil(() => cluster.Clients.All(c => c.State(bob) == "False|100|100|True"), "Bob alive in his area everywhere");
+        cluster.StepUntil(() => cluster.Clients.All(c => c.State(bob) == "False|100|100|True"),
+            () => "Bob alive in his area everywhere; seen: " + string.Join(", ", cluster.Clients.Select(c => c.State(bob) + " at " + string.Join(" ", c.Position(bob)))));
         var start = a.Position(bob);
         b.Call(nameof(ClientDriver.Walk), 0f, 1f);
         cluster.StepUntil(() => Distance(a.Position(bob), start) > 1f, "Alice sees Bob walk");
