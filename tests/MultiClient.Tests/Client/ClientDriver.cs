@@ -144,10 +144,12 @@ public sealed partial class ClientDriver
             Team.blue => driver.bluePlayerSpawnAreas,
             _ => driver.allPlayerSpawnAreas,
         };
+        // A body placed at an area's edge may be nudged out by a wall up to its own width.
+        const float nudge = 0.5f;
         return areas.Any(area =>
         {
             var local = area.Transform.InverseTransformPoint(character.Transform.Position);
-            return Math.Abs(local.X) <= area.size.X / 2f + 1e-3f && Math.Abs(local.Z) <= area.size.Y / 2f + 1e-3f;
+            return Math.Abs(local.X) <= area.size.X / 2f + nudge && Math.Abs(local.Z) <= area.size.Y / 2f + nudge;
         });
     }
 
