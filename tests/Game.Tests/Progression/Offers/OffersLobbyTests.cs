@@ -22,13 +22,8 @@ public sealed class OffersLobbyTests : LobbyFixture
     [Fact]
     public void ANewInstallShowsTheSecondOfferOnceConnectedAndItsButtonOpensIt()
     {
-        SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
-        Step(5);
-        SceneObject.FindAll<DialogBase>().Single(d => d != null).buttonsContainer!.Transform.Children
-            .Select(c => c.GameObject.GetComponent<Button>()!)
-            .Single(b => b.GameObject.GetComponentInChildren<TextLabel>()!.Text == TermsOfUseDialog.Accept)
-            .OnClick.Invoke();
-        StepUntil(() => Game.IsConnected && LobbySceneManager.Instance!.mainMenu!.ActiveSelf, "the lobby connected");
+        OpenLobby();
+        AcceptTerms();
         Step(5);
 
         var view = OffersManager.Instance!.view!;

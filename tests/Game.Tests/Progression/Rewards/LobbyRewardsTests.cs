@@ -22,14 +22,8 @@ public sealed class LobbyRewardsTests : LobbyFixture
     [Fact]
     public void AfterTheTermsOfAFirstStartTheRewardsOpenFromTheLobbyWithDayOneTakableAndNoTimerReadEarly()
     {
-        SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
-        Step(5);
-        var terms = SceneObject.FindAll<DialogBase>().Single(d => d != null);
-        terms.buttonsContainer!.Transform.Children
-            .Select(c => c.GameObject.GetComponent<Button>()!)
-            .Single(b => b.GameObject.GetComponentInChildren<TextLabel>()!.Text == TermsOfUseDialog.Accept)
-            .OnClick.Invoke();
-        StepUntil(() => Game.IsConnected && LobbySceneManager.Instance!.mainMenu!.ActiveSelf, "the lobby connected");
+        OpenLobby();
+        AcceptTerms();
         Step(2);
 
         NavigationButton("RewardsButton").OnClick.Invoke();
