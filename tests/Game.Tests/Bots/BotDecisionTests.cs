@@ -209,10 +209,11 @@ public class BotDecisionTests : FrameworkFixture
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AFighterThatHasStoodTooLongMovesOnWhateverItHolds(bool ranged)
+    [InlineData(true, "Strafe")] // walking keeps its keep-moving window open
+    [InlineData(false, "Stay")] // melee stands again once the walk is over
+    public void AFighterThatHasStoodTooLongMovesOnWhateverItHolds(bool ranged, string afterWalk)
     {
+        var spot = _body.Position = new Vector3(0.2f, 0, 0);
         (_body.IsRangedWeaponSelected, _body.IsHaveAliveTargetEnemy, _body.IsSeeTargetEnemy) = (ranged, true, true);
         _mind.state = _states[StateEnum.PursueAttackTarget];
         Step();
@@ -222,6 +223,54 @@ public class BotDecisionTests : FrameworkFixture
         Assert.Equal(0f, _mind.stuckTime);
         Assert.Contains(Texts(LogLevel.Info), t => t.StartsWith("BOT STUCK"));
         Assert.Contains(nameof(IBotBody.AttackTargetEnemy), _body.Calls);
+
+        WithRouteToLastWaypoint(() => Step(), () => Step(), () => Step());
+        Assert.True(Vector3.Distance(spot, _body.Position) > 1f, "the walk leaves the spot it stood on");
+        Step(3.9);
+        Assert.Equal(SubstateEnum.Strafe, _mind.substate);
+        Step(0.3);
+        Assert.Equal(Enum.Parse<SubstateEnum>(afterWalk), _mind.substate);
+    }
+
+    [Fact]
+    public void ABotHitFromBehindCoverThatHasStoodTooLongWalksOnLookingAtTheAttacker()
+    {
+        var spot = _body.Position = new Vector3(0.2f, 0, 0);
+        _body.IsHaveAliveTargetEnemy = true; // the target is behind a wall
+        _mind.state = _states[StateEnum.PursueAttackTarget];
+        _mind.m_botPursueTime = _now + 100;
+        void HitAndStep(double seconds)
+        {
+            _now += seconds;
+            _mind.SetAttacked(new Vector3(5, 0, 5));
+            Step(0);
+        }
+        HitAndStep(0.02);
+        Assert.Equal(SubstateEnum.LookAtAttacker, _mind.substate);
+        Assert.Equal(spot, _body.Position);
+
+        _mind.stuckTime = 5.1f;
+        WithRouteToLastWaypoint(() => HitAndStep(0.02), () => HitAndStep(0.02), () => HitAndStep(0.02), () => HitAndStep(0.02));
+        Assert.Contains(Texts(LogLevel.Info), t => t.StartsWith("BOT STUCK"));
+        Assert.True(Vector3.Distance(spot, _body.Position) > 1f, "the walk leaves the spot it stood on");
+        Assert.Equal(nameof(IBotBody.LookAtAttackerPosition), _body.Calls[^1]);
+        Assert.Equal(SubstateEnum.LookAtAttacker, _mind.substate);
+
+        HitAndStep(4.1);
+        _body.Calls.Clear();
+        HitAndStep(0.02);
+        Assert.Equal([nameof(IBotBody.LookAtAttackerPosition)], _body.Calls);
+    }
+
+    // Random route targets all fall on the far end of the line, so the walk's length is known.
+    private static void WithRouteToLastWaypoint(params Action[] steps)
+    {
+        MatchRandom.Source = new LastIndexRandom();
+        try
+        {
+            foreach (var step in steps) step();
+        }
+        finally { MatchRandom.Source = Random.Shared; }
     }
 
     [Theory]
@@ -303,5 +352,10 @@ public class BotDecisionTests : FrameworkFixture
     private sealed class FixedRandom(double value) : Random
     {
         public override double NextDouble() => value;
+    }
+
+    private sealed class LastIndexRandom : Random
+    {
+        public override int Next(int maxValue) => maxValue - 1;
     }
 }

@@ -26,6 +26,9 @@ public sealed class BotMind(IBotBody body, Func<double> clock)
     public Vector3 m_prevPos;
     public double m_botPursueTime;
     public double m_botTrySpreadTime;
+
+    /// <summary>Network time until which a bot the stuck rule moved on keeps walking its route, whatever it fights with.</summary>
+    public double m_botMoveOnTime;
     public double m_botTimeSinceRebuildingPath;
     public double m_botWasAttackedTime = 1.0;
     public Vector3 m_lastAttackerPos;
@@ -91,6 +94,9 @@ public sealed class BotMind(IBotBody body, Func<double> clock)
     public bool IsSpreadTimeEnded => m_botTrySpreadTime < Now;
 
     public bool IsStuck => stuckTime > StuckSeconds;
+
+    /// <summary>Stood too long: the stuck rule is due, or the walk it started still lasts.</summary>
+    public bool IsDueToMoveOn => IsStuck || m_botMoveOnTime > Now;
 
     public bool IsPickupsGivenUp => m_pickupsGivenUpTime > Now;
 
