@@ -322,6 +322,24 @@ public class BotDecisionTests : FrameworkFixture
     }
 
     [Fact]
+    public void AFightWhoseTargetFlickersBehindAWallNeverTurnsBackToTheRoutesStart()
+    {
+        _body.Position = new Vector3(1.5f, 0, 0); // a is the nearest waypoint, but not reached
+        (_body.IsHaveAliveTargetEnemy, _body.TargetEnemyPosition) = (true, new Vector3(8, 0, 0));
+        _mind.state = _states[StateEnum.PursueAttackTarget];
+        _mind.SetSpreadTime(BotStates.SpreadSeconds);
+        _mind.m_botPursueTime = _now + 100;
+        _mind.route.m_currentWP = BotWaypoints.Instance!.m_waypoints[1];
+        for (var i = 0; i < 6; i++)
+        {
+            _body.IsSeeTargetEnemy = i % 2 == 1;
+            Step();
+        }
+        Assert.Contains(nameof(IBotBody.StrafeMoveToCurrentWP), _body.Calls);
+        Assert.DoesNotContain(nameof(IBotBody.StrafeMoveToVisitedWP), _body.Calls);
+    }
+
+    [Fact]
     public void AnEnemyInSightThatCannotBeChosenWarnsAndDoesNothing()
     {
         (_body.IsSeeAnyAliveEnemy, _body.ChoosesEnemy) = (true, false);
