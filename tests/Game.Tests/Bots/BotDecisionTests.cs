@@ -349,13 +349,15 @@ public class BotDecisionTests : FrameworkFixture
         Assert.DoesNotContain(nameof(IBotBody.StrafeMoveToCurrentWP), _body.Calls);
     }
 
-    [Fact]
-    public void ShufflingOnTheSpotNeverResetsTheStuckTimerAndTheRouteIsRebuiltAfterFiveSeconds()
+    [Theory]
+    [InlineData(0.5f, 0f)] // shuffling back and forth
+    [InlineData(0f, 1.2f)] // jumping up against a step it cannot climb
+    public void ShufflingOnTheSpotNeverResetsTheStuckTimerAndTheRouteIsRebuiltAfterFiveSeconds(float sideways, float up)
     {
         var p = new Vector3(0.3f, 0, 0);
         _mind.m_prevPos = p;
         for (var i = 0; i < 260; i++)
-            Assert.False(_mind.UpdateStuck(p + new Vector3(i % 2 == 0 ? 0.5f : 0f, 0, 0), 0.02f));
+            Assert.False(_mind.UpdateStuck(p + (i % 2 == 0 ? new Vector3(sideways, up, 0) : Vector3.Zero), 0.02f));
         Assert.True(_mind.IsStuck);
         _mind.route.m_targetWP = _mind.route.m_currentWP = BotWaypoints.Instance!.m_waypoints[2];
         _body.Position = p;

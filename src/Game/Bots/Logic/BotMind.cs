@@ -61,12 +61,13 @@ public sealed class BotMind(IBotBody body, Func<double> clock)
 
     /// <summary>
     /// The physics step's stuck timer. The reference point moves only in jumps, so creeping and
-    /// shuffling back and forth also count as standing still.
+    /// shuffling back and forth also count as standing still. Only the ground covered counts: a bot
+    /// hopping against a step it cannot climb is stuck too.
     /// </summary>
     /// <returns>True when the timer was reset by a real move.</returns>
     public bool UpdateStuck(Vector3 position, float dt)
     {
-        if (Vector3.DistanceSquared(position, m_prevPos) > StuckMoveSquared)
+        if (new Vector2(position.X - m_prevPos.X, position.Z - m_prevPos.Z).LengthSquared() > StuckMoveSquared)
         {
             stuckTime = 0f;
             m_prevPos = position;
