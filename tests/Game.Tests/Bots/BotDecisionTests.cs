@@ -340,6 +340,21 @@ public class BotDecisionTests : FrameworkFixture
     }
 
     [Fact]
+    public void AChaseWithoutANextHopRoutesToTheEnemyAndFollowsThatRoute()
+    {
+        _body.Position = new Vector3(0.2f, 0, 0);
+        (_body.IsHaveAliveTargetEnemy, _body.TargetEnemyPosition) = (true, new Vector3(8, 0, 0)); // behind a wall
+        _mind.state = _states[StateEnum.PursueAttackTarget];
+        _mind.m_botPursueTime = _now + 100;
+        Step();
+        Assert.Equal(SubstateEnum.SelectWP, _mind.substate);
+        Assert.Equal(("b", "c"), (_mind.route.m_currentWP!.Name, _mind.route.m_targetWP!.Name));
+        Step();
+        Assert.Equal(SubstateEnum.PursueEnemy, _mind.substate);
+        Assert.Equal(new Vector3(4, 0, 0), _body.Position);
+    }
+
+    [Fact]
     public void AnEnemyInSightThatCannotBeChosenWarnsAndDoesNothing()
     {
         (_body.IsSeeAnyAliveEnemy, _body.ChoosesEnemy) = (true, false);

@@ -212,7 +212,9 @@ public static class BotStates
         }
         else
         {
-            m.route.RebuildPath(body.Position);
+            // A plain rebuild would leave it without a next hop again, and a fight seeing its target
+            // every other frame would never get past choosing a route: the route leads to the enemy.
+            m.RebuildPathToEnemy();
             m.substate = SubstateEnum.SelectWP;
         }
     }
