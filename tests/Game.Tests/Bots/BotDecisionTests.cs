@@ -209,10 +209,11 @@ public class BotDecisionTests : FrameworkFixture
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AFighterThatHasStoodTooLongMovesOnWhateverItHolds(bool ranged)
+    [InlineData(true, "Strafe")] // walking keeps its keep-moving window open
+    [InlineData(false, "Stay")] // melee stands again once the walk is over
+    public void AFighterThatHasStoodTooLongMovesOnWhateverItHolds(bool ranged, string afterWalk)
     {
+        var spot = _body.Position = new Vector3(0.2f, 0, 0);
         (_body.IsRangedWeaponSelected, _body.IsHaveAliveTargetEnemy, _body.IsSeeTargetEnemy) = (ranged, true, true);
         _mind.state = _states[StateEnum.PursueAttackTarget];
         Step();
@@ -222,6 +223,54 @@ public class BotDecisionTests : FrameworkFixture
         Assert.Equal(0f, _mind.stuckTime);
         Assert.Contains(Texts(LogLevel.Info), t => t.StartsWith("BOT STUCK"));
         Assert.Contains(nameof(IBotBody.AttackTargetEnemy), _body.Calls);
+
+        WithRouteToLastWaypoint(() => Step(), () => Step(), () => Step());
+        Assert.True(Vector3.Distance(spot, _body.Position) > 1f, "the walk leaves the spot it stood on");
+        Step(3.9);
+        Assert.Equal(SubstateEnum.Strafe, _mind.substate);
+        Step(0.3);
+        Assert.Equal(Enum.Parse<SubstateEnum>(afterWalk), _mind.substate);
+    }
+
+    [Fact]
+    public void ABotHitFromBehindCoverThatHasStoodTooLongWalksOnLookingAtTheAttacker()
+    {
+        var spot = _body.Position = new Vector3(0.2f, 0, 0);
+        _body.IsHaveAliveTargetEnemy = true; // the target is behind a wall
+        _mind.state = _states[StateEnum.PursueAttackTarget];
+        _mind.m_botPursueTime = _now + 100;
+        void HitAndStep(double seconds)
+        {
+            _now += seconds;
+            _mind.SetAttacked(new Vector3(5, 0, 5));
+            Step(0);
+        }
+        HitAndStep(0.02);
+        Assert.Equal(SubstateEnum.LookAtAttacker, _mind.substate);
+        Assert.Equal(spot, _body.Position);
+
+        _mind.stuckTime = 5.1f;
+        WithRouteToLastWaypoint(() => HitAndStep(0.02), () => HitAndStep(0.02), () => HitAndStep(0.02), () => HitAndStep(0.02));
+        Assert.Contains(Texts(LogLevel.Info), t => t.StartsWith("BOT STUCK"));
+        Assert.True(Vector3.Distance(spot, _body.Position) > 1f, "the walk leaves the spot it stood on");
+        Assert.Equal(nameof(IBotBody.LookAtAttackerPosition), _body.Calls[^1]);
+        Assert.Equal(SubstateEnum.LookAtAttacker, _mind.substate);
+
+        HitAndStep(4.1);
+        _body.Calls.Clear();
+        HitAndStep(0.02);
+        Assert.Equal([nameof(IBotBody.LookAtAttackerPosition)], _body.Calls);
+    }
+
+    // Random route targets all fall on the far end of the line, so the walk's length is known.
+    private static void WithRouteToLastWaypoint(params Action[] steps)
+    {
+        MatchRandom.Source = new LastIndexRandom();
+        try
+        {
+            foreach (var step in steps) step();
+        }
+        finally { MatchRandom.Source = Random.Shared; }
     }
 
     [Theory]
@@ -273,6 +322,39 @@ public class BotDecisionTests : FrameworkFixture
     }
 
     [Fact]
+    public void AFightWhoseTargetFlickersBehindAWallNeverTurnsBackToTheRoutesStart()
+    {
+        _body.Position = new Vector3(1.5f, 0, 0); // a is the nearest waypoint, but not reached
+        (_body.IsHaveAliveTargetEnemy, _body.TargetEnemyPosition) = (true, new Vector3(8, 0, 0));
+        _mind.state = _states[StateEnum.PursueAttackTarget];
+        _mind.SetSpreadTime(BotStates.SpreadSeconds);
+        _mind.m_botPursueTime = _now + 100;
+        _mind.route.m_currentWP = BotWaypoints.Instance!.m_waypoints[1];
+        for (var i = 0; i < 6; i++)
+        {
+            _body.IsSeeTargetEnemy = i % 2 == 1;
+            Step();
+        }
+        Assert.Contains(nameof(IBotBody.StrafeMoveToCurrentWP), _body.Calls);
+        Assert.DoesNotContain(nameof(IBotBody.StrafeMoveToVisitedWP), _body.Calls);
+    }
+
+    [Fact]
+    public void AChaseWithoutANextHopRoutesToTheEnemyAndFollowsThatRoute()
+    {
+        _body.Position = new Vector3(0.2f, 0, 0);
+        (_body.IsHaveAliveTargetEnemy, _body.TargetEnemyPosition) = (true, new Vector3(8, 0, 0)); // behind a wall
+        _mind.state = _states[StateEnum.PursueAttackTarget];
+        _mind.m_botPursueTime = _now + 100;
+        Step();
+        Assert.Equal(SubstateEnum.SelectWP, _mind.substate);
+        Assert.Equal(("b", "c"), (_mind.route.m_currentWP!.Name, _mind.route.m_targetWP!.Name));
+        Step();
+        Assert.Equal(SubstateEnum.PursueEnemy, _mind.substate);
+        Assert.Equal(new Vector3(4, 0, 0), _body.Position);
+    }
+
+    [Fact]
     public void AnEnemyInSightThatCannotBeChosenWarnsAndDoesNothing()
     {
         (_body.IsSeeAnyAliveEnemy, _body.ChoosesEnemy) = (true, false);
@@ -282,13 +364,15 @@ public class BotDecisionTests : FrameworkFixture
         Assert.DoesNotContain(nameof(IBotBody.StrafeMoveToCurrentWP), _body.Calls);
     }
 
-    [Fact]
-    public void ShufflingOnTheSpotNeverResetsTheStuckTimerAndTheRouteIsRebuiltAfterFiveSeconds()
+    [Theory]
+    [InlineData(0.5f, 0f)] // shuffling back and forth
+    [InlineData(0f, 1.2f)] // jumping up against a step it cannot climb
+    public void ShufflingOnTheSpotNeverResetsTheStuckTimerAndTheRouteIsRebuiltAfterFiveSeconds(float sideways, float up)
     {
         var p = new Vector3(0.3f, 0, 0);
         _mind.m_prevPos = p;
         for (var i = 0; i < 260; i++)
-            Assert.False(_mind.UpdateStuck(p + new Vector3(i % 2 == 0 ? 0.5f : 0f, 0, 0), 0.02f));
+            Assert.False(_mind.UpdateStuck(p + (i % 2 == 0 ? new Vector3(sideways, up, 0) : Vector3.Zero), 0.02f));
         Assert.True(_mind.IsStuck);
         _mind.route.m_targetWP = _mind.route.m_currentWP = BotWaypoints.Instance!.m_waypoints[2];
         _body.Position = p;
@@ -303,5 +387,10 @@ public class BotDecisionTests : FrameworkFixture
     private sealed class FixedRandom(double value) : Random
     {
         public override double NextDouble() => value;
+    }
+
+    private sealed class LastIndexRandom : Random
+    {
+        public override int Next(int maxValue) => maxValue - 1;
     }
 }

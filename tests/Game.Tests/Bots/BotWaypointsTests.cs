@@ -137,15 +137,16 @@ public class BotWaypointsTests : FrameworkFixture
     }
 
     [Theory]
-    [InlineData("", "c")]
-    [InlineData("c", "d")]
-    public void ARouteToAGoalHeadsForItsStartWhenTheFirstHopIsBehindCover(string behindCover, string current)
+    [InlineData("", "c", true)] // straight for the hop: the start counts as passed
+    [InlineData("c", "d", false)]
+    public void ARouteToAGoalHeadsForItsStartWhenTheFirstHopIsBehindCover(string behindCover, string current, bool startPassed)
     {
         var g = Square();
         var cursor = new RouteCursor { canWalkTo = (_, w) => w.Name != behindCover };
         Assert.True(cursor.RebuildPathTo(new Vector3(0, 0, 3.5f), new Vector3(3.6f, 0, 0.5f)));
         Assert.Same(W(g, "d"), cursor.m_visitedWP);
         Assert.Same(W(g, current), cursor.m_currentWP);
+        Assert.Equal(startPassed, cursor.m_isVisitedWPWasReached);
         // From the start the route goes on as before.
         cursor.m_isCurrentWPWasReached = true;
         if (current == "d") Assert.True(cursor.GetCurrentWP());

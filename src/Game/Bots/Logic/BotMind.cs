@@ -26,6 +26,9 @@ public sealed class BotMind(IBotBody body, Func<double> clock)
     public Vector3 m_prevPos;
     public double m_botPursueTime;
     public double m_botTrySpreadTime;
+
+    /// <summary>Network time until which a bot the stuck rule moved on keeps walking its route, whatever it fights with.</summary>
+    public double m_botMoveOnTime;
     public double m_botTimeSinceRebuildingPath;
     public double m_botWasAttackedTime = 1.0;
     public Vector3 m_lastAttackerPos;
@@ -58,12 +61,13 @@ public sealed class BotMind(IBotBody body, Func<double> clock)
 
     /// <summary>
     /// The physics step's stuck timer. The reference point moves only in jumps, so creeping and
-    /// shuffling back and forth also count as standing still.
+    /// shuffling back and forth also count as standing still. Only the ground covered counts: a bot
+    /// hopping against a step it cannot climb is stuck too.
     /// </summary>
     /// <returns>True when the timer was reset by a real move.</returns>
     public bool UpdateStuck(Vector3 position, float dt)
     {
-        if (Vector3.DistanceSquared(position, m_prevPos) > StuckMoveSquared)
+        if (new Vector2(position.X - m_prevPos.X, position.Z - m_prevPos.Z).LengthSquared() > StuckMoveSquared)
         {
             stuckTime = 0f;
             m_prevPos = position;
@@ -91,6 +95,9 @@ public sealed class BotMind(IBotBody body, Func<double> clock)
     public bool IsSpreadTimeEnded => m_botTrySpreadTime < Now;
 
     public bool IsStuck => stuckTime > StuckSeconds;
+
+    /// <summary>Stood too long: the stuck rule is due, or the walk it started still lasts.</summary>
+    public bool IsDueToMoveOn => IsStuck || m_botMoveOnTime > Now;
 
     public bool IsPickupsGivenUp => m_pickupsGivenUpTime > Now;
 

@@ -82,6 +82,8 @@ public static class BotStates
             $"BOT STUCK {m.body.Position.X:F1} {m.body.Position.Y:F1} {m.body.Position.Z:F1} after {m.stuckTime:F1} s towards {(towards == null ? "-" : towards.Name)}: {remedy}"));
         m.substate = SubstateEnum.Stuck;
         m.stuckTime = 0f;
+        // One step would leave the bot on the spot: it walks on long enough to get clear of it.
+        m.m_botMoveOnTime = m.Now + SpreadSeconds;
     }
 
     private static void Wander(BotMind m)
@@ -91,7 +93,11 @@ public static class BotStates
 
     private static void Danger(BotMind m)
     {
-        if (!StepRoute(m)) return;
+        if (StepRoute(m)) LookAtAttacker(m);
+    }
+
+    private static void LookAtAttacker(BotMind m)
+    {
         m.body.LookAtAttackerPosition();
         m.substate = SubstateEnum.LookAtAttacker;
     }
@@ -151,7 +157,7 @@ public static class BotStates
     {
         var body = m.body;
         // A fighter that has stood too long moves on as well: a target it cannot hit must not pin it down.
-        if (((!m.IsSpreadTimeEnded || body.IsEnemyTooClose) && body.IsRangedWeaponSelected) || m.IsStuck)
+        if (((!m.IsSpreadTimeEnded || body.IsEnemyTooClose) && body.IsRangedWeaponSelected) || m.IsDueToMoveOn)
         {
             m.SetSpreadTime(SpreadSeconds);
             if (!StepRoute(m)) return;
@@ -192,10 +198,11 @@ public static class BotStates
             body.Stay();
             m.substate = SubstateEnum.Stay;
         }
+        // An attacker it cannot see must not pin it down either: it walks on while looking there.
         else if (m.IsWasAttackedRecently)
         {
-            body.LookAtAttackerPosition();
-            m.substate = SubstateEnum.LookAtAttacker;
+            if (m.IsDueToMoveOn) Danger(m);
+            else LookAtAttacker(m);
         }
         else if (m.IsPursueTimeEnd) return;
         else if (m.IsHaveCurrentWP)
@@ -205,7 +212,9 @@ public static class BotStates
         }
         else
         {
-            m.route.RebuildPath(body.Position);
+            // A plain rebuild would leave it without a next hop again, and a fight seeing its target
+            // every other frame would never get past choosing a route: the route leads to the enemy.
+            m.RebuildPathToEnemy();
             m.substate = SubstateEnum.SelectWP;
         }
     }

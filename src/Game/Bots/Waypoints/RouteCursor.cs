@@ -72,8 +72,8 @@ public sealed class RouteCursor
 
     /// <summary>
     /// A route from the waypoint nearest to the bot to the one nearest to a goal (an enemy or a
-    /// pickup). The bot heads straight for the first hop, or for its start when cover stands between
-    /// it and the hop: walking into the cover would pin it there.
+    /// pickup). The bot heads straight for the first hop, which passes its start, or for its start
+    /// when cover stands between it and the hop: walking into the cover would pin it there.
     /// </summary>
     public bool RebuildPathTo(Vector3 position, Vector3 goal)
     {
@@ -82,6 +82,9 @@ public sealed class RouteCursor
         m_isVisitedWPWasReached = m_isCurrentWPWasReached = m_isTargetWPWasReached = false;
         if (Graph is not { } graph || !graph.TryGetWaypoint(m_visitedWP, m_targetWP, out var next)) return false;
         m_currentWP = next != null && canWalkTo is { } test && !test(position, next) ? m_visitedWP : next;
+        // Heading straight for the hop, the start is behind it: the route-following must not turn back
+        // to it, or a fight that sees its target every other frame walks back and forth on the spot.
+        m_isVisitedWPWasReached = m_currentWP != m_visitedWP;
         return true;
     }
 
