@@ -148,6 +148,20 @@ public class BotDecisionTests : FrameworkFixture
     }
 
     [Fact]
+    public void APickupSeekerPinnedAtTheWaypointItWouldGoBackToGivesThePickupUp()
+    {
+        // Pinned on waypoint a itself, half-way along its route: going back to a would not move it.
+        var w = BotWaypoints.Instance!.m_waypoints;
+        (_body.IsHavePickup, _body.IsTargetPickupItemActive, _body.Position) = (true, true, w[0].Position);
+        (_mind.route.m_visitedWP, _mind.route.m_currentWP, _mind.route.m_targetWP) = (w[0], w[1], w[2]);
+        _mind.state = _states[StateEnum.FindPickup];
+        _mind.stuckTime = 5.1f;
+
+        Assert.Equal(StateEnum.Wandering, Step());
+        Assert.Contains(Texts(LogLevel.Info), t => t.StartsWith("BOT STUCK") && t.EndsWith("pickup out of reach"));
+    }
+
+    [Fact]
     public void APickupBeyondTheRoutesEndIsGivenUpForTenSeconds()
     {
         (_body.IsLowHealth, _body.IsTargetPickupItemActive, _body.TargetPickupPosition) = (true, true, new Vector3(8.5f, 0, 2));

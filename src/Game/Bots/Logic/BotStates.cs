@@ -107,8 +107,9 @@ public static class BotStates
         var route = m.route;
         // The walk to a pickup heads for the next hop straight from wherever the bot stood: cover
         // in between pins it there, so it goes back to a waypoint it can reach and on from there.
-        // Standing at the route's end, the pickup lies beyond the graph (up on a roof): it gives up.
-        if (m.IsStuck && route.m_isTargetWPWasReached)
+        // Standing at the route's end, the pickup lies beyond the graph (up on a roof): it gives up;
+        // so it does when the waypoint to go back to is the one it stands at.
+        if (m.IsStuck && (route.m_isTargetWPWasReached || route.IsAtNearest(m.body.Position)))
         {
             ReportStuck(m, route.m_targetWP, "pickup out of reach");
             m.m_pickupsGivenUpTime = m.Now + PickupGiveUpSeconds;

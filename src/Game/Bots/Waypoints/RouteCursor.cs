@@ -62,6 +62,9 @@ public sealed class RouteCursor
         m_isCurrentWPWasReached = false;
     }
 
+    /// <summary>Whether the nearest waypoint the bot can walk to is the one it stands at, so walking back would not move it.</summary>
+    public bool IsAtNearest(Vector3 position) => UpdateReach(position, NearestFrom(position));
+
     public void RebuildPath(Vector3 position)
     {
         m_visitedWP = NearestFrom(position);
