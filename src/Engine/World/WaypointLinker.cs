@@ -20,6 +20,9 @@ public sealed class WaypointLinker(VoxelGrid grid)
     /// <summary>A detour through another node no longer than this factor replaces the direct link.</summary>
     public float DetourFactor { get; init; } = 1.04f;
 
+    /// <summary>Half the width of the body that walks a link: a thin line of sight grazing a door's jamb would pin it there.</summary>
+    public float BodyRadius { get; init; } = 0.35f;
+
     private const float GroundStep = 0.5f;
 
     public Dictionary<string, List<string>> Link(IReadOnlyList<MapWaypoint> waypoints)
@@ -47,7 +50,13 @@ public sealed class WaypointLinker(VoxelGrid grid)
         var delta = to - from;
         var distance = delta.Length();
         if (distance < 1e-4f || distance > MaxDistance) return false;
-        if (VoxelRaycaster.Raycast(grid, from, delta / distance, distance, out _, out _)) return false;
+        var direction = delta / distance;
+        if (VoxelRaycaster.Raycast(grid, from, direction, distance, out _, out _)) return false;
+        // The body's two sides, level with its centre line.
+        var side = Vector3.Normalize(new Vector3(-direction.Z, 0f, direction.X)) * BodyRadius;
+        if (!float.IsNaN(side.X))
+            foreach (var offset in new[] { side, -side })
+                if (VoxelRaycaster.Raycast(grid, from + offset, direction, distance, out _, out _)) return false;
         for (var t = 0f; t <= distance; t += GroundStep)
             if (!GroundBelow(from + delta * (t / distance))) return false;
         return GroundBelow(to);

@@ -32,7 +32,7 @@ public sealed class ContentCheckTests : IDisposable
         // file, what is done to it (a replacement of its first text with the second, "delete" or "truncate"), words of the one line
         { "maps/BlockArena.map", "size 48 24 48=>size 48 x 48", ["maps/BlockArena.map", "line 2: size.y", "'x' is not a whole number"] },
         { "maps/OldTown.map", "size 96 32 96=>size 96 32 5000", ["maps/OldTown.map", "line 2: size.z"] },
-        { "maps/TwinBases.map", "truncate", ["maps/TwinBases.map", "line 290: fill", "got 1 value(s)"] },
+        { "maps/TwinBases.map", "truncate", ["maps/TwinBases.map", CutLine("maps/TwinBases.map"), "value(s)"] },
         { "maps/OldTown.map", "delete", ["maps/OldTown.map", "file not found"] },
         { "textures/blocks.json", "\"tileSize\": 16,=>\"tileSize\": 16, \"tileSize\": 8,", ["textures/blocks.json", "tileSize"] },
         { "textures/blocks.json", "\"tileSize\": 16=>\"tileSize\": sixteen", ["textures/blocks.json", "tileSize", "line 3"] },
@@ -42,6 +42,17 @@ public sealed class ContentCheckTests : IDisposable
         { "sounds/weapons/knife_attack.wav", "delete", ["GameDataBase.json", "meleeWeaponDataList[0].attackFx[0]", "sounds/weapons/knife_attack.wav"] },
         { "textures/skins/robot.png", "delete", ["skinsList[", ".texture", "textures/skins/robot.png"] },
     };
+
+    // The line a cut at an eighth of the file ends in, as the error names it ("line N: keyword"); the
+    // maps are generated, so the number moves whenever they are.
+    private static string CutLine(string file)
+    {
+        var text = File.ReadAllText(Path.Combine(ContentPaths.Root, file));
+        var cut = text[..(text.Length / 8)];
+        var line = cut.Count(c => c == '\n') + 1;
+        var keyword = cut[(cut.LastIndexOf('\n') + 1)..].Split(' ')[0];
+        return $"line {line}: {keyword}";
+    }
 
     [Theory]
     [MemberData(nameof(Breakages))]
