@@ -33,6 +33,20 @@ public class WaypointLinkerTests
         Assert.Empty(links["a"]);
     }
 
+    [Theory]
+    [InlineData(10.5f, true)]
+    [InlineData(10.2f, false)]
+    [InlineData(10.8f, false)]
+    public void A_link_through_a_door_must_leave_the_body_room_on_both_sides(float z, bool linked)
+    {
+        // A wall at x = 5 with a door one block wide (z from 10 to 11); the body is 0.7 wide.
+        var grid = Floor();
+        grid.Fill(5, 1, 0, 6, 4, 10, TestPalette.Id("stone"));
+        grid.Fill(5, 1, 11, 6, 4, 20, TestPalette.Id("stone"));
+        var links = new WaypointLinker(grid).Link(new[] { W("a", 2, z), W("b", 8, z) });
+        Assert.Equal(linked, links["a"].Count == 1);
+    }
+
     [Fact]
     public void Glass_blocks_sight_but_water_does_not()
     {
