@@ -56,12 +56,10 @@ public sealed class MatchDemo : Behaviour
 
     public static void Start(MatchDemoAction action)
     {
-        if (action is MatchDemoAction.Grenade or MatchDemoAction.Splash)
-        {
-            // One character on a spawn point of its own, the same every run, so the picture is too.
-            MatchSeams.Bots = new NoBotSpawner();
-            MatchRandom.Source = new Random(DemoSeed);
-        }
+        // One character on a spawn point of its own, the same every run, so the picture is too (and no
+        // bot shoots it before it has shown what it does).
+        MatchSeams.Bots = new NoBotSpawner();
+        MatchRandom.Source = new Random(DemoSeed);
         var o = new SceneObject("Match Demo");
         DontDestroyOnLoad(o);
         o.AddComponent<MatchDemo>().action = action;

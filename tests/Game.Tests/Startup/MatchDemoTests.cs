@@ -23,18 +23,26 @@ public class MatchDemoTests : FrameworkFixture
     [InlineData(MatchDemoAction.Ragdoll, WeaponType.AssaultRifle, true)]
     public void TheLocalCharacterActsByItself(MatchDemoAction action, WeaponType weapon, bool endsAsRagdoll)
     {
-        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
-        MatchScenes.Register();
-        using var connection = GameConnection.Open(new GameOptions { Offline = true });
-        MatchStart.Play(connection.Client, "BlockArena", null);
-        MatchDemo.Start(action);
-        for (var i = 0; i < 3 * MatchDemo.SettleFrames; i++) EngineLoop.Frame(0.02f);
+        var (bots, chance) = (MatchSeams.Bots, MatchRandom.Source);
+        try
+        {
+            SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
+            MatchScenes.Register();
+            using var connection = GameConnection.Open(new GameOptions { Offline = true });
+            MatchStart.Play(connection.Client, "BlockArena", null);
+            MatchDemo.Start(action);
+            for (var i = 0; i < 3 * MatchDemo.SettleFrames; i++) EngineLoop.Frame(0.02f);
 
-        var character = PlayerUI.Instance!.Character!;
-        Assert.Equal(weapon, character.GetSelectedWeaponData()!.type);
-        Assert.Equal(endsAsRagdoll, character.isDead);
-        Assert.Equal(endsAsRagdoll, character.GetComponent<Ragdoll>()!.Enabled);
-        if (endsAsRagdoll) Assert.NotEqual(HudView.RespawnMenu, PlayerUI.Instance.View);
+            var character = PlayerUI.Instance!.Character!;
+            Assert.Equal(weapon, character.GetSelectedWeaponData()!.type);
+            Assert.Equal(endsAsRagdoll, character.isDead);
+            Assert.Equal(endsAsRagdoll, character.GetComponent<Ragdoll>()!.Enabled);
+            if (endsAsRagdoll) Assert.NotEqual(HudView.RespawnMenu, PlayerUI.Instance.View);
+        }
+        finally
+        {
+            (MatchSeams.Bots, MatchRandom.Source) = (bots, chance);
+        }
     }
 
     [Theory]
