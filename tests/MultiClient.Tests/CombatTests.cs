@@ -41,6 +41,9 @@ public class CombatTests
         b.Call(nameof(ClientDriver.Respawn));
         cluster.StepUntil(() => cluster.Clients.All(c => c.State(bob) == "False|100|100|True"),
             () => "Bob alive in his area everywhere; seen: " + string.Join(", ", cluster.Clients.Select(c => c.State(bob) + " at " + string.Join(" ", c.Position(bob)))));
+        // Back on the open floor where the fight began (a spawn point may face a wall), he walks off.
+        b.Call(nameof(ClientDriver.PlaceMe), 23.5f, 3.5f, 12f);
+        cluster.StepUntil(() => Distance(a.Position(bob), b.Position(bob)) < 0.05f, "Bob back on the floor on both clients");
         var start = a.Position(bob);
         b.Call(nameof(ClientDriver.Walk), 0f, 1f);
         cluster.StepUntil(() => Distance(a.Position(bob), start) > 1f, "Alice sees Bob walk");
