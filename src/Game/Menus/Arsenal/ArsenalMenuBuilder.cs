@@ -27,7 +27,7 @@ public static class ArsenalMenuBuilder
     public static readonly string[] ArmourCaptions = ["Head", "Torso", "Hands", "Legs"];
     public static readonly Vector2 PanelSize = new(580, 570);
     public static readonly Vector2 EntrySize = new(234, 64);
-    private static readonly Color TabColour = Color.FromBytes(90, 110, 150);
+    public static readonly Color TabColour = Color.FromBytes(90, 110, 150);
     private static readonly Color RowColour = Color.FromBytes(48, 58, 80);
     private static readonly Color MessageColour = Color.FromBytes(255, 150, 110);
 
@@ -92,12 +92,14 @@ public static class ArsenalMenuBuilder
         var close = Button(panel, "CloseButton", CloseCaption, TopRight, new Vector2(-16, -14), new Vector2(120, 44), Color.FromBytes(200, 70, 60));
         close.OnClick.AddListener(ui.Hide);
 
-        Button(panel, "WeaponsTab", WeaponsCaption, TopLeft, new Vector2(20, -66), new Vector2(150, 44), UiKit.ButtonColour)
-            .OnClick.AddListener(() => ui.SelectCategory((int)ArsenalType.WEAPON));
-        Button(panel, "ArmourTab", ArmourCaption, TopLeft, new Vector2(180, -66), new Vector2(150, 44), UiKit.ButtonColour)
-            .OnClick.AddListener(() => ui.SelectCategory((int)ArsenalType.ARMOR));
-        ui.weaponView = SubTabs(panel, "WeaponView", WeaponCaptions, ui.SelectWeaponCategory);
-        ui.armorView = SubTabs(panel, "ArmorView", ArmourCaptions, ui.SelectArmorCategory);
+        var weapons = Button(panel, "WeaponsTab", WeaponsCaption, TopLeft, new Vector2(20, -66), new Vector2(150, 44), UiKit.ButtonColour);
+        weapons.OnClick.AddListener(() => ui.SelectCategory((int)ArsenalType.WEAPON));
+        var armour = Button(panel, "ArmourTab", ArmourCaption, TopLeft, new Vector2(180, -66), new Vector2(150, 44), UiKit.ButtonColour);
+        armour.OnClick.AddListener(() => ui.SelectCategory((int)ArsenalType.ARMOR));
+        ui.categoryTabs.Add(weapons);
+        ui.categoryTabs.Add(armour);
+        ui.weaponView = SubTabs(panel, "WeaponView", WeaponCaptions, ui.SelectWeaponCategory, ui.weaponTabs);
+        ui.armorView = SubTabs(panel, "ArmorView", ArmourCaptions, ui.SelectArmorCategory, ui.armorTabs);
         ui.armorView.GameObject.SetActive(false);
 
         var list = UiKit.ScrollList(panel, "ListView", new Vector2(EntrySize.X + 16, 370));
@@ -142,7 +144,7 @@ public static class ArsenalMenuBuilder
         return icon;
     }
 
-    private static BaseViewUI SubTabs(Image panel, string name, string[] captions, Action<int> select)
+    private static BaseViewUI SubTabs(Image panel, string name, string[] captions, Action<int> select, TabStrip strip)
     {
         const float spacing = 6, width = 540;
         var row = Group(panel, name, TopLeft, new Vector2(20, -120), new Vector2(width, 48));
@@ -157,6 +159,7 @@ public static class ArsenalMenuBuilder
             label.Wrap = true;
             label.LineSpacing = 1f;
             tab.OnClick.AddListener(() => select(index));
+            strip.Add(tab);
         }
         return row.GameObject.AddComponent<BaseViewUI>();
     }

@@ -85,6 +85,11 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
         Show();
     }
 
+    /// <summary>The Weapons and Armour tabs, and the sub-tabs of each, showing the chosen one.</summary>
+    public readonly TabStrip categoryTabs = new(UiKit.ButtonColour, ArsenalMenuBuilder.TabColour);
+    public readonly TabStrip weaponTabs = new(UiKit.ButtonColour, ArsenalMenuBuilder.TabColour);
+    public readonly TabStrip armorTabs = new(UiKit.ButtonColour, ArsenalMenuBuilder.TabColour);
+
     public void SelectCategory(int index)
     {
         if (index != (int)ArsenalType.WEAPON && index != (int)ArsenalType.ARMOR) return;
@@ -103,6 +108,8 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
         category = ArsenalType.WEAPON;
         ClearLists();
         weaponCategoryIndex = index;
+        categoryTabs.Choose((int)ArsenalType.WEAPON);
+        weaponTabs.Choose(index);
         weaponDataList.AddRange(index >= 0 && index < Progression.Inventory.WeaponManager.WeaponCount
             ? GameDataBase.Instance.GetWeaponDataList((WeaponType)index)
             : []);
@@ -116,6 +123,8 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
         WearEquippedArmour();
         ClearLists();
         armorCategoryIndex = index;
+        categoryTabs.Choose((int)ArsenalType.ARMOR);
+        armorTabs.Choose(index);
         armorDataList.AddRange(index >= 0 && index < Progression.Inventory.ArmorManager.ArmorCount
             ? GameDataBase.Instance.GetArmorDataList((BodyPartType)index).Where(a => !a.isHidden)
             : []);

@@ -1,3 +1,4 @@
+using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Menus.Arsenal;
@@ -193,7 +194,13 @@ public sealed class ArsenalMenuTests : ArsenalFixture
         Assert.Equal(["bazooka", "rocket_launcher", "grenade_launcher", "triple_rocket"], Rows);
         PressTab(ArsenalMenuBuilder.ArmourCaption);
         Assert.Equal(["pants_cargo", "pants_padded", "pants_armored"], Rows);
+        // The chosen tabs stand out: Armour and Legs, nothing else on screen.
+        Assert.Equal([ArsenalMenuBuilder.ArmourCaption, "Legs"], ChosenTabs());
     }
+
+    private string[] ChosenTabs() => Menu.GameObject.GetComponentsInChildren<Button>(true)
+        .Where(b => b.GameObject.ActiveInHierarchy && b.GameObject.GetComponent<Image>()?.Color == UiKit.ButtonColour && b.GameObject.Name.EndsWith("Tab", StringComparison.Ordinal))
+        .Select(b => ArsenalMenuUI.CaptionOf(b)!.Text).ToArray();
 
     private static WeaponData Priced(CurrencyType type, int amount) => new() { id = $"{type}{amount}", currencyData = new Currency(type, amount) };
 
