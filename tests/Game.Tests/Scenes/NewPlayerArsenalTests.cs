@@ -87,7 +87,7 @@ public sealed class NewPlayerArsenalTests : LobbyFixture
 
     private void CloseArsenal()
     {
-        LobbyButton(ArsenalMenuBuilder.CloseCaption).OnClick.Invoke();
+        LobbyButton(LobbyScreenStyle.CloseCaption).OnClick.Invoke();
         Step(1);
         Assert.True(Lobby.mainMenu!.ActiveSelf);
         Assert.Same(SceneObject.FindFirst<LobbyCameraEntity>()!.mainCamera, Camera.Main);

@@ -18,16 +18,13 @@ namespace Brickfire.Game.Menus.Arsenal;
 public static class ArsenalMenuBuilder
 {
     public const string CanvasName = "ArsenalCanvas";
-    public const int SortOrder = 20;
     public const string NavigationCaption = "Arsenal";
-    public const string CloseCaption = "Close";
     public const string WeaponsCaption = "Weapons";
     public const string ArmourCaption = "Armour";
     public static readonly string[] WeaponCaptions = ["Melee", "Pistols", "Assault Rifles", "Sniper Rifles", "Rocket Launchers"];
     public static readonly string[] ArmourCaptions = ["Head", "Torso", "Hands", "Legs"];
     public static readonly Vector2 PanelSize = new(580, 570);
     public static readonly Vector2 EntrySize = new(234, 64);
-    public static readonly Color TabColour = Color.FromBytes(90, 110, 150);
     private static readonly Color RowColour = Color.FromBytes(48, 58, 80);
     private static readonly Color MessageColour = Color.FromBytes(255, 150, 110);
 
@@ -71,9 +68,7 @@ public static class ArsenalMenuBuilder
     /// <summary>The screen alone, hidden, showing its selections on the character.</summary>
     public static ArsenalMenuUI Build(LobbyCharacterEntity? character)
     {
-        var canvas = UiObjects.CreateCanvas(CanvasName, SortOrder);
-        // Built inactive so every component wakes with its fields already set.
-        canvas.GameObject.SetActive(false);
+        var canvas = LobbyScreenStyle.HiddenCanvas(CanvasName);
         var ui = canvas.GameObject.AddComponent<ArsenalMenuUI>();
         ui.characterLobby = character;
         if (character != null) character.FollowArsenal();
@@ -89,7 +84,7 @@ public static class ArsenalMenuBuilder
         Text(panel, "Title", NavigationCaption.ToUpperInvariant(), 30, TopLeft, new Vector2(20, -14), new Vector2(180, 44), TextAnchor.MiddleLeft)
             .FontStyle = FontStyle.Bold;
         BuildBalances(panel);
-        var close = Button(panel, "CloseButton", CloseCaption, TopRight, new Vector2(-16, -14), new Vector2(120, 44), Color.FromBytes(200, 70, 60));
+        var close = Button(panel, "CloseButton", LobbyScreenStyle.CloseCaption, TopRight, new Vector2(-16, -14), new Vector2(120, 44), Color.FromBytes(200, 70, 60));
         close.OnClick.AddListener(ui.Hide);
 
         var weapons = Button(panel, "WeaponsTab", WeaponsCaption, TopLeft, new Vector2(20, -66), new Vector2(150, 44), UiKit.ButtonColour);
@@ -153,7 +148,7 @@ public static class ArsenalMenuBuilder
         {
             var index = i;
             var tab = Button(row, captions[i].Replace(" ", "") + "Tab", captions[i], TopLeft, new Vector2(i * (tabWidth + spacing), 0),
-                new Vector2(tabWidth, 48), TabColour);
+                new Vector2(tabWidth, 48), LobbyScreenStyle.SecondaryColour);
             var label = ArsenalMenuUI.CaptionOf(tab)!;
             label.FontSize = 17;
             label.Wrap = true;

@@ -6,6 +6,7 @@ using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Services.Analytics;
 
 namespace Brickfire.Game.Menus.Arsenal;
@@ -86,9 +87,9 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
     }
 
     /// <summary>The Weapons and Armour tabs, and the sub-tabs of each, showing the chosen one.</summary>
-    public readonly TabStrip categoryTabs = new(UiKit.ButtonColour, ArsenalMenuBuilder.TabColour);
-    public readonly TabStrip weaponTabs = new(UiKit.ButtonColour, ArsenalMenuBuilder.TabColour);
-    public readonly TabStrip armorTabs = new(UiKit.ButtonColour, ArsenalMenuBuilder.TabColour);
+    public readonly TabStrip categoryTabs = new(UiKit.ButtonColour, LobbyScreenStyle.SecondaryColour);
+    public readonly TabStrip weaponTabs = new(UiKit.ButtonColour, LobbyScreenStyle.SecondaryColour);
+    public readonly TabStrip armorTabs = new(UiKit.ButtonColour, LobbyScreenStyle.SecondaryColour);
 
     public void SelectCategory(int index)
     {

@@ -22,9 +22,7 @@ public static class LuckyBoxBuilder
     public const string EntryTemplate = "LuckyBoxEntry";
     public const string NavigationCaption = "Lucky Box";
     public const string Title = "Lucky boxes";
-    public const string CloseCaption = "Close";
     // Above the lobby menu, under the settings, the lobby's overlay and the dialogs.
-    public const int SortOrder = 20;
     public static readonly Vector2 CardSize = new(900, 620);
     public static readonly Vector2 EntrySize = new(250, 190);
     private const float StripWidth = 860;
@@ -32,7 +30,6 @@ public static class LuckyBoxBuilder
     // Entries leave the strip fully before they are removed.
     private const float EndX = StripWidth / 2 + 150;
     private static readonly Vector3 ChestPosition = new(1.4f, 0f, 1.2f);
-    private static readonly Color CloseColour = Color.FromBytes(90, 110, 150);
     private static readonly Color EntryColour = Color.FromBytes(52, 64, 92);
     private static readonly Color MarkerColour = Color.FromBytes(255, 214, 80);
     private static readonly (string Name, Color Colour)[] Boxes =
@@ -70,17 +67,14 @@ public static class LuckyBoxBuilder
 
     private static LuckyBoxUI BuildView(LuckyBoxManager manager)
     {
-        var canvas = UiObjects.CreateCanvas(CanvasName, SortOrder);
-        // Built inactive so every component wakes with its fields already set.
-        canvas.GameObject.SetActive(false);
+        var canvas = LobbyScreenStyle.HiddenCanvas(CanvasName);
         var screen = Backdrop(canvas, ViewName);
         var view = screen.GameObject.AddComponent<LuckyBoxUI>();
         view.entryTemplate = EntryTemplate;
-        var card = UiKit.Panel(screen, "Card", CardSize);
-        Pin(card.RectTransform, Centre, Vector2.Zero, CardSize);
+        var card = LobbyScreenStyle.Card(screen, CardSize, Vector2.Zero);
         Text(card, "Title", Title, 38, TopCentre, new Vector2(0, -16), new Vector2(500, 50)).FontStyle = FontStyle.Bold;
         view.keysText = Text(card, "KeysText", "", 26, TopRight, new Vector2(-24, -22), new Vector2(200, 40), TextAnchor.MiddleRight, MarkerColour);
-        view.closeButton = UiKit.Button(card, "CloseButton", CloseCaption, new Vector2(130, 48), CloseColour);
+        view.closeButton = LobbyScreenStyle.CloseButton(card, new Vector2(130, 48));
         Pin(view.closeButton.GetComponent<RectTransform>()!, TopLeft, new Vector2(20, -18), new Vector2(130, 48));
         view.closeButton.OnClick.AddListener(() =>
         {

@@ -18,12 +18,10 @@ namespace Brickfire.Game.Progression.Offers;
 public static class OffersMenuBuilder
 {
     public const string CanvasName = "OffersCanvas";
-    public const int SortOrder = 20;
     public static readonly Vector2 CardSize = new(700, 470);
     private static readonly Vector2 FrameSize = new(260, 260);
     private static readonly Vector2 BuySize = new(320, 72);
     private static readonly Color FrameColour = Color.FromBytes(44, 54, 76);
-    private static readonly Color CloseColour = Color.FromBytes(90, 110, 150);
 
     // The scene's offers, in turn: item id, share off the price, hours it stays.
     private static readonly (string Item, float Discount, int Hours)[] SceneOffers =
@@ -73,13 +71,10 @@ public static class OffersMenuBuilder
 
     private static OffersMenuUI BuildScreen()
     {
-        var canvas = UiObjects.CreateCanvas(CanvasName, SortOrder);
-        // Built inactive so every component wakes with its fields already set.
-        canvas.GameObject.SetActive(false);
+        var canvas = LobbyScreenStyle.HiddenCanvas(CanvasName);
         var screen = Backdrop(canvas, "OffersMenu");
         var view = screen.GameObject.AddComponent<OffersMenuUI>();
-        var card = UiKit.Panel(screen, "Card", CardSize);
-        Pin(card.RectTransform, Centre, Vector2.Zero, CardSize);
+        var card = LobbyScreenStyle.Card(screen, CardSize, Vector2.Zero);
 
         view.titleText = Text(card, "Title", "", 36, TopCentre, new Vector2(0, -22), new Vector2(640, 50));
         view.titleText.FontStyle = FontStyle.Bold;
@@ -98,7 +93,7 @@ public static class OffersMenuBuilder
         view.timeText = Text(side, "Time", "", 30, TopCentre, new Vector2(0, -70), new Vector2(340, 44));
         BuildBuyButton(side, view);
 
-        var close = UiKit.Button(card, "CloseButton", OffersTexts.CloseCaption, new Vector2(150, 50), CloseColour);
+        var close = LobbyScreenStyle.CloseButton(card, new Vector2(150, 50));
         Pin(close.GetComponent<RectTransform>()!, BottomCentre, new Vector2(0, 20), new Vector2(150, 50));
         close.OnClick.AddListener(view.Close);
 

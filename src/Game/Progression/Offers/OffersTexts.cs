@@ -6,7 +6,6 @@ namespace Brickfire.Game.Progression.Offers;
 public static class OffersTexts
 {
     public const string OpenCaption = "Offer";
-    public const string CloseCaption = "Close";
 
     public static string Get(string itemTitle) => "Get " + itemTitle;
 

@@ -17,12 +17,9 @@ namespace Brickfire.Game.Progression.Quests;
 public static class QuestsBuilder
 {
     public const string CanvasName = "Quests Canvas";
-    public const int SortOrder = 20;
     public const string QuestsCaption = "Quests";
     public const string AchievementsCaption = "Achievements";
-    public const string CloseCaption = "Close";
     public static readonly Vector2 CardSize = new(920, 600);
-    private static readonly Color CloseColour = Color.FromBytes(90, 110, 150);
 
     /// <summary>The managers of the two screens, their views on <c>view</c>.</summary>
     public sealed record Screens(QuestManager Quests, AchievementsManager Achievements);
@@ -49,9 +46,7 @@ public static class QuestsBuilder
     public static Screens BuildScreens(List<QuestManager.Data> quests, List<AchievementsManager.Data> achievements)
     {
         GoalEntryBuilder.RegisterTemplates();
-        var canvas = UiObjects.CreateCanvas(CanvasName, SortOrder);
-        // Built inactive so every component wakes with its fields already set.
-        canvas.GameObject.SetActive(false);
+        var canvas = LobbyScreenStyle.HiddenCanvas(CanvasName);
 
         var questView = Screen<QuestViewUI, QuestEntry>(canvas, "QuestView", QuestsCaption, GoalEntryBuilder.QuestEntryTemplate, out var questRows);
         questView.questData.entryContainerTr = questRows;
@@ -82,12 +77,11 @@ public static class QuestsBuilder
         var screen = Backdrop(canvas, name);
         var view = screen.GameObject.AddComponent<TView>();
         view.entryTemplate = template;
-        var card = UiKit.Panel(screen, "Card", CardSize);
-        Pin(card.RectTransform, Centre, new Vector2(0, -24), CardSize);
+        var card = LobbyScreenStyle.Card(screen, CardSize, new Vector2(0, -24));
         Text(card, "Title", title, 38, TopCentre, new Vector2(0, -18), new Vector2(500, 50)).FontStyle = FontStyle.Bold;
 
         var closeSize = new Vector2(150, 50);
-        var close = UiKit.Button(card, "CloseButton", CloseCaption, closeSize, CloseColour);
+        var close = LobbyScreenStyle.CloseButton(card, closeSize);
         Pin(close.GetComponent<RectTransform>()!, TopRight, new Vector2(-20, -18), closeSize);
         close.OnClick.AddListener(view.Hide);
 

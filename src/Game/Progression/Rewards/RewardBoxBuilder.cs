@@ -20,13 +20,11 @@ public static class RewardBoxBuilder
     public const string DialogTitle = "Reward Box";
     public const string HintText = "Watch a video to the end to open the box.";
     public const string WatchCaption = "Watch video";
-    public const string CloseCaption = "Close";
     public static readonly Vector3 BoxPosition = new(-1.4f, 0f, 1.2f);
     public static readonly Vector2 CardSize = new(600, 330);
     private static readonly Color WoodColour = Color.FromBytes(150, 62, 170);
     private static readonly Color BandColour = Color.FromBytes(255, 196, 64);
     private static readonly Color TitleColour = Color.FromBytes(255, 220, 90);
-    private static readonly Color CloseColour = Color.FromBytes(90, 110, 150);
 
     /// <summary>50 gold, then four hours' wait.</summary>
     public static void Configure(RewardBoxManager manager)
@@ -67,7 +65,7 @@ public static class RewardBoxBuilder
         var size = new Vector2(230, 60);
         dialog.watchButton = UiKit.Button(card, "WatchButton", WatchCaption, size);
         Pin(dialog.watchButton.GetComponent<RectTransform>()!, BottomLeft, new Vector2(50, 30), size);
-        dialog.closeButton = UiKit.Button(card, "CloseButton", CloseCaption, size, CloseColour);
+        dialog.closeButton = LobbyScreenStyle.CloseButton(card, size);
         Pin(dialog.closeButton.GetComponent<RectTransform>()!, BottomRight, new Vector2(-50, 30), size);
         screen.GameObject.SetActive(false);
         return dialog;

@@ -17,19 +17,16 @@ public static class RewardsBuilder
 {
     public const string CanvasName = "Canvas";
     public const string ScreenName = "Rewards";
-    public const int SortOrder = 20;
     public const string EntryTemplate = "RewardEntry";
     public const string RewardsCaption = "Rewards";
     public const string TitleText = "Rewards";
     public const string DailyTitle = "Daily reward";
     public const string TimedTitle = "Timed rewards";
     public const string TakeCaption = "Take";
-    public const string CloseCaption = "Close";
     public static readonly Vector2 CardSize = new(910, 620);
     public static readonly Vector2 RowSize = new(420, 52);
     private const float RowSpacing = 8;
     private static readonly Color RowColour = Color.FromBytes(44, 52, 70, 235);
-    private static readonly Color CloseColour = Color.FromBytes(90, 110, 150);
 
     /// <summary>The lobby's seven days; the sequence does not repeat.</summary>
     public static IEnumerable<DailyRewardManager.Data> DailyRewards() =>
@@ -54,9 +51,7 @@ public static class RewardsBuilder
 
     public static void Build(LobbyMenu menu)
     {
-        var canvas = UiObjects.CreateCanvas(CanvasName, SortOrder);
-        // Built inactive so every component wakes with its fields already set.
-        canvas.GameObject.SetActive(false);
+        var canvas = LobbyScreenStyle.HiddenCanvas(CanvasName);
         var view = BuildScreen(canvas);
         BuildManagers(menu, view);
         menu.Navigation.Add("RewardsButton", RewardsCaption, view.Show);
@@ -72,11 +67,10 @@ public static class RewardsBuilder
         var screen = Backdrop(canvas, ScreenName);
         var view = screen.GameObject.AddComponent<RewardViewUI>();
         view.entryTemplate = EntryTemplate;
-        var card = UiKit.Panel(screen, "Card", CardSize);
-        Pin(card.RectTransform, Centre, new Vector2(0, -36), CardSize);
+        var card = LobbyScreenStyle.Card(screen, CardSize, new Vector2(0, -36));
         Text(card, "Title", TitleText, 38, TopCentre, new Vector2(0, -20), new Vector2(500, 50)).FontStyle = FontStyle.Bold;
         // At the bottom: the lobby's settings and quit buttons sit over the card's top corner.
-        view.closeButton = UiKit.Button(card, "CloseButton", CloseCaption, new Vector2(200, 50), CloseColour);
+        view.closeButton = LobbyScreenStyle.CloseButton(card, new Vector2(200, 50));
         Pin(view.closeButton.GetComponent<RectTransform>()!, BottomCentre, new Vector2(0, 14), new Vector2(200, 50));
         view.dailyReward.entryContainerTr = Column(card, "DailyReward", DailyTitle, TopLeft, 7);
         view.timeReward.entryContainerTr = Column(card, "TimeReward", TimedTitle, TopRight, 7);

@@ -32,7 +32,6 @@ public static class LobbyMenuBuilder
     public const string OfflineCaption = "Play offline";
     private static readonly Vector2 SideSize = new(300, 380);
     private static readonly Vector2 BalancesSize = new(340, 52);
-    private static readonly Color SecondaryColour = Color.FromBytes(90, 110, 150);
     private static readonly Color QuitColour = Color.FromBytes(200, 70, 60);
     private static readonly Color HintColour = Color.FromBytes(200, 210, 230);
 
@@ -53,7 +52,7 @@ public static class LobbyMenuBuilder
         var play = UiKit.Button(menu, "PlayButton", PlayCaption, new Vector2(320, 86));
         Pin(play.GetComponent<RectTransform>()!, BottomCentre, new Vector2(0, 30), new Vector2(320, 86));
         play.OnClick.AddListener(lobby.RunGame);
-        var rooms = SmallButton(menu, "RoomsButton", RoomsCaption, BottomCentre, new Vector2(290, 49), SecondaryColour);
+        var rooms = SmallButton(menu, "RoomsButton", RoomsCaption, BottomCentre, new Vector2(290, 49), LobbyScreenStyle.SecondaryColour);
         rooms.OnClick.AddListener(openRooms);
         LobbyScreens.Register(LobbyScreen.Rooms, openRooms);
         BuildBalances(menu.GameObject);
@@ -67,7 +66,7 @@ public static class LobbyMenuBuilder
         lobby.loadingView = BuildLoading(overlay);
         lobby.connectionFailedView = BuildConnectionFailed(overlay);
         // The menu's own corner buttons stay reachable over everything but dialogs.
-        SmallButton(overlay, "SettingsButton", SettingsCaption, TopRight, new Vector2(-20, -20), SecondaryColour)
+        SmallButton(overlay, "SettingsButton", SettingsCaption, TopRight, new Vector2(-20, -20), LobbyScreenStyle.SecondaryColour)
             .OnClick.AddListener(settings.Show);
         SmallButton(overlay, "QuitButton", QuitCaption, TopRight, new Vector2(-20, -76), QuitColour)
             .OnClick.AddListener(App.RequestQuit);
@@ -149,8 +148,8 @@ public static class LobbyMenuBuilder
 
         Text(side, "SkinTitle", "SKIN", 22, TopCentre, new Vector2(0, -166), new Vector2(260, 30)).FontStyle = FontStyle.Bold;
         var skin = Text(side, "SkinText", "1/1", 26, TopCentre, new Vector2(0, -204), new Vector2(120, 48));
-        var previous = SmallButton(side, "PrevSkinButton", "<", TopLeft, new Vector2(20, -204), SecondaryColour, 60);
-        var next = SmallButton(side, "NextSkinButton", ">", TopRight, new Vector2(-20, -204), SecondaryColour, 60);
+        var previous = SmallButton(side, "PrevSkinButton", "<", TopLeft, new Vector2(20, -204), LobbyScreenStyle.SecondaryColour, 60);
+        var next = SmallButton(side, "NextSkinButton", ">", TopRight, new Vector2(-20, -204), LobbyScreenStyle.SecondaryColour, 60);
 
 
         var ui = side.GameObject.AddComponent<MainMenuUI>();
@@ -201,7 +200,7 @@ public static class LobbyMenuBuilder
         var view = back.GameObject.AddComponent<ConnectionFailedViewUI>();
         view.errorDescriptionText = reason;
         view.recconectButton = SmallButton(card, "ReconnectButton", ReconnectCaption, BottomLeft, new Vector2(60, 24), UiKit.ButtonColour, 260);
-        view.offlineButton = SmallButton(card, "OfflineButton", OfflineCaption, BottomRight, new Vector2(-60, 24), SecondaryColour, 260);
+        view.offlineButton = SmallButton(card, "OfflineButton", OfflineCaption, BottomRight, new Vector2(-60, 24), LobbyScreenStyle.SecondaryColour, 260);
         back.GameObject.SetActive(false);
         return view;
     }
