@@ -53,10 +53,12 @@ public abstract class EconomyFixture : IDisposable
     }
 
     /// <summary>As a new process would start: the in-memory copies are gone, the store stays.</summary>
-    protected static void Restart()
+    protected void Restart()
     {
         TimeManager.ForgetCaches();
         CacheUtil.Clear();
+        GameClock.Reset();
+        GameClock.Device = () => Clock;
     }
 
     public void Dispose()

@@ -21,6 +21,7 @@ public static class GameClock
     public static Func<long?> Server { get; set; } = () => null;
 
     private static long? _latest;
+    private static long _stored = long.MinValue;
 
     /// <summary>Now, in UTC, as the timers see it.</summary>
     public static DateTimeOffset UtcNow
@@ -28,11 +29,16 @@ public static class GameClock
         get
         {
             var source = Server() ?? Device().ToUnixTimeMilliseconds();
-            var latest = _latest ??= LoadLatest();
+            var latest = _latest ??= _stored = LoadLatest();
             if (source > latest)
             {
                 _latest = latest = source;
-                CacheUtil.Set(LatestSeenKey, latest.ToString(CultureInfo.InvariantCulture));
+                // Read every frame by the lobby's timers: the store is written once a second, not each time.
+                if (_stored == long.MinValue || latest - _stored >= 1000)
+                {
+                    _stored = latest;
+                    CacheUtil.Set(LatestSeenKey, latest.ToString(CultureInfo.InvariantCulture));
+                }
             }
             return DateTimeOffset.FromUnixTimeMilliseconds(latest);
         }
@@ -47,6 +53,7 @@ public static class GameClock
         Device = () => DateTimeOffset.UtcNow;
         Server = () => null;
         _latest = null;
+        _stored = long.MinValue;
     }
 
     private static long LoadLatest() =>
