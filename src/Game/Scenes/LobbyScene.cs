@@ -11,7 +11,6 @@ using Brickfire.Game.Menus.Arsenal;
 using Brickfire.Game.Persistence.SaveFiles;
 using Brickfire.Game.Progression.LuckyBoxes;
 using Brickfire.Game.Progression.Offers;
-using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Progression.Quests;
 using Brickfire.Game.Progression.Rewards;
 using Brickfire.Game.Scenes.Lobby;
@@ -36,7 +35,6 @@ public static class LobbyScene
         LobbyScreens.Clear();
         BuildSaveSystem();
         MatchSeams.Adverts = new MatchAdverts(AdsManager.Instance);
-        MatchSeams.Progression = new ProfileProgression();
         BuildCamera();
         BuildSun();
         BuildSea();

@@ -7,6 +7,7 @@ using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Persistence.Purchases;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Progression.Timers;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
@@ -37,6 +38,8 @@ public abstract class LobbyFixture : MatchSpineFixture, IDisposable
         TimeManager.ForgetCaches();
         LaunchManager.NewProcess();
         MatchSeams.SavePreferences = Prefs.Save;
+        // As the game's launcher installs it.
+        MatchSeams.Progression = new ProfileProgression();
         LobbySceneManager.Link = new LobbyLink(Game, () => Game.Connect(new NetSettings()), "memory");
         SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, LobbyScene.Build);
     }
