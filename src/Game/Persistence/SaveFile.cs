@@ -17,24 +17,6 @@ public static class SaveFile
         AtomicFile.WriteAllBytes(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
     }
 
-    /// <summary>Removes the temporary files of writes that were killed before their rename.</summary>
-    public static void RemoveInterruptedWrites(string path)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        if (!Directory.Exists(folder)) return;
-        foreach (var temporary in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".tmp-*"))
-        {
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                Log.Exception(ex, "Removing the unfinished save " + temporary);
-            }
-        }
-    }
-
     /// <summary>
     /// Moves a file that could not be read out of the way, keeping it for inspection. Returns false
     /// when it could not be moved: it must then not be overwritten.

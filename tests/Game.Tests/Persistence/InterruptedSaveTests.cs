@@ -1,3 +1,4 @@
+using Brickfire.Engine.AppLife;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Persistence.Nrbf;
 using Brickfire.Game.Persistence.Purchases;
@@ -60,7 +61,10 @@ public class InterruptedSaveTests : SaveFolderFixture
         {
             SaveFile.Write(path, old);
             // The disk after a kill -9 during the write: the old file and an unfinished temporary file.
-            File.WriteAllBytes(path + ".tmp-" + Guid.NewGuid().ToString("N"), newBytes[..n]);
+            var leftover = path + ".tmp-" + Guid.NewGuid().ToString("N");
+            File.WriteAllBytes(leftover, newBytes[..n]);
+            // The next start comes later than a running write could last.
+            File.SetLastWriteTimeUtc(leftover, DateTime.UtcNow - AtomicFile.LeftoverAge * 2);
 
             Load(file);
 

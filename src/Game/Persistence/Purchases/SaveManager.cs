@@ -36,7 +36,7 @@ public static partial class SaveManager
     public static void LoadGamePurchases()
     {
         var path = FilePath;
-        SaveFile.RemoveInterruptedWrites(path);
+        AtomicFile.ClearLeftovers(path);
         if (!File.Exists(path))
         {
             Log.Info("No Games Saved!");

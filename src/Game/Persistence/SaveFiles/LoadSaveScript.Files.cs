@@ -104,7 +104,7 @@ public sealed partial class LoadSaveScript
         var path = PathOf(saveName);
         record = null;
         error = null;
-        SaveFile.RemoveInterruptedWrites(path);
+        AtomicFile.ClearLeftovers(path);
         if (!File.Exists(path)) return false;
         try
         {
