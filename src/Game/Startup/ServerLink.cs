@@ -90,6 +90,8 @@ public sealed class ServerLink : IDisposable
     {
         var said = TextFilter.StripControls(reason);
         if (said.Length > MaxReasonLength) said = said[..MaxReasonLength];
+        // The server's reasons are sentences, the network library's are bare words.
+        if (said.Length > 0 && !".!?".Contains(said[^1])) said += ".";
         return cause switch
         {
             NetDisconnectCause.ConnectFailed => $"The game server at {Address} cannot be reached.",

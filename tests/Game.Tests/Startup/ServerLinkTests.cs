@@ -68,7 +68,7 @@ public sealed class ServerLinkTests : IDisposable
         _outcomes.Enqueue((null, ""));
         _attempts[^1].Drop(NetDisconnectCause.ServerDisconnect, "shutting\ndown\u001b[2J");
         Frame();
-        Assert.Equal("The game server at 127.0.0.1:1 closed the connection: shuttingdown[2J", _link.Notice[0]);
+        Assert.Equal("The game server at 127.0.0.1:1 closed the connection: shuttingdown[2J.", _link.Notice[0]);
 
         _now += 1;
         Frame();
