@@ -31,16 +31,26 @@ public sealed class Scene
     public IEnumerable<SceneObject> AllObjects()
     {
         for (var i = 0; i < _roots.Count; i++)
-            foreach (var o in Walk(_roots[i].Transform))
+            foreach (var o in Subtree(_roots[i].Transform))
                 yield return o;
     }
 
-    private static IEnumerable<SceneObject> Walk(Transform t)
+    /// <summary>An object and everything under it, depth first in hierarchy order.</summary>
+    // An explicit stack: nested iterators would pass each object up through one iterator per level above it.
+    internal static IEnumerable<SceneObject> Subtree(Transform root)
     {
-        yield return t.GameObject;
-        for (var i = 0; i < t.ChildCount; i++)
-            foreach (var o in Walk(t.GetChild(i)))
-                yield return o;
+        var stack = new Stack<(Transform Node, int Next)>();
+        yield return root.GameObject;
+        stack.Push((root, 0));
+        while (stack.Count > 0)
+        {
+            var (node, next) = stack.Pop();
+            if (next >= node.ChildCount) continue;
+            stack.Push((node, next + 1));
+            var child = node.GetChild(next);
+            yield return child.GameObject;
+            stack.Push((child, 0));
+        }
     }
 
     /// <summary>The scene's system of kind T, made on first use (physics world, draw lists...).</summary>

@@ -65,15 +65,7 @@ public static class Templates
     internal static IEnumerable<SceneObject> AllPrototypeObjects()
     {
         foreach (var name in Builders.Keys.ToArray())
-            foreach (var o in Walk(Get(name).Transform))
-                yield return o;
-    }
-
-    private static IEnumerable<SceneObject> Walk(Transform t)
-    {
-        yield return t.GameObject;
-        foreach (var c in t.Children)
-            foreach (var o in Walk(c))
+            foreach (var o in Scene.Subtree(Get(name).Transform))
                 yield return o;
     }
 

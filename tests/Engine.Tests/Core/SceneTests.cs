@@ -112,4 +112,26 @@ public class SceneTests : EngineFixture
         Assert.NotNull(SceneObject.Find("made"));
         Assert.Contains(Logged, l => l.Text.Contains("bad builder") && l.Text.Contains("Broken"));
     }
+
+    [Fact]
+    public void AllObjectsWalksEveryRootDepthFirstInHierarchyOrder()
+    {
+        LoadScene(0, "s", _ => { });
+        SceneObject Make(string name, SceneObject? parent = null)
+        {
+            var o = new SceneObject(name);
+            if (parent != null) o.Transform.SetParent(parent.Transform);
+            return o;
+        }
+        var a = Make("a");
+        var a1 = Make("a1", a);
+        Make("a1x", Make("a1a", a1));
+        Make("a1b", a1);
+        Make("a2", a);
+        Make("b1", Make("b"));
+
+        var names = SceneManager.ActiveScene.AllObjects().Select(o => o.Name).ToArray();
+
+        Assert.Equal(["a", "a1", "a1a", "a1x", "a1b", "a2", "b", "b1"], names);
+    }
 }
