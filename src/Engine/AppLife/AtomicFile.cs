@@ -43,6 +43,7 @@ public static class AtomicFile
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
         var prefix = Path.GetFileName(full) + TemporaryMark;
+        if (!Directory.Exists(folder)) return;
         try
         {
             foreach (var file in new DirectoryInfo(folder).EnumerateFiles(prefix + "*"))
