@@ -27,18 +27,20 @@ public sealed class Scene
 
     internal int RootIndex(SceneObject o) => _roots.IndexOf(o);
 
-    /// <summary>Every object of the scene, depth first in hierarchy order.</summary>
-    public IEnumerable<SceneObject> AllObjects()
+    /// <summary>Every object of the scene, depth first in hierarchy order; only those active in the hierarchy when asked.</summary>
+    public IEnumerable<SceneObject> AllObjects(bool activeOnly = false)
     {
         for (var i = 0; i < _roots.Count; i++)
-            foreach (var o in Subtree(_roots[i].Transform))
+            foreach (var o in Subtree(_roots[i].Transform, activeOnly))
                 yield return o;
     }
 
     /// <summary>An object and everything under it, depth first in hierarchy order.</summary>
     // An explicit stack: nested iterators would pass each object up through one iterator per level above it.
-    internal static IEnumerable<SceneObject> Subtree(Transform root)
+    // Active only: an inactive object's whole branch is passed over, so no object tests its ancestors.
+    internal static IEnumerable<SceneObject> Subtree(Transform root, bool activeOnly = false)
     {
+        if (activeOnly && !IsActive(root.GameObject)) yield break;
         var stack = new Stack<(Transform Node, int Next)>();
         yield return root.GameObject;
         stack.Push((root, 0));
@@ -48,10 +50,13 @@ public sealed class Scene
             if (next >= node.ChildCount) continue;
             stack.Push((node, next + 1));
             var child = node.GetChild(next);
+            if (activeOnly && !IsActive(child.GameObject)) continue;
             yield return child.GameObject;
             stack.Push((child, 0));
         }
     }
+
+    private static bool IsActive(SceneObject o) => o.ActiveSelf && !o.IsDestroyed;
 
     /// <summary>The scene's system of kind T, made on first use (physics world, draw lists...).</summary>
     public T GetSystem<T>(Func<T> create) where T : class

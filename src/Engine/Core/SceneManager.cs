@@ -158,13 +158,13 @@ public static class SceneManager
         finally { (_building, _buildingAsset) = previous; }
     }
 
-    /// <summary>Every object of the loaded scenes (active, then kept), inactive ones included.</summary>
-    public static IEnumerable<SceneObject> AllSceneObjects()
+    /// <summary>Every object of the loaded scenes (active, then kept), inactive ones included unless activeOnly.</summary>
+    public static IEnumerable<SceneObject> AllSceneObjects(bool activeOnly = false)
     {
         if (_active != null)
-            foreach (var o in _active.AllObjects()) yield return o;
+            foreach (var o in _active.AllObjects(activeOnly)) yield return o;
         if (_kept != null)
-            foreach (var o in _kept.AllObjects()) yield return o;
+            foreach (var o in _kept.AllObjects(activeOnly)) yield return o;
     }
 
     internal static void KeepAcrossLoads(SceneObject target)

@@ -172,17 +172,16 @@ public sealed class SceneObject : EngineObject
     /// <summary>First object of the given name in the loaded scenes, active ones only.</summary>
     public static SceneObject? Find(string name)
     {
-        foreach (var o in SceneManager.AllSceneObjects())
-            if (o.Name == name && o.ActiveInHierarchy) return o;
+        foreach (var o in SceneManager.AllSceneObjects(activeOnly: true))
+            if (o.Name == name) return o;
         return null;
     }
 
     /// <summary>The first component of kind T on an active object of the loaded scenes.</summary>
     public static T? FindFirst<T>(bool includeInactive = false) where T : Component
     {
-        foreach (var o in SceneManager.AllSceneObjects())
+        foreach (var o in SceneManager.AllSceneObjects(activeOnly: !includeInactive))
         {
-            if (!includeInactive && !o.ActiveInHierarchy) continue;
             var c = o.GetComponent<T>();
             if (c != null && (includeInactive || c is not Behaviour b || b.Enabled)) return c;
         }
@@ -192,9 +191,8 @@ public sealed class SceneObject : EngineObject
     public static List<T> FindAll<T>(bool includeInactive = false) where T : Component
     {
         var list = new List<T>();
-        foreach (var o in SceneManager.AllSceneObjects())
+        foreach (var o in SceneManager.AllSceneObjects(activeOnly: !includeInactive))
         {
-            if (!includeInactive && !o.ActiveInHierarchy) continue;
             foreach (var c in o._components)
                 if (!c.IsDestroyed && c is T t) list.Add(t);
         }

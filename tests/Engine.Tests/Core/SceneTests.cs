@@ -114,7 +114,7 @@ public class SceneTests : EngineFixture
     }
 
     [Fact]
-    public void AllObjectsWalksEveryRootDepthFirstInHierarchyOrder()
+    public void AllObjectsWalksEveryRootDepthFirstInHierarchyOrderAndCanPassOverInactiveBranches()
     {
         LoadScene(0, "s", _ => { });
         SceneObject Make(string name, SceneObject? parent = null)
@@ -130,8 +130,9 @@ public class SceneTests : EngineFixture
         Make("a2", a);
         Make("b1", Make("b"));
 
-        var names = SceneManager.ActiveScene.AllObjects().Select(o => o.Name).ToArray();
+        a1.SetActive(false);
 
-        Assert.Equal(["a", "a1", "a1a", "a1x", "a1b", "a2", "b", "b1"], names);
+        Assert.Equal(["a", "a1", "a1a", "a1x", "a1b", "a2", "b", "b1"], SceneManager.ActiveScene.AllObjects().Select(o => o.Name));
+        Assert.Equal(["a", "a2", "b", "b1"], SceneManager.ActiveScene.AllObjects(activeOnly: true).Select(o => o.Name));
     }
 }
