@@ -8,8 +8,9 @@ namespace Brickfire.Engine.Window.World;
 /// <summary>
 /// Draws the scene's <see cref="VoxelMap"/>: its chunks are uploaded once (again only when the map,
 /// its meshes or the sun change), and each frame only the chunks in view are drawn, nearest first
-/// so hidden fragments are rejected early, and of those only the faces turned to the eye. Solid and
-/// cut-out meshes go first; blended ones (water, glass) last, far to near, without writing depth.
+/// so hidden fragments are rejected early, and of those only the faces turned to the eye, leaving out
+/// the chunks that the last frame's occlusion test found hidden. Solid and cut-out meshes go first;
+/// blended ones (water, glass) last, far to near, without writing depth.
 /// </summary>
 internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
 {
@@ -18,8 +19,10 @@ internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
 
     private readonly List<UploadedChunk> _chunks = new();
     private readonly List<(float Distance, UploadedChunk Chunk)> _visible = new();
+    private readonly List<(int Chunk, MapBox Bounds)> _inView = new();
     private ChunkMaterial? _solid;
     private ChunkMaterial? _cutout;
+    private ChunkOcclusion? _occlusion;
     private (VoxelMap Map, int Version, Lighting Light)? _uploaded;
 
     /// <summary>Draws the solid and cut-out parts of the map; call inside the 3D pass, before other models.</summary>
@@ -28,11 +31,18 @@ internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
         _visible.Clear();
         var map = VoxelMap.All.Count > 0 ? VoxelMap.All[0] : null;
         if (map?.Palette == null || !Prepare(map, lighting)) return;
-        var view = new ChunkVisibility(camera, map.ViewDistance);
-        foreach (var chunk in _chunks)
-            if (view.Sees(chunk.Bounds)) _visible.Add((view.DistanceTo(chunk.Bounds), chunk));
-        _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         var eye = camera.Transform.Position;
+        var view = new ChunkVisibility(camera, map.ViewDistance);
+        _occlusion?.Collect(eye);
+        _inView.Clear();
+        for (var i = 0; i < _chunks.Count; i++)
+        {
+            var chunk = _chunks[i];
+            if (!view.Sees(chunk.Bounds)) continue;
+            _inView.Add((i, chunk.Bounds));
+            if (_occlusion?.IsHidden(i) != true) _visible.Add((view.DistanceTo(chunk.Bounds), chunk));
+        }
+        _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         _solid!.Begin(camera);
         // Solid and cut-out texels are fully opaque: blending would only cost a read of every pixel drawn over.
         Rlgl.DisableColorBlend();
@@ -45,6 +55,7 @@ internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
         ChunkMaterial.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
+        _occlusion?.Test(camera, _inView);
     }
 
     /// <summary>Draws water and glass over everything opaque; call after the other models of the 3D pass.</summary>
@@ -73,14 +84,17 @@ internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
             _solid ??= ChunkMaterial.Create(false, atlas, span);
             _cutout ??= ChunkMaterial.Create(true, atlas, span);
             if (_solid == null || _cutout == null) return false;
+            _occlusion = ChunkOcclusion.Create();
+            if (_occlusion == null) Logging.Log.Warning("this GL has no occlusion queries; the whole map in view is drawn");
         }
         UnloadChunks();
         // One chunk per vertex array: now that a draw costs little, finer culling pays more than fewer draws.
         foreach (var chunk in map.Chunks)
-            _chunks.Add(new UploadedChunk(chunk.Bounds,
+            _chunks.Add(new UploadedChunk(UploadedChunk.Extent(chunk),
                 ChunkUpload.Upload(chunk.Opaque, light, _solid.Shader, twoSided: false),
                 ChunkUpload.Upload(chunk.Cutout, light, _cutout.Shader, twoSided: true),
                 ChunkUpload.Upload(chunk.Translucent, light, _solid.Shader, twoSided: false)));
+        _occlusion?.Reset(_chunks.Count);
         return true;
     }
 
@@ -97,6 +111,8 @@ internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
         _uploaded = null;
         _solid?.Dispose();
         _cutout?.Dispose();
+        _occlusion?.Dispose();
         _solid = _cutout = null;
+        _occlusion = null;
     }
 }

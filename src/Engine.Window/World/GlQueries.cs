@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Brickfire.Engine.Window.World;
+
+/// <summary>
+/// The OpenGL occlusion queries, which rlgl does not wrap. Raylib loads every GL entry point into
+/// its own function pointers when the window opens; those are read from its library, so no second
+/// GL loader is needed. Null where that library does not export them: the caller then draws
+/// without occlusion tests.
+/// </summary>
+internal sealed class GlQueries
+{
+    /// <summary>GL_ANY_SAMPLES_PASSED: whether any fragment passed the depth test, which is all a visibility test needs.</summary>
+    private const uint AnySamplesPassed = 0x8C2F;
+
+    private const uint QueryResult = 0x8866;
+
+    [UnmanagedFunctionPointer(CallingConvention.Winapi)]
+    private delegate void QueryIdsCall(int count, uint[] ids);
+
+    [UnmanagedFunctionPointer(CallingConvention.Winapi)]
+    private delegate void BeginQueryCall(uint target, uint id);
+
+    [UnmanagedFunctionPointer(CallingConvention.Winapi)]
+    private delegate void EndQueryCall(uint target);
+
+    [UnmanagedFunctionPointer(CallingConvention.Winapi)]
+    private delegate void QueryObjectCall(uint id, uint name, out uint value);
+
+    private readonly QueryIdsCall _gen, _delete;
+    private readonly BeginQueryCall _begin;
+    private readonly EndQueryCall _end;
+    private readonly QueryObjectCall _result;
+
+    private GlQueries(QueryIdsCall gen, QueryIdsCall delete, BeginQueryCall begin, EndQueryCall end, QueryObjectCall result)
+    {
+        _gen = gen;
+        _delete = delete;
+        _begin = begin;
+        _end = end;
+        _result = result;
+    }
+
+    /// <summary>The queries of the current GL context; call once the window is open.</summary>
+    public static GlQueries? Load()
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)) return null;
+        var gen = Entry<QueryIdsCall>(raylib, "glGenQueries");
+        var delete = Entry<QueryIdsCall>(raylib, "glDeleteQueries");
+        var begin = Entry<BeginQueryCall>(raylib, "glBeginQuery");
+        var end = Entry<EndQueryCall>(raylib, "glEndQuery");
+        var result = Entry<QueryObjectCall>(raylib, "glGetQueryObjectuiv");
+        return gen != null && delete != null && begin != null && end != null && result != null
+            ? new GlQueries(gen, delete, begin, end, result)
+            : null;
+    }
+
+    public uint[] Create(int count)
+    {
+        var ids = new uint[count];
+        if (count > 0) _gen(count, ids);
+        return ids;
+    }
+
+    public void Delete(uint[] ids)
+    {
+        if (ids.Length > 0) _delete(ids.Length, ids);
+    }
+
+    public void Begin(uint id) => _begin(AnySamplesPassed, id);
+
+    public void End() => _end(AnySamplesPassed);
+
+    /// <summary>Whether the query's draws showed any fragment; waits for them if they are not finished.</summary>
+    public bool AnyPassed(uint id)
+    {
+        _result(id, QueryResult, out var passed);
+        return passed != 0;
+    }
+
+    // Raylib's loader keeps each entry point in an exported variable named after it.
+    private static T? Entry<T>(IntPtr library, string name) where T : Delegate
+    {
+        if (!NativeLibrary.TryGetExport(library, "glad_" + name, out var variable)) return null;
+        var function = Marshal.ReadIntPtr(variable);
+        return function == IntPtr.Zero ? null : Marshal.GetDelegateForFunctionPointer<T>(function);
+    }
+}
