@@ -41,6 +41,7 @@ public static class MatchFrameRun
         var simulation = stats.GetProperty("simulationMs");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{map} seed {seed}: {stats.GetProperty("frames").GetInt32()} frames, frame time median {frame.GetProperty("median").GetDouble():F2} ms, " +
-            $"p95 {frame.GetProperty("p95").GetDouble():F2} ms, p99 {frame.GetProperty("p99").GetDouble():F2} ms; simulation median {simulation.GetProperty("median").GetDouble():F2} ms"));
+            $"p95 {frame.GetProperty("p95").GetDouble():F2} ms, p99 {frame.GetProperty("p99").GetDouble():F2} ms; simulation median {simulation.GetProperty("median").GetDouble():F2} ms, " +
+            $"p95 {simulation.GetProperty("p95").GetDouble():F2} ms, p99 {simulation.GetProperty("p99").GetDouble():F2} ms, max {simulation.GetProperty("max").GetDouble():F2} ms"));
     }
 }

@@ -43,6 +43,7 @@ public static class AtomicFile
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
         var prefix = Path.GetFileName(full) + TemporaryMark;
+        // A first run has no folder yet, so nothing was left in it.
         if (!Directory.Exists(folder)) return;
         try
         {

@@ -46,6 +46,11 @@ public static class Physics
         return hits.ToArray();
     }
 
+    /// <summary>Every collider along a ray into results, nearest first; callers that cast every step keep one list for it.</summary>
+    public static int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Ignore) =>
+        World.RaycastAll(origin, direction, results, maxDistance, layerMask, triggers);
+
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Ignore, PhysicsCollider? ignore = null) =>
         World.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, triggers, ignore);

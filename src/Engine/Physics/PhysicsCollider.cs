@@ -73,7 +73,8 @@ public class PhysicsCollider
     public Quaternion LocalRotation { get; private set; } = Quaternion.Identity;
 
     internal RigidBody JitterBody { get; set; } = null!;
-    internal IReadOnlyList<ColliderShape> Shapes => _shapes;
+    // The list itself, so walking it each step (moved hit zones, triggers) boxes no enumerator.
+    internal List<ColliderShape> Shapes => _shapes;
 
     /// <summary>How many Jitter shapes make it up: one, or the map's merged boxes.</summary>
     public int ShapeCount => _shapes.Count;

@@ -10,6 +10,8 @@ internal sealed class PhysicsSceneBinding : IPhysicsSync
 {
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
+    private readonly List<Collider> _collidersWalked = new();
+    private readonly List<Rigidbody> _bodiesWalked = new();
 
     private PhysicsSceneBinding(PhysicsWorld world)
     {
@@ -32,13 +34,22 @@ internal sealed class PhysicsSceneBinding : IPhysicsSync
 
     public void BeforeStep()
     {
-        foreach (var b in _bodies.ToArray()) b.PushPose();
-        foreach (var c in _colliders.ToArray()) c.PushPose();
+        foreach (var b in Snapshot(_bodies, _bodiesWalked)) b.PushPose();
+        foreach (var c in Snapshot(_colliders, _collidersWalked)) c.PushPose();
     }
 
     public void AfterStep()
     {
-        foreach (var b in _bodies.ToArray()) b.PullPose();
+        foreach (var b in Snapshot(_bodies, _bodiesWalked)) b.PullPose();
+    }
+
+    // A pose change may add or remove components, so the walk goes over a copy; the copy's list is
+    // kept, as a new array every step would be garbage every step.
+    private static List<T> Snapshot<T>(List<T> live, List<T> copy)
+    {
+        copy.Clear();
+        copy.AddRange(live);
+        return copy;
     }
 
     /// <summary>

@@ -179,11 +179,19 @@ public sealed partial class PhysicsWorld
         var collider = shape.Collider;
         var point = (_queryOrigin + result.Lambda * _queryDirection).ToV();
         var hit = new RaycastHit(collider, point, result.Normal.ToV(), result.Lambda);
-        var index = _allHits.FindIndex(h => h.Collider == collider);
+        var index = IndexOfHit(collider);
         if (index < 0) _allHits.Add(hit);
         else if (result.Lambda < _allHits[index].Distance) _allHits[index] = hit;
         // Refuse every hit so the tree keeps looking past it.
         return false;
+    }
+
+    // A loop, not a search with a lambda: sight lines run this for every hit of every step.
+    private int IndexOfHit(PhysicsCollider collider)
+    {
+        for (var i = 0; i < _allHits.Count; i++)
+            if (_allHits[i].Collider == collider) return i;
+        return -1;
     }
 
     private void SetQuery(int mask, QueryTriggers triggers, PhysicsCollider? ignore, object? ignoreGroup = null)

@@ -24,8 +24,13 @@ public sealed partial class GameDataBase
     public ModeData? GetModeData(ModeType type) => _modesByType.GetValueOrDefault(type);
 
     /// <summary>The mode whose type has exactly this name ("DeathMatch"), as rooms carry it.</summary>
-    public ModeData? GetModeData(string? typeName) =>
-        modeDataList.FirstOrDefault(mode => mode.type.ToString() == typeName);
+    public ModeData? GetModeData(string? typeName)
+    {
+        // Asked several times a frame (team checks), so no query and no name made per call.
+        foreach (var mode in modeDataList)
+            if (Enum.GetName(mode.type) == typeName) return mode;
+        return null;
+    }
 
     public CurrencyData? GetCurrencyData(CurrencyType type) => _currenciesByType.GetValueOrDefault(type);
 

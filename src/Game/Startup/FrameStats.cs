@@ -40,20 +40,23 @@ public sealed class FrameStats : IDisposable
         {
             json.WriteStartObject();
             json.WriteNumber("frames", _frames);
-            json.WriteStartObject("frameTimeMs");
-            json.WriteNumber("median", Round(Percentile(frames, 0.5)));
-            json.WriteNumber("p95", Round(Percentile(frames, 0.95)));
-            json.WriteNumber("p99", Round(Percentile(frames, 0.99)));
-            json.WriteNumber("max", Round(frames.Count > 0 ? frames[^1] : 0));
-            json.WriteEndObject();
-            json.WriteStartObject("simulationMs");
-            json.WriteNumber("median", Round(Percentile(simulation, 0.5)));
-            json.WriteNumber("p95", Round(Percentile(simulation, 0.95)));
-            json.WriteEndObject();
+            WriteFigures(json, "frameTimeMs", frames);
+            // The simulation's tail too: a spike in it is a stall in the frame.
+            WriteFigures(json, "simulationMs", simulation);
             json.WriteNumber("peakMemoryBytes", PeakMemoryBytes());
             json.WriteEndObject();
         }
         return buffer.ToArray();
+    }
+
+    private static void WriteFigures(Utf8JsonWriter json, string name, List<double> sorted)
+    {
+        json.WriteStartObject(name);
+        json.WriteNumber("median", Round(Percentile(sorted, 0.5)));
+        json.WriteNumber("p95", Round(Percentile(sorted, 0.95)));
+        json.WriteNumber("p99", Round(Percentile(sorted, 0.99)));
+        json.WriteNumber("max", Round(sorted.Count > 0 ? sorted[^1] : 0));
+        json.WriteEndObject();
     }
 
     /// <summary>Writes <see cref="ToJson"/> to the file in one piece.</summary>

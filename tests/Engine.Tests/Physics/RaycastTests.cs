@@ -101,6 +101,9 @@ public class RaycastTests
         Assert.Same(far, hits[1].Collider);
         Assert.Equal(ColliderKind.VoxelMap, hits[2].Collider.Kind);
         Assert.Equal(6.5f, hits[2].Distance, 3);
+        // The list is kept between casts: a miss must not leave the earlier hits in it.
+        Assert.Equal(0, world.RaycastAll(new Vector3(2.5f, 3, 2.5f), Vector3.UnitY, hits));
+        Assert.Empty(hits);
     }
 
     [Fact]

@@ -148,6 +148,8 @@ public class ShippedContentTests
         Assert.Null(Catalogue.GetMapData("Nowhere"));
         Assert.Null(Catalogue.GetModeData(ModeType.FreePlay));
         Assert.Null(Catalogue.GetModeData("deathmatch"));
+        Assert.Null(Catalogue.GetModeData((string?)null));
+        Assert.Null(Catalogue.GetModeData("1"));
         Assert.Same(Catalogue.modeDataList[0], Catalogue.GetModeData("DeathMatch"));
     }
 }

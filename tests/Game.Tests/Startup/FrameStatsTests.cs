@@ -45,6 +45,8 @@ public sealed class FrameStatsTests : IDisposable
         Assert.InRange(F(frame, "p99"), 0, F(frame, "max"));
         var simulation = root.GetProperty("simulationMs");
         Assert.InRange(F(simulation, "median"), 0, F(simulation, "p95"));
+        Assert.InRange(F(simulation, "p95"), 0, F(simulation, "p99"));
+        Assert.InRange(F(simulation, "p99"), 0, F(simulation, "max"));
         Assert.True(root.GetProperty("peakMemoryBytes").GetInt64() > 1_000_000);
     }
 

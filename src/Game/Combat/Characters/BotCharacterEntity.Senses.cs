@@ -65,6 +65,9 @@ public partial class BotCharacterEntity
         }
     }
 
+    // Every bot looks at every character each step: one list for all their sight lines, not one each.
+    private static readonly List<RaycastHit> SightHits = new();
+
     // The nearest solid thing or hit zone on the line, the bot's own body excepted.
     private RaycastHit? SightLineHit(Vector3 to)
     {
@@ -73,7 +76,8 @@ public partial class BotCharacterEntity
         var distance = delta.Length();
         if (distance < 1e-4f) return null;
         RaycastHit? best = null;
-        foreach (var hit in Physics.RaycastAll(from, delta / distance, distance, CombatLayers.ShotMask))
+        Physics.RaycastAll(from, delta / distance, SightHits, distance, CombatLayers.ShotMask);
+        foreach (var hit in SightHits)
         {
             if (BodyPart.Of(hit.Collider)?.character == this) continue;
             if (best == null || hit.Distance < best.Value.Distance) best = hit;

@@ -33,6 +33,8 @@ public static class MatchScene
 
     public static void Build(string sceneName, MatchSceneLayout layout)
     {
+        // While the load screen is up anyway, not at the match's first fall or blast.
+        PhysicsWarmUp.Run();
         SceneFramework.Build();
         if (layout.World is { } world)
         {
