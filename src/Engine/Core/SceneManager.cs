@@ -26,6 +26,11 @@ public static class SceneManager
     /// <summary>Objects kept across loads; empty until something is kept.</summary>
     public static Scene KeptScene => _kept ??= new Scene("DontDestroyOnLoad", -1);
 
+    /// <summary>Whether the scene is the active one or the one of objects kept across loads.</summary>
+    public static bool IsLoaded(Scene scene) => scene == _active || scene == _kept;
+
+    internal static bool IsKept(Scene? scene) => scene != null && scene == _kept;
+
     public static int BuildCount => BuildList.Count;
 
     public static void Register(int buildIndex, string name, Action<Scene> build)

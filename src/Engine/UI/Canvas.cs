@@ -59,10 +59,37 @@ public sealed class Canvas : Behaviour
     /// <summary>Active root canvases of the loaded scenes, bottom first (the order they draw in).</summary>
     public static List<Canvas> ActiveRoots()
     {
+        Awoken.RemoveAll(c => c.IsDestroyed);
         var roots = new List<Canvas>();
-        foreach (var c in SceneObject.FindAll<Canvas>())
-            if (c.IsActiveAndEnabled && RootOf(c.GameObject) == c) roots.Add(c);
-        // A stable sort keeps hierarchy order between canvases of equal sort order.
-        return roots.OrderBy(c => c.SortOrder).ToList();
+        foreach (var c in Awoken)
+            if (c.IsActiveAndEnabled && c.GameObject.Scene is { } scene && SceneManager.IsLoaded(scene) && RootOf(c.GameObject) == c)
+                roots.Add(c);
+        // Hierarchy order between canvases of equal sort order, as a walk of the scenes would meet them.
+        roots.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : CompareHierarchy(a.Transform, b.Transform));
+        return roots;
+    }
+
+    // The interface asks for its canvases several times a frame; a search of every object each time was a main-thread cost.
+    private static readonly List<Canvas> Awoken = new();
+
+    protected internal override void Awake() => Awoken.Add(this);
+
+    private static int CompareHierarchy(Transform a, Transform b)
+    {
+        var pathA = HierarchyPath(a);
+        var pathB = HierarchyPath(b);
+        for (var i = 0; i < Math.Min(pathA.Count, pathB.Count); i++)
+            if (pathA[i] != pathB[i]) return pathA[i].CompareTo(pathB[i]);
+        return pathA.Count.CompareTo(pathB.Count);
+    }
+
+    // The active scene's objects come before those kept across loads, then root and child indices from the top.
+    private static List<int> HierarchyPath(Transform t)
+    {
+        var path = new List<int>();
+        for (var node = t; node is not null; node = node.Parent) path.Add(node.SiblingIndex);
+        path.Add(SceneManager.IsKept(t.GameObject.Scene) ? 1 : 0);
+        path.Reverse();
+        return path;
     }
 }
