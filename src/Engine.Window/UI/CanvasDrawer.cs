@@ -32,7 +32,7 @@ public static class CanvasDrawer
     {
         _painters ??= new Painters();
         UiScreen.SetSize(screenWidth, screenHeight);
-        // One search of the scenes for the roots serves the layout and the drawing: it walks every object.
+        // One list of the roots serves the layout and the drawing.
         var roots = Canvas.ActiveRoots();
         foreach (var canvas in roots) UiLayout.Rebuild(canvas.GameObject);
         foreach (var canvas in roots)
