@@ -47,15 +47,14 @@ public static class LiveMatchRun
         // The first frames load the scene and warm the code up; the match itself is what counts.
         var skip = Math.Min(60, simulation.Count);
         var sorted = simulation.Skip(skip).Order().ToList();
-        var bytes = allocated.Skip(skip).Order().ToList();
+        var bytes = allocated.Skip(skip).Select(b => (double)b).Order().ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{map} seed {seed}: {sorted.Count} frames, simulation median {At(sorted, 0.5):F2} ms, p95 {At(sorted, 0.95):F2} ms, " +
-            $"p99 {At(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms; allocated per frame median {At(bytes, 0.5) / 1024.0:F1} KiB, " +
+            $"{map} seed {seed}: {sorted.Count} frames, simulation median {FrameStats.Percentile(sorted, 0.5):F2} ms, p95 {FrameStats.Percentile(sorted, 0.95):F2} ms, " +
+            $"p99 {FrameStats.Percentile(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms; allocated per frame median {FrameStats.Percentile(bytes, 0.5) / 1024.0:F1} KiB, " +
             $"mean {bytes.Average() / 1024.0:F1} KiB; collections gen0 {after[0] - collections[0]}, gen1 {after[1] - collections[1]}, gen2 {after[2] - collections[2]}"));
         return 0;
     }
 
     private static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 
-    private static T At<T>(List<T> sorted, double q) => sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Count) - 1, 0, sorted.Count - 1)];
 }
