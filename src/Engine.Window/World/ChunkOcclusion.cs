@@ -113,10 +113,10 @@ internal sealed class ChunkOcclusion : IDisposable
     public void Collect(Vector3 eye)
     {
         Array.Clear(_hidden);
-        // The frame before has been shown, so its queries are finished and reading them waits for nothing.
+        // A test whose result is not in yet (a card still on an earlier frame) counts as shown.
         if (Vector3.Distance(eye, _testedFrom) <= MaxEyeStep)
             foreach (var chunk in _tested)
-                _hidden[chunk] = !_gl.AnyPassed(_queries[chunk]);
+                _hidden[chunk] = _gl.TryAnyPassed(_queries[chunk], out var passed) && !passed;
         _tested.Clear();
     }
 

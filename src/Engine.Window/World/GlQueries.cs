@@ -14,7 +14,7 @@ internal sealed class GlQueries
     /// <summary>GL_ANY_SAMPLES_PASSED: whether any fragment passed the depth test, which is all a visibility test needs.</summary>
     private const uint AnySamplesPassed = 0x8C2F;
 
-    private const uint QueryResult = 0x8866;
+    private const uint QueryResult = 0x8866, QueryResultAvailable = 0x8867;
 
     [UnmanagedFunctionPointer(CallingConvention.Winapi)]
     private delegate void QueryIdsCall(int count, uint[] ids);
@@ -72,11 +72,18 @@ internal sealed class GlQueries
 
     public void End() => _end(AnySamplesPassed);
 
-    /// <summary>Whether the query's draws showed any fragment; waits for them if they are not finished.</summary>
-    public bool AnyPassed(uint id)
+    /// <summary>
+    /// Whether the query's draws showed any fragment, if they are finished; false when they are not,
+    /// so that a graphics card still working on an earlier frame is never waited for.
+    /// </summary>
+    public bool TryAnyPassed(uint id, out bool passed)
     {
-        _result(id, QueryResult, out var passed);
-        return passed != 0;
+        _result(id, QueryResultAvailable, out var available);
+        passed = false;
+        if (available == 0) return false;
+        _result(id, QueryResult, out var samples);
+        passed = samples != 0;
+        return true;
     }
 
     // Raylib's loader keeps each entry point in an exported variable named after it.
