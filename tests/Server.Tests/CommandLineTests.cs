@@ -44,9 +44,9 @@ public class CommandLineTests
     public void The_hostile_probe_passes_against_a_working_server_and_leaves_it_empty()
     {
         using var host = NetServerHost.Start();
-        var (code, output, _) = Run("probe", $"127.0.0.1:{host.Port}", "--hostile");
+        var (code, output, error) = Run("probe", $"127.0.0.1:{host.Port}", "--hostile");
 
-        Assert.Equal(0, code);
+        Assert.True(code == 0, $"exit code {code}\n{output}\n{error}");
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal(["ok   lying connection requests are refused with a reason",
             "ok   a member sending lying lengths is dropped and the room loses nothing",

@@ -29,18 +29,7 @@ internal sealed class HostileProbe(string host, int port, TextWriter output)
         _checks.Check("a member sending lying lengths is dropped and the room loses nothing", LyingMemberDropped);
         _checks.Check($"one address holds at most {ServerLimits.MaxConnectionsPerAddress} connections and " +
                       $"{ServerLimits.MaxRoomsPerAddress} rooms", AddressLimits);
-        _checks.Check("a newcomer connects afterwards", () =>
-        {
-            var newcomer = Honest(1);
-            try
-            {
-                return Connect(newcomer);
-            }
-            finally
-            {
-                Close(newcomer);
-            }
-        });
+        _checks.Check("a newcomer connects afterwards", NewcomerConnects);
         output.WriteLine(_checks.Failures == 0 ? "hostile probe passed" : $"hostile probe FAILED: {_checks.Failures} check(s) failed");
         return _checks.Failures == 0 ? 0 : 1;
     }
@@ -141,6 +130,28 @@ internal sealed class HostileProbe(string host, int port, TextWriter output)
         finally
         {
             Close(crowd);
+        }
+    }
+
+    // The server lets the closed crowd go as their goodbyes arrive, so a refusal for the address's
+    // limit right after it is tried again for a while.
+    private string? NewcomerConnects()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            var newcomer = Honest(1);
+            try
+            {
+                var failure = Connect(newcomer);
+                if (failure?.Contains("Too many connections from your address", StringComparison.Ordinal) != true || watch.Elapsed > Patience)
+                    return failure;
+            }
+            finally
+            {
+                Close(newcomer);
+            }
+            Thread.Sleep(50);
         }
     }
 
