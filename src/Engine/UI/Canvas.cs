@@ -74,22 +74,29 @@ public sealed class Canvas : Behaviour
 
     protected internal override void Awake() => Awoken.Add(this);
 
+    // Without building paths: the frame's three lookups sort every time.
     private static int CompareHierarchy(Transform a, Transform b)
     {
-        var pathA = HierarchyPath(a);
-        var pathB = HierarchyPath(b);
-        for (var i = 0; i < Math.Min(pathA.Count, pathB.Count); i++)
-            if (pathA[i] != pathB[i]) return pathA[i].CompareTo(pathB[i]);
-        return pathA.Count.CompareTo(pathB.Count);
+        if (ReferenceEquals(a, b)) return 0;
+        // The active scene's objects come before those kept across loads.
+        var kept = SceneManager.IsKept(a.GameObject.Scene).CompareTo(SceneManager.IsKept(b.GameObject.Scene));
+        if (kept != 0) return kept;
+        int depthA = Depth(a), depthB = Depth(b);
+        // No root canvas lies under another, so lifting both to one depth leaves two branches.
+        for (; depthA > depthB; depthA--) a = a.Parent!;
+        for (; depthB > depthA; depthB--) b = b.Parent!;
+        while (a.Parent != b.Parent)
+        {
+            a = a.Parent!;
+            b = b.Parent!;
+        }
+        return a.SiblingIndex.CompareTo(b.SiblingIndex);
     }
 
-    // The active scene's objects come before those kept across loads, then root and child indices from the top.
-    private static List<int> HierarchyPath(Transform t)
+    private static int Depth(Transform t)
     {
-        var path = new List<int>();
-        for (var node = t; node is not null; node = node.Parent) path.Add(node.SiblingIndex);
-        path.Add(SceneManager.IsKept(t.GameObject.Scene) ? 1 : 0);
-        path.Reverse();
-        return path;
+        var depth = 0;
+        for (var node = t.Parent; node is not null; node = node.Parent) depth++;
+        return depth;
     }
 }

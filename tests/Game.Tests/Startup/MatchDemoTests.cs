@@ -26,11 +26,7 @@ public class MatchDemoTests : FrameworkFixture
         var (bots, chance) = (MatchSeams.Bots, MatchRandom.Source);
         try
         {
-            SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
-            MatchScenes.Register();
-            using var connection = GameConnection.Open(new GameOptions { Offline = true });
-            MatchStart.Play(connection.Client, "BlockArena", null);
-            MatchDemo.Start(action);
+            using var connection = StartDemo(action);
             for (var i = 0; i < 3 * MatchDemo.SettleFrames; i++) EngineLoop.Frame(0.02f);
 
             var character = PlayerUI.Instance!.Character!;
@@ -39,10 +35,7 @@ public class MatchDemoTests : FrameworkFixture
             Assert.Equal(endsAsRagdoll, character.GetComponent<Ragdoll>()!.Enabled);
             if (endsAsRagdoll) Assert.NotEqual(HudView.RespawnMenu, PlayerUI.Instance.View);
         }
-        finally
-        {
-            (MatchSeams.Bots, MatchRandom.Source) = (bots, chance);
-        }
+        finally { (MatchSeams.Bots, MatchRandom.Source) = (bots, chance); }
     }
 
     [Theory]
@@ -53,11 +46,7 @@ public class MatchDemoTests : FrameworkFixture
         var (bots, chance) = (MatchSeams.Bots, MatchRandom.Source);
         try
         {
-            SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
-            MatchScenes.Register();
-            using var connection = GameConnection.Open(new GameOptions { Offline = true });
-            MatchStart.Play(connection.Client, "BlockArena", null);
-            MatchDemo.Start(action);
+            using var connection = StartDemo(action);
             SceneObject? shown = null;
             for (var i = 0; i < MatchDemo.MaxWalkFrames && shown == null; i++)
             {
@@ -78,5 +67,16 @@ public class MatchDemoTests : FrameworkFixture
             else Assert.Contains(TriggerWaterZone.All, z => z.Contains(feet));
         }
         finally { (MatchSeams.Bots, MatchRandom.Source) = (bots, chance); }
+    }
+
+    // An offline BlockArena match whose local character acts by itself; the demo sets the bots and the chance.
+    private static GameConnection StartDemo(MatchDemoAction action)
+    {
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
+        MatchScenes.Register();
+        var connection = GameConnection.Open(new GameOptions { Offline = true });
+        MatchStart.Play(connection.Client, "BlockArena", null);
+        MatchDemo.Start(action);
+        return connection;
     }
 }
