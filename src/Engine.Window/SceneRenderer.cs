@@ -7,17 +7,17 @@ using Raylib_cs;
 namespace Brickfire.Engine.Window;
 
 /// <summary>
-/// Draws what the main camera sees: sky, the map's opaque chunks, box models, debug lines, the map's
-/// water and glass, particles and trails, then world-space labels.
+/// Draws what the main camera sees: the map's opaque chunks, box models, the sky behind them, debug
+/// lines, the map's water and glass, particles and trails, then world-space labels.
 /// </summary>
 internal sealed class SceneRenderer(TextureCache textures, TextPainter text) : IDisposable
 {
     private readonly CutoutShader _cutout = new();
     private readonly VoxelMapPainter _map = new(textures);
 
-    public void Draw(Camera camera, int width, int height)
+    public void Draw(Camera camera, int height)
     {
-        SkyPainter.Paint(camera, width, height);
+        SkyPainter.Clear(camera);
         var lighting = Lighting.For(camera, SunLight.Main);
 
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
@@ -28,6 +28,7 @@ internal sealed class SceneRenderer(TextureCache textures, TextPainter text) : I
         foreach (var model in BoxModel.All) DrawModel(model, model.Unlit ? lighting.Unlit : lighting, eye);
         Rlgl.SetTexture(0);
         _cutout.End();
+        SkyPainter.PaintBehind(camera, height);
         foreach (var line in DebugLines.Visible)
             Raylib.DrawLine3D(RaylibSpace.ToRaylib(line.From), RaylibSpace.ToRaylib(line.To), RaylibSpace.ToRaylib(line.Colour));
         _map.DrawTranslucent(camera);

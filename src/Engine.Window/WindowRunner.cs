@@ -126,7 +126,7 @@ public sealed class WindowRunner
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var camera = Camera.Main;
-        if (camera != null) _scene.Draw(camera, width, height);
+        if (camera != null) _scene.Draw(camera, height);
         else Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 20, 255));
 
         CanvasDrawer.Draw(width, height);

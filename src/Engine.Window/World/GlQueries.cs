@@ -4,10 +4,8 @@ using Raylib_cs;
 namespace Brickfire.Engine.Window.World;
 
 /// <summary>
-/// The OpenGL occlusion queries, which rlgl does not wrap. Raylib loads every GL entry point into
-/// its own function pointers when the window opens; those are read from its library, so no second
-/// GL loader is needed. Null where that library does not export them: the caller then draws
-/// without occlusion tests.
+/// The OpenGL occlusion queries, which rlgl does not wrap. Null where raylib does not export them:
+/// the caller then draws without occlusion tests.
 /// </summary>
 internal sealed class GlQueries
 {
@@ -45,12 +43,11 @@ internal sealed class GlQueries
     /// <summary>The queries of the current GL context; call once the window is open.</summary>
     public static GlQueries? Load()
     {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)) return null;
-        var gen = Entry<QueryIdsCall>(raylib, "glGenQueries");
-        var delete = Entry<QueryIdsCall>(raylib, "glDeleteQueries");
-        var begin = Entry<BeginQueryCall>(raylib, "glBeginQuery");
-        var end = Entry<EndQueryCall>(raylib, "glEndQuery");
-        var result = Entry<QueryObjectCall>(raylib, "glGetQueryObjectuiv");
+        var gen = GlEntryPoints.Find<QueryIdsCall>("glGenQueries");
+        var delete = GlEntryPoints.Find<QueryIdsCall>("glDeleteQueries");
+        var begin = GlEntryPoints.Find<BeginQueryCall>("glBeginQuery");
+        var end = GlEntryPoints.Find<EndQueryCall>("glEndQuery");
+        var result = GlEntryPoints.Find<QueryObjectCall>("glGetQueryObjectuiv");
         return gen != null && delete != null && begin != null && end != null && result != null
             ? new GlQueries(gen, delete, begin, end, result)
             : null;
@@ -84,13 +81,5 @@ internal sealed class GlQueries
         _result(id, QueryResult, out var samples);
         passed = samples != 0;
         return true;
-    }
-
-    // Raylib's loader keeps each entry point in an exported variable named after it.
-    private static T? Entry<T>(IntPtr library, string name) where T : Delegate
-    {
-        if (!NativeLibrary.TryGetExport(library, "glad_" + name, out var variable)) return null;
-        var function = Marshal.ReadIntPtr(variable);
-        return function == IntPtr.Zero ? null : Marshal.GetDelegateForFunctionPointer<T>(function);
     }
 }

@@ -9,13 +9,17 @@ namespace Brickfire.Engine.Window.World;
 /// Draws the scene's <see cref="VoxelMap"/>: its chunks are uploaded once (again only when the map,
 /// its meshes or the sun change), and each frame only the chunks in view are drawn, nearest first
 /// so hidden fragments are rejected early, and of those only the faces turned to the eye, leaving out
-/// the chunks that the last frame's occlusion test found hidden. Solid and cut-out meshes go first;
+/// the chunks that the last frame's occlusion test found hidden, handed to the driver a few at a
+/// time so that software GL starts filling pixels early. Solid and cut-out meshes go first;
 /// blended ones (water, glass) last, far to near, without writing depth.
 /// </summary>
 internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
 {
     /// <summary>How opaque water looks; glass and ice get their see-through parts from the atlas.</summary>
     private const float WaterAlpha = 0.72f;
+
+    /// <summary>Opaque chunks drawn between hand-overs to the driver: the nearest, which cover the most pixels, start rasterising first.</summary>
+    private const int ChunksPerFlush = 16;
 
     private readonly List<UploadedChunk> _chunks = new();
     private readonly List<(float Distance, UploadedChunk Chunk)> _visible = new();
@@ -46,7 +50,11 @@ internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
         _solid!.Begin(camera);
         // Solid and cut-out texels are fully opaque: blending would only cost a read of every pixel drawn over.
         Rlgl.DisableColorBlend();
-        foreach (var (_, chunk) in _visible) ChunkMaterial.Draw(chunk.Opaque, eye, chunk.Bounds);
+        for (var i = 0; i < _visible.Count; i++)
+        {
+            ChunkMaterial.Draw(_visible[i].Chunk.Opaque, eye, _visible[i].Chunk.Bounds);
+            if ((i + 1) % ChunksPerFlush == 0) GlEntryPoints.Flush();
+        }
         ChunkMaterial.End();
         // Plants are single quads and leaves have holes: cut-out faces show from both sides.
         Rlgl.DisableBackfaceCulling();
@@ -56,6 +64,7 @@ internal sealed class VoxelMapPainter(TextureCache textures) : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
         _occlusion?.Test(camera, _inView);
+        GlEntryPoints.Flush();
     }
 
     /// <summary>Draws water and glass over everything opaque; call after the other models of the 3D pass.</summary>
