@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
@@ -9,7 +10,8 @@ namespace Brickfire.Engine.Window;
 
 /// <summary>
 /// Runs the engine's frame loop in a Raylib window: each frame input is read, then the main camera's
-/// view is drawn, then the canvas, then the overlay; after the frame the sounds are mixed. F11 toggles fullscreen, F12 saves a screenshot,
+/// view is drawn, then the canvas, then the overlay; after the frame the sounds are mixed. Uncapped,
+/// each frame is shown after the next one's simulation. F11 toggles fullscreen, F12 saves a screenshot,
 /// F3 the frame-time readout. Focus and minimising raise the application's pause and resume;
 /// closing the window and a quit request (a signal) raise quit between two frames.
 /// </summary>
@@ -22,6 +24,10 @@ public sealed class WindowRunner
     private readonly OverlayPainter _overlay;
     private readonly FocusTracker _focus = new();
     private bool _screenshotKey;
+    private bool _overlapShowing;
+
+    /// <summary>A frame is drawn and handed to the driver but not yet shown.</summary>
+    private bool _frameDrawn;
 
     public WindowRunner(WindowSettings settings)
     {
@@ -63,36 +69,67 @@ public sealed class WindowRunner
 
     private int Loop()
     {
-        var targetFps = int.MinValue;
         var exitCode = 0;
-        for (var frame = 1; ; frame++)
+        var clock = Stopwatch.StartNew();
+        var frameStart = clock.Elapsed;
+        var period = TimeSpan.Zero;
+        try
         {
-            if (Raylib.WindowShouldClose() || App.TakeQuitRequest())
+            for (var frame = 1; ; frame++)
             {
+                if (frame > 1) FrameWait.Until(clock, frameStart + period);
+                var now = clock.Elapsed;
+                var delta = now - frameStart;
+                frameStart = now;
+                // Between frames, as raylib's own loop does, so the first frame sees no mouse movement.
+                if (frame > 1) Raylib.PollInputEvents();
+                if (Raylib.WindowShouldClose() || App.TakeQuitRequest())
+                {
+                    App.NotifyQuitting();
+                    return exitCode;
+                }
+                var targetFps = _settings.Uncapped ? 0 : Time.TargetFrameRate;
+                period = targetFps > 0 ? TimeSpan.FromSeconds(1.0 / targetFps) : TimeSpan.Zero;
+                // Running flat out, a frame is shown only after the next one's simulation, which so
+                // overlaps the rasteriser's work on it; with time to spare each is shown at once.
+                _overlapShowing = targetFps <= 0 && Time.VSyncCount <= 0;
+                HandleKeys();
+                TrackPause();
+                Overlay.ScreenWidth = Raylib.GetScreenWidth();
+                Overlay.ScreenHeight = Raylib.GetScreenHeight();
+
+                RaylibInputFeed.Poll();
+                Rlgl.LoadIdentity();
+                EngineLoop.Frame((float)delta.TotalSeconds);
+                RaylibAudio.Update();
+                var last = _settings.Frames is { } limit && frame >= limit;
+                if (last && _settings.ScreenshotPath != null && !Screenshots.Save(_settings.ScreenshotPath)) exitCode = 1;
+                if (_screenshotKey) Screenshots.Save(Screenshots.NextPathIn(_settings.ScreenshotFolder()));
+                _screenshotKey = false;
+                EndFrame();
+
+                if (!last) continue;
                 App.NotifyQuitting();
                 return exitCode;
             }
-            var wantedFps = _settings.Uncapped ? 0 : Time.TargetFrameRate;
-            if (targetFps != wantedFps) Raylib.SetTargetFPS(Math.Max(0, targetFps = wantedFps));
-            HandleKeys();
-            TrackPause();
-            Overlay.ScreenWidth = Raylib.GetScreenWidth();
-            Overlay.ScreenHeight = Raylib.GetScreenHeight();
-
-            RaylibInputFeed.Poll();
-            Raylib.BeginDrawing();
-            EngineLoop.Frame(Raylib.GetFrameTime());
-            RaylibAudio.Update();
-            var last = _settings.Frames is { } limit && frame >= limit;
-            if (last && _settings.ScreenshotPath != null && !Screenshots.Save(_settings.ScreenshotPath)) exitCode = 1;
-            if (_screenshotKey) Screenshots.Save(Screenshots.NextPathIn(_settings.ScreenshotFolder()));
-            _screenshotKey = false;
-            Raylib.EndDrawing();
-
-            if (!last) continue;
-            App.NotifyQuitting();
-            return exitCode;
         }
+        finally { ShowDrawnFrame(); }
+    }
+
+    /// <summary>Hands the frame to the driver, and shows it unless it waits for the next frame's simulation.</summary>
+    private void EndFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _frameDrawn = true;
+        if (_overlapShowing) GlEntryPoints.Flush();
+        else ShowDrawnFrame();
+    }
+
+    private void ShowDrawnFrame()
+    {
+        if (!_frameDrawn) return;
+        _frameDrawn = false;
+        Raylib.SwapScreenBuffer();
     }
 
     private void HandleKeys()
@@ -124,6 +161,7 @@ public sealed class WindowRunner
 
     private void DrawFrame()
     {
+        ShowDrawnFrame();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var camera = Camera.Main;
         if (camera != null) _scene.Draw(camera, height);

@@ -1,13 +1,13 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Brickfire.Game.Startup;
+namespace Brickfire.Engine;
 
 /// <summary>
 /// Waits for the next frame's start: asleep for all but the last fraction of a millisecond, which is
 /// spun so the frame starts on time. Linux sleeps to the microsecond; elsewhere whole milliseconds.
 /// </summary>
-internal static class FrameWait
+public static class FrameWait
 {
     /// <summary>What is left to spin after the sleep: the system's timer slack and wake-up delay.</summary>
     private static readonly TimeSpan SpinWindow = TimeSpan.FromMilliseconds(0.2);
