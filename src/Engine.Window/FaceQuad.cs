@@ -10,4 +10,8 @@ namespace Brickfire.Engine.Window;
 internal readonly record struct FaceQuad(
     Vector3 C0, Vector3 C1, Vector3 C2, Vector3 C3,
     Vector2 Uv0, Vector2 Uv1, Vector2 Uv2, Vector2 Uv3,
-    Vector3 Normal);
+    Vector3 Normal)
+{
+    /// <summary>Whether a camera at the point (in Raylib space) sees the face's front, the test by which GL culls back faces.</summary>
+    public bool IsFrontSeenFrom(Vector3 eye) => Vector3.Dot(Vector3.Cross(C1 - C0, C2 - C0), eye - C0) > 0f;
+}

@@ -67,6 +67,8 @@ internal sealed class SceneRenderer(TextureCache textures, TextPainter text) : I
             {
                 if (!BoxGeometry.IsDrawn(box, f)) continue;
                 var q = BoxGeometry.Face(box, f, matrix, box.Faces != null ? size : Vector2.Zero);
+                // GL would cull it anyway; leaving it out here saves its lighting, fog and vertices.
+                if (!q.IsFrontSeenFrom(eye)) continue;
                 var lit = lighting.Light(surface, q.Normal);
                 Rlgl.Normal3f(q.Normal.X, q.Normal.Y, -q.Normal.Z);
                 Vertex(q.C0, q.Uv0, lighting, lit, eye);

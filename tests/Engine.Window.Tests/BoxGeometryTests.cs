@@ -34,6 +34,20 @@ public class BoxGeometryTests
     }
 
     [Theory]
+    [InlineData("straight out from the right face", 3f, 0.2f, -0.1f, new[] { BoxFace.Right })]
+    [InlineData("off a corner", 2f, 2f, 2f, new[] { BoxFace.Right, BoxFace.Top, BoxFace.Front })]
+    [InlineData("below and behind", 0f, -4f, -3f, new[] { BoxFace.Bottom, BoxFace.Back })]
+    [InlineData("inside the box", 0.1f, 0f, 0f, new BoxFace[0])]
+    public void An_eye_sees_the_fronts_of_exactly_the_faces_turned_to_it(string where, float x, float y, float z, BoxFace[] seen)
+    {
+        var eye = RaylibSpace.ToRaylib(new Vector3(x, y, z));
+        var fronts = Enumerable.Range(0, BoxGeometry.FaceCount)
+            .Where(f => BoxGeometry.Face(UnitBox, f, Matrix4x4.Identity, AtlasSize).IsFrontSeenFrom(eye))
+            .Select(f => (BoxFace)f);
+        Assert.True(seen.Order().SequenceEqual(fronts.Order()), $"{where}: sees {string.Join(", ", fronts)}");
+    }
+
+    [Theory]
     [InlineData(BoxFace.Right, 1, 0, 0)]
     [InlineData(BoxFace.Left, -1, 0, 0)]
     [InlineData(BoxFace.Top, 0, 1, 0)]
