@@ -20,6 +20,7 @@ internal sealed class ChunkBatch(uint vertexArray, uint vertexBuffer, uint index
     {
         Rlgl.EnableVertexArray(vertexArray);
         int runStart = 0, runEnd = 0;
+        var runs = new QuadRuns();
         for (var g = 0; g < FaceGroup.Count; g++)
         {
             var shown = !twoSided ? FaceGroup.FrontCount(g, groupKeys[g], eye)
@@ -29,17 +30,13 @@ internal sealed class ChunkBatch(uint vertexArray, uint vertexBuffer, uint index
             var start = end - shown;
             if (start != runEnd)
             {
-                DrawQuads(runStart, runEnd);
+                runs.Add(runStart, runEnd);
                 runStart = start;
             }
             runEnd = end;
         }
-        DrawQuads(runStart, runEnd);
-    }
-
-    private static void DrawQuads(int first, int end)
-    {
-        if (end > first) RlglBuffers.DrawIndexed(first * 6, (end - first) * 6);
+        runs.Add(runStart, runEnd);
+        runs.Draw();
     }
 
     public void Unload()
