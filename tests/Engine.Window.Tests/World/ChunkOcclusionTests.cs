@@ -23,38 +23,28 @@ public sealed class ChunkOcclusionTests
     [WindowFact]
     public void Only_the_chunk_that_the_wall_hides_is_left_out_and_a_jump_of_the_eye_shows_it_again()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitWindow(320, 240, "occlusion");
-        EngineLoop.Reset();
-        try
-        {
-            var eye = new Vector3(0, 2, 0);
-            var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-            camera.FieldOfView = 60;
-            camera.Transform.Position = eye;
-            using var occlusion = ChunkOcclusion.Create();
-            Assert.NotNull(occlusion);
-            occlusion.Reset(Chunks.Length);
+        using var window = new TestWindow("occlusion");
+        var eye = new Vector3(0, 2, 0);
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.FieldOfView = 60;
+        camera.Transform.Position = eye;
+        using var occlusion = ChunkOcclusion.Create();
+        Assert.NotNull(occlusion);
+        occlusion.Reset(Chunks.Length);
 
-            // A shown chunk is tested every fourth frame, so give each one its turn.
-            for (var frame = 0; frame < 5; frame++) Frame(camera, occlusion);
-            occlusion.Collect(eye);
+        // A shown chunk is tested every fourth frame, so give each one its turn.
+        for (var frame = 0; frame < 5; frame++) Frame(camera, occlusion);
+        occlusion.Collect(eye);
 
-            Assert.True(occlusion.IsHidden(Behind));
-            Assert.False(occlusion.IsHidden(InFront));
-            Assert.False(occlusion.IsHidden(AroundEye));
-            Assert.False(occlusion.IsHidden(Beside));
+        Assert.True(occlusion.IsHidden(Behind));
+        Assert.False(occlusion.IsHidden(InFront));
+        Assert.False(occlusion.IsHidden(AroundEye));
+        Assert.False(occlusion.IsHidden(Beside));
 
-            // Hidden chunks are tested every frame; the result only holds near where it was made.
-            Frame(camera, occlusion);
-            occlusion.Collect(eye + new Vector3(0, 0, 1.5f));
-            Assert.False(occlusion.IsHidden(Behind));
-        }
-        finally
-        {
-            EngineLoop.Reset();
-            Raylib.CloseWindow();
-        }
+        // Hidden chunks are tested every frame; the result only holds near where it was made.
+        Frame(camera, occlusion);
+        occlusion.Collect(eye + new Vector3(0, 0, 1.5f));
+        Assert.False(occlusion.IsHidden(Behind));
     }
 
     private static void Frame(Camera camera, ChunkOcclusion occlusion)
