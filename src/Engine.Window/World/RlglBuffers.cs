@@ -5,7 +5,7 @@ namespace Brickfire.Engine.Window.World;
 
 /// <summary>
 /// The few rlgl calls whose Raylib-cs bindings take raw pointers, bound here with managed arrays so
-/// the chunk buffers need no unsafe code.
+/// the chunk buffers need no unsafe code, and GL's multi-draw, which rlgl does not wrap.
 /// </summary>
 internal static class RlglBuffers
 {
