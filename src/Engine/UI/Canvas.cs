@@ -59,9 +59,9 @@ public sealed class Canvas : Behaviour
     /// <summary>Active root canvases of the loaded scenes, bottom first (the order they draw in).</summary>
     public static List<Canvas> ActiveRoots()
     {
-        Awoken.RemoveAll(c => c.IsDestroyed);
+        WokenCanvases.RemoveAll(c => c.IsDestroyed);
         var roots = new List<Canvas>();
-        foreach (var c in Awoken)
+        foreach (var c in WokenCanvases)
             if (c.IsActiveAndEnabled && c.GameObject.Scene is { } scene && SceneManager.IsLoaded(scene) && RootOf(c.GameObject) == c)
                 roots.Add(c);
         // Hierarchy order between canvases of equal sort order, as a walk of the scenes would meet them.
@@ -70,9 +70,9 @@ public sealed class Canvas : Behaviour
     }
 
     // The interface asks for its canvases several times a frame; a search of every object each time was a main-thread cost.
-    private static readonly List<Canvas> Awoken = new();
+    private static readonly List<Canvas> WokenCanvases = new();
 
-    protected internal override void Awake() => Awoken.Add(this);
+    protected internal override void Awake() => WokenCanvases.Add(this);
 
     // Without building paths: the frame's three lookups sort every time.
     private static int CompareHierarchy(Transform a, Transform b)
