@@ -32,8 +32,7 @@ public sealed partial class NetServer
         }
         if (Directory.Rooms.Count(room => room.CreatorAddress.Equals(peer.Address)) >= ServerLimits.MaxRoomsPerAddress)
         {
-            Refuse(peer, MessageKind.CreateRoom, NetErrorCode.AddressLimit,
-                $"Your address holds its maximum of {ServerLimits.MaxRoomsPerAddress} rooms.");
+            Refuse(peer, MessageKind.CreateRoom, NetErrorCode.AddressLimit, ServerLimits.TooManyRoomsFromAddress);
             return;
         }
         var room = new ServerRoom(create.Name, create.Options, peer.Address, _sender, () => _roomListChanged = true);

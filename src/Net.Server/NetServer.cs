@@ -96,7 +96,7 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
         message = null;
         if (_peers.Count >= ServerLimits.MaxConnections) return "The server is full.";
         if (_connectionsByAddress.GetValueOrDefault(address) >= ServerLimits.MaxConnectionsPerAddress)
-            return $"Too many connections from your address; the limit is {ServerLimits.MaxConnectionsPerAddress}.";
+            return ServerLimits.TooManyConnectionsFromAddress;
         try
         {
             message = MessageCodec.Decode(hello) as HelloMessage;

@@ -23,6 +23,13 @@ public static class ServerLimits
 
     /// <summary>Rooms created from one IP address that exist at the same time.</summary>
     public const int MaxRoomsPerAddress = 16;
+
+    /// <summary>Why a connection past <see cref="MaxConnectionsPerAddress"/> is refused.</summary>
+    public static readonly string TooManyConnectionsFromAddress =
+        $"Too many connections from your address; the limit is {MaxConnectionsPerAddress}.";
+
+    /// <summary>Why a room past <see cref="MaxRoomsPerAddress"/> is refused.</summary>
+    public static readonly string TooManyRoomsFromAddress = $"Your address holds its maximum of {MaxRoomsPerAddress} rooms.";
     public const int MaxRoomsListed = 500;
 
     /// <summary>The lobby's room list goes out at most this often.</summary>

@@ -111,7 +111,7 @@ internal sealed class HostileProbe(string host, int port, TextWriter output)
                 crowd.Add(client);
                 Wait(crowd, () => client.IsConnected || refusal != null, "a crowd member connects or is refused");
             }
-            if (refusal != $"Too many connections from your address; the limit is {ServerLimits.MaxConnectionsPerAddress}.")
+            if (refusal != ServerLimits.TooManyConnectionsFromAddress)
                 return $"{crowd.Count} connections from one address, then '{refusal ?? "no refusal"}'";
 
             string? roomRefusal = null;
@@ -123,7 +123,7 @@ internal sealed class HostileProbe(string host, int port, TextWriter output)
                 Wait(creators, () => creator.InRoom || roomRefusal != null, "a room is created or refused");
                 if (roomRefusal != null) break;
             }
-            return roomRefusal == $"Your address holds its maximum of {ServerLimits.MaxRoomsPerAddress} rooms."
+            return roomRefusal == ServerLimits.TooManyRoomsFromAddress
                 ? null
                 : $"{creators.Count(c => c.InRoom)} rooms from one address, then '{roomRefusal ?? "no refusal"}'";
         }
@@ -144,7 +144,7 @@ internal sealed class HostileProbe(string host, int port, TextWriter output)
             try
             {
                 var failure = Connect(newcomer);
-                if (failure?.Contains("Too many connections from your address", StringComparison.Ordinal) != true || watch.Elapsed > Patience)
+                if (failure?.Contains(ServerLimits.TooManyConnectionsFromAddress, StringComparison.Ordinal) != true || watch.Elapsed > Patience)
                     return failure;
             }
             finally
