@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
@@ -70,17 +69,13 @@ public sealed class WindowRunner
     private int Loop()
     {
         var exitCode = 0;
-        var clock = Stopwatch.StartNew();
-        var frameStart = clock.Elapsed;
+        var pacer = new FramePacer();
         var period = TimeSpan.Zero;
         try
         {
             for (var frame = 1; ; frame++)
             {
-                if (frame > 1) FrameWait.Until(clock, frameStart + period);
-                var now = clock.Elapsed;
-                var delta = now - frameStart;
-                frameStart = now;
+                var delta = pacer.NextFrame(period);
                 // Between frames, as raylib's own loop does, so the first frame sees no mouse movement.
                 if (frame > 1) Raylib.PollInputEvents();
                 if (Raylib.WindowShouldClose() || App.TakeQuitRequest())
@@ -99,7 +94,6 @@ public sealed class WindowRunner
                 Overlay.ScreenHeight = Raylib.GetScreenHeight();
 
                 RaylibInputFeed.Poll();
-                Rlgl.LoadIdentity();
                 EngineLoop.Frame((float)delta.TotalSeconds);
                 RaylibAudio.Update();
                 var last = _settings.Frames is { } limit && frame >= limit;
@@ -162,6 +156,7 @@ public sealed class WindowRunner
     private void DrawFrame()
     {
         ShowDrawnFrame();
+        Rlgl.LoadIdentity();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var camera = Camera.Main;
         if (camera != null) _scene.Draw(camera, height);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
 
@@ -15,16 +14,13 @@ public sealed class HeadlessRunner(int? frames, bool paced, bool uncapped = fals
     /// <summary>Runs until the frame limit or a quit request; returns the exit code.</summary>
     public int Run()
     {
-        var clock = Stopwatch.StartNew();
-        var previous = clock.Elapsed;
+        var pacer = new FramePacer();
         for (var frame = 1; !App.TakeQuitRequest() && (frames is not { } limit || frame <= limit); frame++)
         {
             var rate = uncapped ? 0 : Time.TargetFrameRate;
             var period = rate > 0 ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
-            if (paced) FrameWait.Until(clock, previous + period);
-            var now = clock.Elapsed;
-            var delta = paced || period == TimeSpan.Zero ? now - previous : period;
-            previous = now;
+            var measured = pacer.NextFrame(paced ? period : TimeSpan.Zero);
+            var delta = paced || period == TimeSpan.Zero ? measured : period;
             EngineLoop.Frame((float)delta.TotalSeconds);
         }
         App.NotifyQuitting();
