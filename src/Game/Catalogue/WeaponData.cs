@@ -64,8 +64,10 @@ public sealed class WeaponData : GameItemData
 
     public override bool IsEquipped() => Progression.Inventory.WeaponManager.GetPlayerWeaponID(type) == id;
 
-    public override string GetDescription() => string.Format(CultureInfo.InvariantCulture,
-        "{0}\n{1}/{2}\n{3}\n{4}", damage, maxAmmo, maxReserveAmmo, fireRate, distance);
+    /// <summary>Damage, clip/reserve, fire rate and distance; a melee weapon has no ammunition line.</summary>
+    public override string GetDescription() => type == WeaponType.Melee
+        ? string.Format(CultureInfo.InvariantCulture, "{0}\n{1}\n{2}", damage, fireRate, distance)
+        : string.Format(CultureInfo.InvariantCulture, "{0}\n{1}/{2}\n{3}\n{4}", damage, maxAmmo, maxReserveAmmo, fireRate, distance);
 
     internal void Validate(ContentChecker check, string path)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brickfire.Engine.Content;
 using Brickfire.Engine.Logging;
 
@@ -50,6 +51,17 @@ public static class LocalizationManager
         Dictionary.TryGetValue(localizationID, out var text)
             ? text
             : throw new KeyNotFoundException("Translation not found: " + localizationID);
+
+    /// <summary>
+    /// The one place counted texts are chosen: the singular form for exactly one, the plural for every
+    /// other count, 0 included ("0 keys", "1 key", "2 keys"). The form is its own key in the table, so
+    /// a translation can reword it; without a row it shows as written. "{0}" becomes the count.
+    /// </summary>
+    public static string Plural(int count, string singular, string plural)
+    {
+        var form = count == 1 ? singular : plural;
+        return string.Format(CultureInfo.InvariantCulture, Dictionary.GetValueOrDefault(form, form), count);
+    }
 
     /// <summary>Forgets the table; tests load their own.</summary>
     internal static void Reset()

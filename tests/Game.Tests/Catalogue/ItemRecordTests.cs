@@ -82,8 +82,11 @@ public class ItemRecordTests
     [Fact]
     public void Descriptions_use_the_arsenal_formats()
     {
-        var weapon = new WeaponData { damage = 22, maxAmmo = 30, maxReserveAmmo = 180, fireRate = 0.1f, distance = 90 };
+        var weapon = new WeaponData { type = WeaponType.AssaultRifle, damage = 22, maxAmmo = 30, maxReserveAmmo = 180, fireRate = 0.1f, distance = 90 };
         Assert.Equal("22\n30/180\n0.1\n90", weapon.GetDescription());
+        // A melee weapon carries no ammunition, so it lists none.
+        weapon.type = WeaponType.Melee;
+        Assert.Equal("22\n0.1\n90", weapon.GetDescription());
         Assert.Equal("25.0%\n0.1", new ArmorData { defense = 0.25f, speed = 0.1f }.GetDescription());
     }
 }

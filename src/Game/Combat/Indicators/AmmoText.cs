@@ -9,7 +9,6 @@ public static class AmmoText
 {
     public static string Of(WeaponEntity weapon) => weapon.data.type == WeaponType.Melee ? "" : Count(weapon);
 
-    /// <summary>Clip and reserve of any weapon, as the HUD writes them after a shot or a reload.</summary>
-    public static string Count(WeaponEntity weapon) =>
+    private static string Count(WeaponEntity weapon) =>
         string.Format(CultureInfo.InvariantCulture, "{0}/{1}", weapon.GetAmmoInClip(), weapon.GetAmmoInReserve());
 }

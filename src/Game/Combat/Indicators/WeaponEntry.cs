@@ -63,9 +63,10 @@ public sealed class WeaponEntry : Behaviour
         ammoText.Text = AmmoText.Of(_weaponEntity);
     }
 
+    /// <summary>Writes a weapon's count after a shot or reload; a melee weapon still shows none.</summary>
     public void UpdateAmmoText(WeaponEntity weapon)
     {
-        if (ammoText != null) ammoText.Text = AmmoText.Count(weapon);
+        if (ammoText != null) ammoText.Text = AmmoText.Of(weapon);
     }
 
     public WeaponData? GetWeaponData() => _weaponEntity?.data;

@@ -62,16 +62,28 @@ public static class GameViewBuilder
         Pin(badge.RectTransform, LeftMiddle, Vector2.Zero, new Vector2(height * 1.6f, height));
         bar.levelText = UiKit.Label(badge, "LevelText", "1", height * 0.7f, TextAnchor.MiddleCenter, Color.FromBytes(40, 30, 10));
         bar.levelText.FontStyle = FontStyle.Bold;
-        bar.expSlider = UiKit.Bar(area, "ExpSlider", new Vector2(10, height * 0.55f), ExperienceColour);
+        var barHeight = height * 0.8f;
+        (bar.expSlider, bar.expText) = ExperienceBar(area, "Exp", new Vector2(10, barHeight));
         var slider = bar.expSlider.GetComponent<RectTransform>()!;
         slider.AnchorMin = new Vector2(0, 0.5f);
         slider.AnchorMax = new Vector2(1, 0.5f);
         slider.Pivot = new Vector2(0, 0.5f);
-        slider.SizeDelta = new Vector2(-(height * 1.6f + 8), height * 0.55f);
+        slider.SizeDelta = new Vector2(-(height * 1.6f + 8), barHeight);
         slider.AnchoredPosition = new Vector2(height * 1.6f + 8, 0);
-        bar.expText = UiKit.Label(bar.expSlider, "ExpText", "", height * 0.6f);
-        bar.expText.Shadow = true;
         return bar;
+    }
+
+    /// <summary>
+    /// An experience bar with its figures inside it: the bar is tall enough to hold them, and white
+    /// bold figures read on its deep gold fill and on the dark track alike.
+    /// </summary>
+    public static (Slider Bar, TextLabel Text) ExperienceBar(Component parent, string name, Vector2 size)
+    {
+        var bar = UiKit.Bar(parent, name + "Slider", size, ExperienceBarColour);
+        var text = UiKit.Label(bar, name + "Text", "", size.Y * 0.75f);
+        text.FontStyle = FontStyle.Bold;
+        text.Shadow = true;
+        return (bar, text);
     }
 
     private static (TextLabel, Slider) StatusBar(RectTransform parent, string name, string icon, Color fill, float y)

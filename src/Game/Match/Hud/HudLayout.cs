@@ -23,8 +23,14 @@ public static class HudLayout
     public static readonly Color HealthColour = Color.FromBytes(92, 200, 72);
     public static readonly Color ArmourColour = Color.FromBytes(80, 170, 240);
     public static readonly Color ExperienceColour = Color.FromBytes(240, 200, 60);
+
+    /// <summary>The filled part of the experience bar: deep enough that white figures on it read.</summary>
+    public static readonly Color ExperienceBarColour = Color.FromBytes(176, 112, 14);
     public static readonly Color RoundButtonColour = new(0.1f, 0.12f, 0.18f, 0.55f);
     public static readonly Color DarkenColour = new(0, 0, 0, 0.55f);
+
+    /// <summary>A dialog's or a lobby screen's card: solid, so the lobby's own words never show through it.</summary>
+    public static readonly Color OpaquePanelColour = UiKit.PanelColour.WithAlpha(1f);
 
     /// <summary>Pins a rectangle to one point of its parent (corner, edge middle or centre), its pivot at the same point, so it stays in place when the window changes shape.</summary>
     public static RectTransform Pin(RectTransform rect, Vector2 anchor, Vector2 offset, Vector2 size)

@@ -24,6 +24,7 @@ public static class HudTexts
     public const string RedTeam = "Red team";
     public const string BlueTeam = "Blue team";
     public const string Gold = "Gold";
+    public const string Diamond = "Diamond";
     public const string Diamonds = "Diamonds";
     public const string Experience = "XP";
 

@@ -6,9 +6,14 @@ using Brickfire.Game.Progression.Currencies;
 
 namespace Brickfire.Game.Menus.Arsenal;
 
-/// <summary>One row of the arsenal's list: the item's icon, its price with the currency's icon, and a frame while selected.</summary>
+/// <summary>
+/// One row of the arsenal's list: the item's icon, its price with the currency's icon (or "Owned" once
+/// it can be used: free or bought), and a frame while selected.
+/// </summary>
 public sealed class ArsenalEntry : Behaviour
 {
+    public const string OwnedCaption = "Owned";
+
     public Button? button;
     public Image? weaponIcon;
     public Image? costIcon;
@@ -26,8 +31,7 @@ public sealed class ArsenalEntry : Behaviour
         data = item;
         if (weaponIcon != null) weaponIcon.Sprite = item.icon;
         SetFrame(false);
-        if (costText != null) costText.Text = item.currencyData.amount.ToString(CultureInfo.InvariantCulture);
-        if (costIcon != null) costIcon.Sprite = CurrencyManager.GetCurrencyIcon(item.currencyData.type);
+        ShowPrice();
         button?.OnClick.RemoveAllListeners();
         button?.OnClick.AddListener(Select);
     }
@@ -43,6 +47,17 @@ public sealed class ArsenalEntry : Behaviour
     }
 
     public void UnSelect() => SetFrame(false);
+
+    /// <summary>Shows the price, or "Owned" without a currency icon when the item is already the player's to use.</summary>
+    public void ShowPrice()
+    {
+        if (data == null) return;
+        var owned = data.IsUnlock();
+        if (costText != null) costText.Text = owned ? OwnedCaption : data.currencyData.amount.ToString(CultureInfo.InvariantCulture);
+        if (costIcon == null) return;
+        costIcon.Sprite = CurrencyManager.GetCurrencyIcon(data.currencyData.type);
+        costIcon.GameObject.SetActive(!owned);
+    }
 
     private void SetFrame(bool on)
     {

@@ -18,7 +18,8 @@ namespace Brickfire.Game.Menus.Arsenal;
 /// </summary>
 public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
 {
-    public const string WeaponStatLabels = "Damage \n Ammo \n Fire Rate \n Distance";
+    public const string WeaponStatLabels = "Damage\nAmmo\nFire Rate\nDistance";
+    public const string MeleeStatLabels = "Damage\nFire Rate\nDistance";
     public const string ArmorStatLabels = "Defense\nMove speed bonus";
     public const string EquippedCaption = "Equipped";
     public const string EquipCaption = "Equip";
@@ -105,7 +106,6 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
     public void SelectWeaponCategory(int index)
     {
         AudioManager.Instance?.PlayButtonSound(ButtonType.clickButton);
-        if (ArsenalEntryText != null) ArsenalEntryText.Text = WeaponStatLabels;
         category = ArsenalType.WEAPON;
         ClearLists();
         weaponCategoryIndex = index;
@@ -119,7 +119,6 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
 
     public void SelectArmorCategory(int index)
     {
-        if (ArsenalEntryText != null) ArsenalEntryText.Text = ArmorStatLabels;
         category = ArsenalType.ARMOR;
         WearEquippedArmour();
         ClearLists();
@@ -135,6 +134,7 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
     public void SelectItem(GameItemData item)
     {
         if (titleText != null) titleText.Text = item.GetTitle();
+        if (ArsenalEntryText != null) ArsenalEntryText.Text = StatLabelsOf(item);
         if (itemText != null) itemText.Text = item.GetDescription();
         if (messageText != null) messageText.Text = "";
         if (item.IsEquipped()) SetAction(EquippedCaption, () => SelectItem(item));
@@ -178,6 +178,14 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
         };
     }
 
+    /// <summary>The labels beside the item's stat lines, row for row.</summary>
+    public static string StatLabelsOf(GameItemData item) => item switch
+    {
+        WeaponData { type: WeaponType.Melee } => MeleeStatLabels,
+        WeaponData => WeaponStatLabels,
+        _ => ArmorStatLabels,
+    };
+
     public static string NotEnoughText(CurrencyType type) => type switch
     {
         CurrencyType.GOLD => "Not enough gold",
@@ -189,6 +197,7 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
     {
         Log.Info(SuccessBuyMessage);
         if (!bought) return;
+        foreach (var entry in arsenalEntryList) entry.ShowPrice();
         var name = category == ArsenalType.WEAPON ? GameServiceId.event_purchase_weapon : GameServiceId.event_purchase_armor;
         AnalyticsManager.LogEvent(name, PurchaseParameter, id);
         AudioManager.Instance?.PlayButtonSound(ButtonType.buyButton);
@@ -227,6 +236,7 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
     private void ClearSelection()
     {
         if (titleText != null) titleText.Text = "";
+        if (ArsenalEntryText != null) ArsenalEntryText.Text = "";
         if (itemText != null) itemText.Text = "";
         if (messageText != null) messageText.Text = "";
         itemButton?.OnClick.RemoveAllListeners();

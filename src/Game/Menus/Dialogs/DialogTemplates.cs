@@ -56,7 +56,7 @@ public static class DialogTemplates
         dialog.background.Color = DarkenColour;
 
         var window = Group(rect, "Window", Centre, Vector2.Zero, WindowSize);
-        var panel = UiKit.Panel(window, "Panel", WindowSize);
+        var panel = UiKit.Panel(window, "Panel", WindowSize, OpaquePanelColour);
         panel.RectTransform.Stretch();
         dialog.panel = panel.GameObject;
 

@@ -5,6 +5,7 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Menus;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Timers;
 
@@ -18,7 +19,7 @@ namespace Brickfire.Game.Progression.LuckyBoxes;
 public sealed class LuckyBoxUI : BaseViewUI
 {
     public const string OpenText = "Open";
-    public const string OpenForKeysFormat = "Open for {0} keys";
+    public static readonly CountedText OpenForKeysFormat = new("Open for {0} key", "Open for {0} keys");
     public const string PriceFormat = "{0}";
     public const string KeysFormat = "Keys: {0}";
     public const string EndEntryName = "End";
@@ -227,7 +228,7 @@ public sealed class LuckyBoxUI : BaseViewUI
         if (TimeManager.LuckyBox.IsNewRewardAvailable()) SetButton(openUsualBoxButton, usualBoxText, !busy, OpenText);
         else if (keys < manager.commonKeyCost)
             SetButton(openUsualBoxButton, usualBoxText, false, TimeManager.Clock(TimeManager.LuckyBox.GetCurrentTimeDifference()));
-        else SetButton(openUsualBoxButton, usualBoxText, !busy, Format(OpenForKeysFormat, manager.commonKeyCost));
+        else SetButton(openUsualBoxButton, usualBoxText, !busy, OpenForKeysFormat.For(manager.commonKeyCost));
         SetButton(openRareBoxButton, rareBoxText, !busy && keys >= manager.rareKeyCost, Format(PriceFormat, manager.rareKeyCost));
         SetButton(openUniqueBoxButton, uniqueBoxText, !busy && keys >= manager.epicKeyCost, Format(PriceFormat, manager.epicKeyCost));
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Progression.Currencies;
 
@@ -30,10 +29,8 @@ public sealed class Reward
         else CurrencyManager.AddCurrency(currencyReward.type, currencyReward.amount);
     }
 
-    /// <summary>The item's title, or the amount and the currency's name ("50 gold", "2 keys").</summary>
-    public string GetValue() => arsenalReward != null
-        ? arsenalReward.GetTitle()
-        : string.Format(CultureInfo.InvariantCulture, "{0} {1}", currencyReward.amount, currencyReward.type.ToString().ToLowerInvariant());
+    /// <summary>The item's title, or the amount in words ("50 gold", "1 key", "2 keys").</summary>
+    public string GetValue() => arsenalReward != null ? arsenalReward.GetTitle() : CurrencyAmountText.Of(currencyReward);
 
     /// <summary>The picture the strip shows: the item's icon or the currency's.</summary>
     public string? Icon => arsenalReward != null ? arsenalReward.icon : CurrencyManager.GetCurrencyIcon(currencyReward.type);

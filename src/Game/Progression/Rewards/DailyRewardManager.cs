@@ -1,5 +1,5 @@
-using System.Globalization;
 using Brickfire.Game.Framework;
+using Brickfire.Game.Menus;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Timers;
 
@@ -13,7 +13,7 @@ public sealed partial class DailyRewardManager : SceneSingleton<DailyRewardManag
 {
     /// <summary>The number of the last day taken.</summary>
     public const string DayKey = "Daily Reward Day Key";
-    public const string DayText = "{0} Day";
+    public static readonly CountedText DayText = new("{0} Day", "{0} Days");
     public static readonly TimeSpan TakenWait = TimeSpan.FromHours(24);
 
     public List<Data> dataList = new();
@@ -37,7 +37,7 @@ public sealed partial class DailyRewardManager : SceneSingleton<DailyRewardManag
                 entry.OnClickGet(() => Take(data, entry));
                 CoroutineActions.WaitForConditionAndDoAction(() => IsTakable(data), entry.Enable);
             }
-            entry.Show(data.currencyType, data.rewardValue, string.Format(CultureInfo.InvariantCulture, DayText, data.day));
+            entry.Show(data.currencyType, data.rewardValue, DayText.For(data.day));
         }
     }
 

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Brickfire.Engine;
 using Brickfire.Game.Framework;
+using Brickfire.Game.Menus;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Timers;
 
@@ -14,7 +14,8 @@ public sealed partial class TimeRewardManager : SceneSingleton<TimeRewardManager
 {
     /// <summary>How many timed rewards were taken since the last start-over.</summary>
     public const string CountKey = "Time Reward Timer Key";
-    public const string MinutesText = "{0} Min";
+    // "Min" is short for both forms; a translation may still tell them apart.
+    public static readonly CountedText MinutesText = new("{0} Min", "{0} Min");
 
     public List<Data> dataList = new();
     public RewardViewUI? view;
@@ -49,7 +50,7 @@ public sealed partial class TimeRewardManager : SceneSingleton<TimeRewardManager
                 waitList.Add(CoroutineActions.WaitForConditionAndDoAction(() => IsDue(data), entry.Enable));
             }
             var minutes = data.timeSpan.Hours * 60 + data.timeSpan.Minutes;
-            entry.Show(data.currencyType, data.rewardValue, string.Format(CultureInfo.InvariantCulture, MinutesText, minutes));
+            entry.Show(data.currencyType, data.rewardValue, MinutesText.For(minutes));
         }
     }
 

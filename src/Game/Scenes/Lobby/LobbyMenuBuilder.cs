@@ -139,12 +139,9 @@ public static class LobbyMenuBuilder
         var nick = UiKit.TextField(side, "NickField", "Your name", new Vector2(260, 46), 16);
         Pin(nick.GetComponent<RectTransform>()!, TopCentre, new Vector2(0, -44), new Vector2(260, 46));
 
-        var level = Text(side, "Level", "", 20, TopCentre, new Vector2(0, -100), new Vector2(260, 28));
-        var bar = UiKit.Bar(side, "ExperienceBar", new Vector2(260, 14), ExperienceColour);
-        Pin(bar.GetComponent<RectTransform>()!, TopCentre, new Vector2(0, -132), new Vector2(260, 14));
         var profile = side.GameObject.AddComponent<ProfileViewUI>();
-        profile.levelText = level;
-        profile.experienceBar = bar;
+        (profile.experienceBar, profile.levelText) = GameViewBuilder.ExperienceBar(side, "Experience", new Vector2(260, 30));
+        Pin(profile.experienceBar.GetComponent<RectTransform>()!, TopCentre, new Vector2(0, -106), new Vector2(260, 30));
 
         Text(side, "SkinTitle", "SKIN", 22, TopCentre, new Vector2(0, -166), new Vector2(260, 30)).FontStyle = FontStyle.Bold;
         var skin = Text(side, "SkinText", "1/1", 26, TopCentre, new Vector2(0, -204), new Vector2(120, 48));

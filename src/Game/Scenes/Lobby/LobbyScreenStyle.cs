@@ -31,7 +31,7 @@ public static class LobbyScreenStyle
     /// <summary>The screen's card, pinned to the centre (offset down to clear the balances).</summary>
     public static Image Card(Component screen, Vector2 size, Vector2 offset)
     {
-        var card = UiKit.Panel(screen, "Card", size);
+        var card = UiKit.Panel(screen, "Card", size, OpaquePanelColour);
         Pin(card.RectTransform, Centre, offset, size);
         return card;
     }

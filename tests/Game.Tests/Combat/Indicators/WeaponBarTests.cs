@@ -33,6 +33,9 @@ public class WeaponBarTests : CombatFixture
         var bar = Bar();
         var melee = bar.Entries.Single(e => e.GetWeaponType() == WeaponType.Melee);
         Assert.Equal("", melee.ammoText!.Text);
+        // Nor after a swing, when the HUD writes the count of the weapon in hand.
+        melee.UpdateAmmoText(melee.Weapon!);
+        Assert.Equal("", melee.ammoText.Text);
         var pistol = bar.GetWeaponEntry(Me.WeaponEntities[1])!;
         var weapon = Me.WeaponEntities[1];
         Assert.Equal($"{weapon.GetAmmoInClip()}/{weapon.GetAmmoInReserve()}", pistol.ammoText!.Text);

@@ -30,9 +30,12 @@ public sealed class ArsenalMenuTests : ArsenalFixture
         CurrencyManager.SetCurrency(CurrencyType.GOLD, 1000);
         OpenPistols();
         Assert.Equal(ArsenalMenuUI.BuyCaption, Menu.ButtonCaption);
+        Assert.Equal(("400", true), (Row(Revolver).costText!.Text, Row(Revolver).costIcon!.GameObject.ActiveSelf));
 
         PressAction();
         Assert.Equal(ArsenalMenuUI.EquipCaption, Menu.ButtonCaption);
+        // The row says so at once, without its price or coin.
+        Assert.Equal((ArsenalEntry.OwnedCaption, false), (Row(Revolver).costText!.Text, Row(Revolver).costIcon!.GameObject.ActiveSelf));
         Assert.Equal(600, CurrencyManager.GetCurrency(CurrencyType.GOLD));
         Assert.True(PurchaseManager.IsPurchased(Revolver));
         Assert.Contains(Revolver, SaveManagerFile());
@@ -102,7 +105,9 @@ public sealed class ArsenalMenuTests : ArsenalFixture
         Frames(1);
 
         Assert.Equal(["hunting_rifle", "marksman_rifle", "sniper_rifle", "anti_materiel_rifle"], Rows);
-        Assert.Equal(["0", "1200", "3000", "60"], Menu.arsenalEntryList.Select(e => e.costText!.Text));
+        // The free rifle is the player's already: it shows as owned, not as a price of 0.
+        Assert.Equal([ArsenalEntry.OwnedCaption, "1200", "3000", "60"], Menu.arsenalEntryList.Select(e => e.costText!.Text));
+        Assert.Equal([false, true, true, true], Menu.arsenalEntryList.Select(e => e.costIcon!.GameObject.ActiveSelf));
         Assert.Equal(CurrencyManager.GetCurrencyIcon(CurrencyType.DIAMOND), Row("anti_materiel_rifle").costIcon!.Sprite);
         Assert.Equal([true, false, false, false], Menu.arsenalEntryList.Select(e => e.IsSelected));
         Assert.Equal(ArsenalMenuUI.WeaponStatLabels, Menu.ArsenalEntryText!.Text);
@@ -112,6 +117,38 @@ public sealed class ArsenalMenuTests : ArsenalFixture
         Row("sniper_rifle").Select();
         Assert.Equal([false, false, true, false], Menu.arsenalEntryList.Select(e => e.IsSelected));
         Assert.Equal("Sniper Rifle", Menu.titleText!.Text);
+    }
+
+    [Fact]
+    public void AnItemBoughtElsewhereShowsAsOwnedWhenTheListOpens()
+    {
+        PurchaseManager.AddPurchase("axe");
+        Menu.Open(ArsenalType.WEAPON, (int)WeaponType.Melee);
+        Frames(1);
+
+        Assert.Equal([ArsenalEntry.OwnedCaption, "300", ArsenalEntry.OwnedCaption, "2000"], Menu.arsenalEntryList.Select(e => e.costText!.Text));
+    }
+
+    [Fact]
+    public void TheKnifeListsNoAmmunitionAndEveryItemHasALabelForEachStatLine()
+    {
+        WeaponManager.InitPlayerDefaultWeapons();
+        Menu.Open(ArsenalType.WEAPON, (int)WeaponType.Melee);
+        Frames(1);
+        Assert.Equal("Knife", Menu.titleText!.Text);
+        Assert.DoesNotContain("Ammo", Menu.ArsenalEntryText!.Text);
+        Assert.DoesNotContain("/", Menu.itemText!.Text);
+
+        var items = Catalogue.GetWeaponDataList(WeaponType.Melee).Concat(Catalogue.GetWeaponDataList(WeaponType.AssaultRifle)).Cast<GameItemData>()
+            .Concat(Catalogue.GetArmorDataList(BodyPartType.Torso));
+        foreach (var item in items)
+        {
+            var labels = ArsenalMenuUI.StatLabelsOf(item).Split('\n');
+            Assert.Equal(item.GetDescription().Split('\n').Length, labels.Length);
+            // Spaces round a label would push it off the column the others start in.
+            Assert.All(labels, l => Assert.Equal(l.Trim(), l));
+        }
+        Assert.Contains("Ammo", ArsenalMenuUI.StatLabelsOf(Catalogue.GetWeaponData("carbine")!));
     }
 
     [Theory]
@@ -145,11 +182,12 @@ public sealed class ArsenalMenuTests : ArsenalFixture
             Frames(1);
 
             Assert.Equal(["helmet_cap", "helmet_combat"], Rows);
-            Assert.Equal(ArsenalMenuUI.ArmorStatLabels, Menu.ArsenalEntryText!.Text);
             Assert.Equal([steel.id], Character.ArmourOn(BodyPartType.Head));
-            // No listed row is the worn one, so nothing is chosen and no other item's details show.
+            // No listed row is the worn one, so nothing is chosen and no other item's details show, nor labels without values.
             Assert.Null(Menu.currentSelectedArsenalEntry);
-            Assert.Equal(("", false), (Menu.titleText!.Text, Menu.itemButton!.GameObject.ActiveSelf));
+            Assert.Equal(("", "", false), (Menu.titleText!.Text, Menu.ArsenalEntryText!.Text, Menu.itemButton!.GameObject.ActiveSelf));
+            Row("helmet_cap").Select();
+            Assert.Equal(ArsenalMenuUI.ArmorStatLabels, Menu.ArsenalEntryText.Text);
             Assert.Equal(steel.id, Assert.Single(ArmorManager.GetArmorDataList(ArmorManager.GetArmorIDArray()).OfType<ArmorData>()).id);
         }
         finally

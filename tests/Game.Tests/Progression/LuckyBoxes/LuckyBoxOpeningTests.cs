@@ -88,7 +88,7 @@ public sealed class LuckyBoxOpeningTests : LuckyBoxSceneFixture
         RestartGame();
         Frames(2);
         Assert.Equal((0, 5), (CurrencyManager.GetCurrency(CurrencyType.KEYS), CurrencyManager.GetCurrency(CurrencyType.DIAMOND)));
-        Assert.Contains("You got 5 diamond!", DialogTexts());
+        Assert.Contains("You got 5 diamonds!", DialogTexts());
 
         RestartGame();
         Frames(2);

@@ -47,7 +47,12 @@ public sealed class LuckyBoxUITests : LuckyBoxSceneFixture
 
         CurrencyManager.SetCurrency(CurrencyType.KEYS, 1);
         Frames(1);
-        Assert.Equal(("Open for 1 keys", true), Common);
+        Assert.Equal(("Open for 1 key", true), Common);
+
+        Manager.commonKeyCost = 2;
+        CurrencyManager.SetCurrency(CurrencyType.KEYS, 2);
+        Frames(1);
+        Assert.Equal(("Open for 2 keys", true), Common);
     }
 
     [Fact]

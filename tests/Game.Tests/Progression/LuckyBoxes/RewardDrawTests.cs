@@ -105,7 +105,11 @@ public sealed class RewardDrawTests : EconomyFixture
 
     [Theory]
     [InlineData(CurrencyType.GOLD, 50, "50 gold")]
-    [InlineData(CurrencyType.DIAMOND, 3, "3 diamond")]
+    [InlineData(CurrencyType.GOLD, 1, "1 gold")]
+    [InlineData(CurrencyType.DIAMOND, 1, "1 diamond")]
+    [InlineData(CurrencyType.DIAMOND, 3, "3 diamonds")]
+    [InlineData(CurrencyType.KEYS, 0, "0 keys")]
+    [InlineData(CurrencyType.KEYS, 1, "1 key")]
     [InlineData(CurrencyType.KEYS, 2, "2 keys")]
     public void ACurrencyRewardReadsAsItsAmountAndName(CurrencyType type, int amount, string expected) =>
         Assert.Equal(expected, Reward.Money(type, amount, 1).GetValue());

@@ -34,6 +34,9 @@ public sealed class OffersLobbyTests : LobbyFixture
         view.openButton!.OnClick.Invoke();
         Assert.True(view.IsVisible());
         Assert.Equal(OffersTexts.OpenCaption, view.openButton.GameObject.GetComponentInChildren<TextLabel>()!.Text);
+        // Solid, so the lobby's own labels do not show through the offer.
+        var card = view.titleText.Transform.Parent!.GameObject.GetComponent<Image>()!;
+        Assert.Equal(1f, card.Color.A);
     }
 
 }

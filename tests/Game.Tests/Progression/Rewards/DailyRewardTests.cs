@@ -34,6 +34,7 @@ public class DailyRewardTests : RewardsFixture
         Assert.Equal(7, _view.dailyReward.entries.Count);
         Assert.Equal([1], EnabledDays());
         Assert.Equal(["1 Day", "+100"], [Row(1).time_!.Text, Row(1).reward!.Text]);
+        Assert.Equal(["2 Days", "7 Days"], [Row(2).time_!.Text, Row(7).time_!.Text]);
         Click(Row(1));
         Assert.Equal(100, CurrencyManager.GetCurrency(CurrencyType.GOLD));
         Assert.True(Row(1).IsTaken);
