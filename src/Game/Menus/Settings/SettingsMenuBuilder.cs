@@ -9,8 +9,9 @@ using T = Brickfire.Game.Menus.Settings.SettingsTexts;
 namespace Brickfire.Game.Menus.Settings;
 
 /// <summary>
-/// Builds the options screen on its own canvas above the HUD: a card with the three sliders on the
-/// left, the seven switches on the right, the page and reset buttons along the bottom. It starts hidden.
+/// Builds the options screen on its own canvas above the HUD: a card with a button per page along its top.
+/// The General page holds the three sliders on the left, the seven switches on the right, the web page and
+/// reset buttons along the bottom; the Controls and Video pages are filled by their own builders. It starts hidden.
 /// </summary>
 public static class SettingsMenuBuilder
 {
@@ -18,7 +19,11 @@ public static class SettingsMenuBuilder
     public const int SortOrder = 30;
     public static readonly Vector2 CardSize = new(900, 600);
     private static readonly Color ResetColour = Color.FromBytes(200, 70, 60);
-    private static readonly Color PageColour = Color.FromBytes(90, 110, 150);
+    public static readonly Color PageColour = Color.FromBytes(90, 110, 150);
+    private static readonly Vector2 PageButtonSize = new(180, 46);
+
+    /// <summary>Where the pages start below the card's top edge, under the title and the page buttons.</summary>
+    private const float PageTop = 146;
 
     public static SettingsMenuUI Build()
     {
@@ -36,17 +41,49 @@ public static class SettingsMenuBuilder
         menu.backButton = UiKit.Button(card, "BackButton", T.Localized(T.Back), new Vector2(130, 50), PageColour);
         Pin(menu.backButton.GetComponent<RectTransform>()!, TopRight, new Vector2(-20, -20), new Vector2(130, 50));
 
-        var options = UiObjects.CreateStretched(card, "OptionsView");
-        options.Stretch(30, 30, 90, 30);
+        BuildPageButtons(card, menu);
+        var options = PageArea(card, "OptionsView");
         menu.optionsView = options.GameObject.AddComponent<BaseViewUI>();
         BuildSliders(options, menu);
         BuildSwitches(options, menu);
         BuildButtons(options, menu);
+        var controls = PageArea(card, "ControlsPageView");
+        menu.controlsPageView = controls.GameObject.AddComponent<BaseViewUI>();
+        ControlsSettingsPage.Build(controls, menu);
+        var video = PageArea(card, "VideoPageView");
+        menu.videoPageView = video.GameObject.AddComponent<BaseViewUI>();
+        VideoSettingsPage.Build(video);
+        controls.GameObject.SetActive(false);
+        video.GameObject.SetActive(false);
 
         menu.licencesDialogView = BuildLicences(card, menu);
         screen.GameObject.SetActive(false);
         canvas.GameObject.SetActive(true);
         return menu;
+    }
+
+    private static void BuildPageButtons(Image card, SettingsMenuUI menu)
+    {
+        var row = Group(card, "PageButtons", TopCentre, new Vector2(0, -80), new Vector2(3 * PageButtonSize.X + 2 * 16, PageButtonSize.Y));
+        menu.generalPageButton = PageButton(row, "GeneralPageButton", T.GeneralPage, 0);
+        menu.controlsPageButton = PageButton(row, "ControlsPageButton", T.ControlsPage, 1);
+        menu.videoPageButton = PageButton(row, "VideoPageButton", T.VideoPage, 2);
+    }
+
+    private static Button PageButton(RectTransform row, string name, string caption, int slot)
+    {
+        var button = UiKit.Button(row, name, T.Localized(caption), PageButtonSize, PageColour);
+        button.GetComponentInChildren<TextLabel>(includeInactive: true)!.FontSize = 22;
+        Pin(button.GetComponent<RectTransform>()!, TopLeft, new Vector2(slot * (PageButtonSize.X + 16), 0), PageButtonSize);
+        return button;
+    }
+
+    /// <summary>The part of the card under the page buttons where one page shows at a time.</summary>
+    private static RectTransform PageArea(Image card, string name)
+    {
+        var area = UiObjects.CreateStretched(card, name);
+        area.Stretch(30, 30, PageTop, 30);
+        return area;
     }
 
     private static void BuildSliders(RectTransform options, SettingsMenuUI menu)
@@ -126,8 +163,7 @@ public static class SettingsMenuBuilder
 
     private static BaseViewUI BuildLicences(Image card, SettingsMenuUI menu)
     {
-        var area = UiObjects.CreateStretched(card, "LicencesDialogView");
-        area.Stretch(30, 30, 90, 30);
+        var area = PageArea(card, "LicencesDialogView");
         var view = area.GameObject.AddComponent<BaseViewUI>();
         var text = UiKit.Label(area, "LicencesText", T.LicenceList, 24, TextAnchor.UpperLeft);
         text.RectTransform.Stretch(0, 0, 0, 80);

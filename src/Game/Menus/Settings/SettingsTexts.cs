@@ -6,6 +6,9 @@ namespace Brickfire.Game.Menus.Settings;
 public static class SettingsTexts
 {
     public const string Title = "Settings";
+    public const string GeneralPage = "General";
+    public const string ControlsPage = "Controls";
+    public const string VideoPage = "Video";
     public const string Music = "Music";
     public const string Sound = "Sound";
     public const string Sensitivity = "Sensitivity";
