@@ -51,17 +51,22 @@ public class DesktopPlayTests : PointerFixture
         Assert.Equal(Vector2.Zero, Character.MovementInput);
     }
 
-    [Fact]
-    public void TheCapturedMouseTurnsTheViewLikeTheLookField()
+    // Degrees per 100 pixels: the default 10 turns 0.1 degree per pixel; the touch sensitivity has no say.
+    [Theory]
+    [InlineData(null, false, 2f, 4f)]
+    [InlineData(25f, false, 5f, 10f)]
+    [InlineData(10f, true, -2f, 4f)]
+    public void TheCapturedMouseTurnsTheViewAtTheMouseSensitivity(float? degreesPer100Pixels, bool invertY, float pitch, float yaw)
     {
         Build();
         Assert.True(Input.CursorCaptured);
-        SettingsManager.SetSensitivity(0.5f);
+        SettingsManager.SetSensitivity(0.9f);
+        if (degreesPer100Pixels is { } s) ControlSettings.SetMouseSensitivity(s);
+        ControlSettings.SetInvertY(invertY);
 
         Mouse(640, 360, delta: new Vector2(40, 20));
 
-        // The same drag over the look field gives pitch 10, yaw 20.
-        Assert.Equal(new Vector2(10, 20), Character.RotationInput);
+        Assert.True(Vector2.Distance(new Vector2(pitch, yaw), Character.RotationInput) < 1e-4f, Character.RotationInput.ToString());
     }
 
     public static readonly TheoryData<Key, string> KeyActions = new()
