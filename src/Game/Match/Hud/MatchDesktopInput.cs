@@ -1,5 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Input;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Combat.MobileTouch;
 using Brickfire.Game.Match.Seams;
@@ -11,9 +12,9 @@ namespace Brickfire.Game.Match.Hud;
 /// The keyboard, mouse and gamepad in a match: reads <see cref="controls"/> (with the stored key
 /// bindings, taken again whenever the settings change them) every frame, hands its keys to the HUD
 /// views and, in play, its movement, look and buttons to the local character; counts any input as
-/// activity for the idle timer, tells the aim assists whether the gamepad is in use, and captures the
-/// cursor only while the player is in play (game view up, no menu, chat or settings open) and the
-/// mouse is not working the touch widgets.
+/// activity for the idle timer, tells the aim assists whether the gamepad is in use, plays the
+/// vibration of shots and hits on the pad, and captures the cursor only while the player is in play
+/// (game view up, no menu, chat or settings open) and the mouse is not working the touch widgets.
 /// </summary>
 public sealed class MatchDesktopInput : Behaviour
 {
@@ -41,6 +42,7 @@ public sealed class MatchDesktopInput : Behaviour
         controls.ActionPressed += action => views?.OnDesktopAction(action);
         KeyBindingStore.LoadInto(controls);
         KeyBindingStore.Changed += LoadBindings;
+        CombatSeams.Vibrate = PadVibration.Tick;
     }
 
     protected override void Update()
@@ -60,6 +62,7 @@ public sealed class MatchDesktopInput : Behaviour
         Input.CursorCaptured = false;
         AssistSwitch.GamepadInUse = false;
         KeyBindingStore.Changed -= LoadBindings;
+        CombatSeams.Vibrate = static () => { };
     }
 
     private void LoadBindings() => KeyBindingStore.LoadInto(controls);
