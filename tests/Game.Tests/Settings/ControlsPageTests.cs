@@ -93,12 +93,15 @@ public class ControlsPageTests : PointerFixture
         Assert.Equal("W", Prefs.GetString("SETTINGS_BINDING_MOVEFORWARD_KEY"));
     }
 
-    [Fact]
-    public void LeavingThePageStopsTheWaitAndFreesTheKeys()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingThePageOrTheScreenStopsTheWaitAndFreesTheKeys(bool closeScreen)
     {
         Open();
         Page.bindingButtons[InputAction.Grenade].OnClick.Invoke();
-        _menu.ShowPage(SettingsPage.General);
+        if (closeScreen) _menu.backButton!.OnClick.Invoke();
+        else _menu.ShowPage(SettingsPage.General);
         Keys(Key.T);
 
         Assert.Null(Page.WaitingFor);
