@@ -42,11 +42,7 @@ public static class ControlsSettingsPage
         slider.MaxValue = ControlSettings.MaxMouseSensitivity;
         slider.WholeNumbers = true;
         slider.Value = ControlSettings.DefaultMouseSensitivity;
-        var value = Text(page, "MouseSensitivityValue", "", 26, TopLeft, new Vector2(545, 0), new Vector2(60, 36), TextAnchor.MiddleLeft);
-        value.FontStyle = FontStyle.Bold;
-        var readout = slider.GameObject.AddComponent<SliderReadout>();
-        readout.slider = slider;
-        readout.label = value;
+        SettingsWidgets.Readout(page, slider, new Vector2(545, 0), new Vector2(60, 36), TextAnchor.MiddleLeft, "0");
         var unit = Text(page, "MouseSensitivityUnit", T.Localized(T.MouseSensitivityUnit), 16, TopLeft, new Vector2(240, -34), new Vector2(300, 22),
             TextAnchor.MiddleLeft, UiKit.DimTextColour);
         unit.Shadow = false;

@@ -98,15 +98,8 @@ public static class SettingsMenuBuilder
     }
 
     /// <summary>The touch sensitivity is degrees per pixel of drag; its number stands at the caption's right.</summary>
-    private static void AddReadout(RectTransform column, Slider slider, int row)
-    {
-        var value = Text(column, slider.Name + "Value", "", 26, TopLeft, new Vector2(290, -row * 105f), new Vector2(100, 36), TextAnchor.MiddleRight);
-        value.FontStyle = FontStyle.Bold;
-        var readout = slider.GameObject.AddComponent<SliderReadout>();
-        readout.slider = slider;
-        readout.label = value;
-        readout.format = "0.00";
-    }
+    private static void AddReadout(RectTransform column, Slider slider, int row) =>
+        SettingsWidgets.Readout(column, slider, new Vector2(290, -row * 105f), new Vector2(100, 36), TextAnchor.MiddleRight, "0.00");
 
     private static void BuildSwitches(RectTransform options, SettingsMenuUI menu)
     {

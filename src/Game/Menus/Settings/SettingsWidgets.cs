@@ -28,6 +28,18 @@ public static class SettingsWidgets
         return slider;
     }
 
+    /// <summary>The slider's number in a bold label, following the slider as it moves.</summary>
+    public static TextLabel Readout(RectTransform parent, Slider slider, Vector2 offset, Vector2 size, TextAnchor alignment, string format)
+    {
+        var value = Text(parent, slider.Name + "Value", "", 26, TopLeft, offset, size, alignment);
+        value.FontStyle = FontStyle.Bold;
+        var readout = slider.GameObject.AddComponent<SliderReadout>();
+        readout.slider = slider;
+        readout.label = value;
+        readout.format = format;
+        return value;
+    }
+
     /// <summary>A caption with a check box, and ON / OFF at the row's right end following the switch.</summary>
     public static Toggle Switch(RectTransform parent, string name, string caption, Vector2 offset, float rowWidth)
     {
