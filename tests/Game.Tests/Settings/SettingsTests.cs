@@ -177,4 +177,34 @@ public class SettingsTests : PreferencesFixture
         Assert.Equal(0f, addon.additionalDirectGraphics[0].Color.A);
         Assert.Equal(1f, addon.additionalReverseGraphics[0].Color.A);
     }
+
+    [Fact]
+    public void PageButtonsShowOnePageAtATime()
+    {
+        _menu.Show();
+        Assert.Equal(SettingsPage.General, _menu.CurrentPage);
+        Assert.Equal([true, false, false], PagesShown());
+        _menu.controlsPageButton!.OnClick.Invoke();
+        Assert.Equal([false, true, false], PagesShown());
+        _menu.videoPageButton!.OnClick.Invoke();
+        Assert.Equal([false, false, true], PagesShown());
+        _menu.generalPageButton!.OnClick.Invoke();
+        Assert.Equal([true, false, false], PagesShown());
+    }
+
+    [Fact]
+    public void TheScreenOpensOnTheAskedPageAndTheLicencesHideThePageButtons()
+    {
+        _menu.Show(SettingsPage.Controls);
+        Assert.Equal([false, true, false], PagesShown());
+        _menu.ShowPage(SettingsPage.General);
+        _menu.licencesButton!.OnClick.Invoke();
+        Assert.False(_menu.controlsPageButton!.GameObject.ActiveSelf);
+        _menu.CloseLicences();
+        Assert.True(_menu.controlsPageButton.GameObject.ActiveSelf);
+        Assert.Equal([true, false, false], PagesShown());
+    }
+
+    private bool[] PagesShown() =>
+        [_menu.optionsView!.IsVisible(), _menu.controlsPageView!.IsVisible(), _menu.videoPageView!.IsVisible()];
 }

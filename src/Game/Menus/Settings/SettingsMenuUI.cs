@@ -7,13 +7,21 @@ namespace Brickfire.Game.Menus.Settings;
 /// <summary>
 /// The options screen. Controls store their option as they change, but only while
 /// <see cref="isReadChanges"/> is set: loading them when the screen opens writes nothing back.
-/// The notification switch is stored when the screen closes, and only if it changed.
+/// The notification switch is stored when the screen closes, and only if it changed. One page shows at a
+/// time; the screen opens on the General page unless it is asked for another.
 /// </summary>
 public sealed class SettingsMenuUI : SceneSingleton<SettingsMenuUI>
 {
     /// <summary>The whole screen; shown and hidden by <see cref="Show"/> and <see cref="Hide"/>.</summary>
     public BaseViewUI? view;
+    /// <summary>The General page.</summary>
     public BaseViewUI? optionsView;
+    public BaseViewUI? controlsPageView;
+    public ControlsPageUI? controlsPage;
+    public BaseViewUI? videoPageView;
+    public Button? generalPageButton;
+    public Button? controlsPageButton;
+    public Button? videoPageButton;
     public BaseViewUI? licencesDialogView;
     public Button? backButton;
     public Slider? musicVolumeSlider;
@@ -49,12 +57,39 @@ public sealed class SettingsMenuUI : SceneSingleton<SettingsMenuUI>
         resetProgressButton?.OnClick.AddListener(SettingsManager.ResetProgress);
         licencesButton?.OnClick.AddListener(OpenLicences);
         backButton?.OnClick.AddListener(Hide);
+        generalPageButton?.OnClick.AddListener(() => ShowPage(SettingsPage.General));
+        controlsPageButton?.OnClick.AddListener(() => ShowPage(SettingsPage.Controls));
+        videoPageButton?.OnClick.AddListener(() => ShowPage(SettingsPage.Video));
         view?.onShow.AddListener(LoadControls);
         view?.onHide.AddListener(StoreNotification);
         Enabled = true;
     }
 
-    public void Show() => view?.Show();
+    public SettingsPage CurrentPage { get; private set; }
+
+    public void Show() => Show(SettingsPage.General);
+
+    public void Show(SettingsPage page)
+    {
+        view?.Show();
+        ShowPage(page);
+    }
+
+    /// <summary>Shows one page and hides the others; the licences give way to it.</summary>
+    public void ShowPage(SettingsPage page)
+    {
+        CurrentPage = page;
+        licencesDialogView?.GameObject.SetActive(false);
+        backButton?.GameObject.SetActive(true);
+        SetPageButtons(true);
+        foreach (var (each, pageView, button) in Pages())
+        {
+            if (each == page) pageView?.Show();
+            else if (pageView != null && pageView.IsVisible()) pageView.Hide();
+            var face = button?.GetComponent<Image>();
+            if (face != null) face.Color = each == page ? UiKit.ButtonColour : SettingsMenuBuilder.PageColour;
+        }
+    }
 
     public void Hide() => view?.Hide();
 
@@ -63,15 +98,27 @@ public sealed class SettingsMenuUI : SceneSingleton<SettingsMenuUI>
     public void CloseLicences()
     {
         licencesDialogView?.Hide();
-        optionsView?.Show();
-        backButton?.GameObject.SetActive(true);
+        ShowPage(SettingsPage.General);
     }
 
     private void OpenLicences()
     {
         optionsView?.Hide();
         backButton?.GameObject.SetActive(false);
+        SetPageButtons(false);
         licencesDialogView?.Show();
+    }
+
+    private (SettingsPage Page, BaseViewUI? View, Button? Button)[] Pages() =>
+    [
+        (SettingsPage.General, optionsView, generalPageButton),
+        (SettingsPage.Controls, controlsPageView, controlsPageButton),
+        (SettingsPage.Video, videoPageView, videoPageButton),
+    ];
+
+    private void SetPageButtons(bool shown)
+    {
+        foreach (var (_, _, button) in Pages()) button?.GameObject.SetActive(shown);
     }
 
     private void LoadControls()

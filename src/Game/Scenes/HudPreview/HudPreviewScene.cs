@@ -131,7 +131,15 @@ public static class HudPreviewScene
                 break;
             case HudPreviewView.Settings:
                 hud.gameView.Hide();
-                settings.Show();
+                settings.Show(SettingsPage.General);
+                break;
+            case HudPreviewView.SettingsControls:
+                hud.gameView.Hide();
+                settings.Show(SettingsPage.Controls);
+                break;
+            case HudPreviewView.SettingsVideo:
+                hud.gameView.Hide();
+                settings.Show(SettingsPage.Video);
                 break;
             case HudPreviewView.Dialog:
                 DialogDirector.Instance?.AreYouSure(null, SettingsManager.ResetText);

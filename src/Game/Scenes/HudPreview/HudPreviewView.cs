@@ -19,4 +19,6 @@ public enum HudPreviewView
     Hits,
     KillFeed,
     CharacterPreview,
+    SettingsControls,
+    SettingsVideo,
 }
