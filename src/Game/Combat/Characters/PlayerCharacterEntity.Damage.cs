@@ -26,12 +26,12 @@ public partial class PlayerCharacterEntity
     // the hit counts alike everywhere.
     public override void CallAddDamage(int attackerPID, int damage, Vector3 direction, Vector3 hitPoint)
     {
-        if (!IsSpawnProtected) NetworkView?.Rpc(nameof(CallAddDamageRPC), RpcTarget.All, attackerPID, damage, direction, hitPoint);
+        if (!IsSpawnProtectedFrom(attackerPID)) NetworkView?.Rpc(nameof(CallAddDamageRPC), RpcTarget.All, attackerPID, damage, direction, hitPoint);
     }
 
     public override void CallAddExplosionDamage(int attackerPID, int damage, Vector3 explosionForce)
     {
-        if (!IsSpawnProtected) NetworkView?.Rpc(nameof(CallAddExplosionDamageRPC), RpcTarget.All, attackerPID, damage, explosionForce);
+        if (!IsSpawnProtectedFrom(attackerPID)) NetworkView?.Rpc(nameof(CallAddExplosionDamageRPC), RpcTarget.All, attackerPID, damage, explosionForce);
     }
 
     public override void CallDie(int attackerPID) => NetworkView?.Rpc(nameof(CallDieRPC), RpcTarget.All, attackerPID);
@@ -56,7 +56,7 @@ public partial class PlayerCharacterEntity
             WeaponSounds.Play(this, melee, SoundType.Attack);
         }
         // A protected character shows no hit at all: no marker, no mark on the body, no number.
-        if (IsSpawnProtected) return;
+        if (IsSpawnProtectedFrom(attackerPID)) return;
         if (NetTeamUtil.CurrentFriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
         if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) PlayerUI.Instance?.hitMarkerEnable();
         HitEffect(-direction, hitPoint);
@@ -71,7 +71,7 @@ public partial class PlayerCharacterEntity
     [NetRpc]
     public void CallAddExplosionDamageRPC(int attackerPID, int damage, Vector3 explosionForce, NetMessageInfo info)
     {
-        if (isDead || IsSpawnProtected || !IsValidHit(damage, info, explosionForce)) return;
+        if (isDead || IsSpawnProtectedFrom(attackerPID) || !IsValidHit(damage, info, explosionForce)) return;
         if (RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID) is not { } attacker)
         {
             Log.Warning(UnknownAttackerLog);

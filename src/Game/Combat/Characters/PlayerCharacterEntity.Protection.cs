@@ -14,8 +14,14 @@ public partial class PlayerCharacterEntity
 
     private float _protectedUntil = float.NegativeInfinity;
 
-    /// <summary>Damage calls change nothing now; the fall-out volume still kills.</summary>
+    /// <summary>The window is open; the shimmer shows it.</summary>
     public bool IsSpawnProtected => !isDead && Time.GameTime < _protectedUntil;
+
+    /// <summary>
+    /// Damage from another character changes nothing now. Its own blast still hurts (it can only
+    /// come from an attack, which has ended the window anyway), and the fall-out volume still kills.
+    /// </summary>
+    public bool IsSpawnProtectedFrom(int attackerPID) => attackerPID != PID && IsSpawnProtected;
 
     /// <summary>Seconds of protection left, 0 when there is none.</summary>
     public float SpawnProtectionLeft => IsSpawnProtected ? _protectedUntil - Time.GameTime : 0f;
