@@ -118,6 +118,26 @@ public sealed partial class ClientDriver
         Character(victimViewId).CallAddDamage(attackerViewId, BaseCharacterEntity.MaxHealth + BaseCharacterEntity.MaxArmor, Vector3.UnitZ, Vector3.Zero);
     }
 
+    /// <summary>A hit sent straight to every client, as one judged before this client saw the victim's respawn.</summary>
+    public void SendHit(int victimViewId, int attackerViewId, int damage) =>
+        Character(victimViewId).NetworkView!.Rpc(nameof(PlayerCharacterEntity.CallAddDamageRPC), RpcTarget.All, attackerViewId, damage, Vector3.UnitZ, Vector3.Zero);
+
+    /// <summary>Whether this client's copy of a character is still protected by its spawn.</summary>
+    public bool IsSpawnProtected(int viewId) => Character(viewId).IsSpawnProtected;
+
+    /// <summary>Whether this client's copy shows the protection's glow on its body.</summary>
+    public bool IsGlowing(int viewId) =>
+        Character(viewId).GameObject.GetComponentsInChildren<BoxModel>(true)
+            .Where(m => m.GetComponentInParent<Brickfire.Game.Combat.Weapons.WeaponEntity>() == null)
+            .Any(m => m.Unlit || m.Tint != Color.White);
+
+    /// <summary>Some character of this client's roster is still protected by its spawn.</summary>
+    public bool AnyoneProtected =>
+        RoomPlayersManager.Instance?.players.Any(p => p.baseEntity is PlayerCharacterEntity { IsSpawnProtected: true }) ?? false;
+
+    /// <summary>The damage the HUD last showed this client's player taking.</summary>
+    public int LastDamageTaken => PlayerUI.Instance?.lastDamageTaken ?? 0;
+
     /// <summary>The killer's name the respawn menu shows.</summary>
     public string RespawnKillerName => PlayerUI.Instance?.respawnKillerName ?? "";
 
