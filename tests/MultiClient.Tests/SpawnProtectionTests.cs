@@ -21,7 +21,8 @@ public class SpawnProtectionTests
         cluster.StepUntil(() => b.Hud() == "RespawnMenu", "Bob's respawn menu");
         b.Call(nameof(ClientDriver.Respawn));
         cluster.StepUntil(() => cluster.Clients.All(p => p.Call<bool>(nameof(ClientDriver.IsSpawnProtected), bob)), "Bob protected everywhere");
-        Assert.All(cluster.Clients, p => Assert.True(p.Call<bool>(nameof(ClientDriver.IsGlowing), bob)));
+        // A remote copy hides its body, glow and all, while it jumps to the spawn point.
+        cluster.StepUntil(() => cluster.Clients.All(p => p.Call<bool>(nameof(ClientDriver.IsGlowing), bob)), "Bob's glow everywhere");
         var damageShown = b.Get<int>(nameof(ClientDriver.LastDamageTaken));
 
         // Carl's hit, judged before Carl saw the respawn, and Alice's, judged after: neither counts anywhere.

@@ -22,7 +22,6 @@ public class SpawnProtectionTests : CombatFixture
 
         StepSeconds(PlayerCharacterEntity.SpawnProtectionTime);
         Assert.False(IsGlowing(Me));
-        Assert.All(BodyModels(Me), m => Assert.Equal(Color.White, m.Tint));
         BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 60, Vector3.UnitZ, Vector3.Zero);
         Assert.Equal((100, 40), (Me.health, Me.armor));
     }
@@ -34,7 +33,8 @@ public class SpawnProtectionTests : CombatFixture
         Bob.CallAddDamage(Me.PID, 60, Vector3.UnitZ, Vector3.Zero);
         Step(3);
         Assert.Equal((100, 100), (Bob.health, Bob.armor));
-        Assert.True(IsGlowing(Bob));
+        // A remote copy shows its body, and the glow round it, once it stands at the spawn point.
+        StepUntil(() => IsGlowing(Bob), "Bob's glow");
     }
 
     public static TheoryData<string, object?[]> OwnAttacks => new()
@@ -97,10 +97,8 @@ public class SpawnProtectionTests : CombatFixture
         Assert.True(Bob.IsSpawnProtected);
     }
 
-    private static BoxModel[] BodyModels(PlayerCharacterEntity character) =>
-        character.GameObject.GetComponentsInChildren<BoxModel>(true).Where(m => m.GetComponentInParent<Brickfire.Game.Combat.Weapons.WeaponEntity>() == null).ToArray();
-
-    private static bool IsGlowing(PlayerCharacterEntity character) => BodyModels(character).Any(m => m.Unlit || m.Tint != Color.White);
+    private static bool IsGlowing(PlayerCharacterEntity character) =>
+        character.GameObject.GetComponentsInChildren<BoxModel>().Any(m => SpawnShimmer.IsGlow(m) && m.Enabled);
 }
 
 /// <summary>Who counts as new: a character that was in the room before this client joined has spawned long ago for the others.</summary>
