@@ -71,7 +71,7 @@ public partial class PlayerCharacterEntity
     [NetRpc]
     public void CallAddExplosionDamageRPC(int attackerPID, int damage, Vector3 explosionForce, NetMessageInfo info)
     {
-        if (isDead || IsSpawnProtectedFrom(attackerPID) || !IsValidHit(damage, info, explosionForce)) return;
+        if (isDead || !IsValidHit(damage, info, explosionForce) || IsSpawnProtectedFrom(attackerPID)) return;
         if (RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID) is not { } attacker)
         {
             Log.Warning(UnknownAttackerLog);

@@ -14,7 +14,7 @@ public partial class PlayerCharacterEntity
 
     private float _protectedUntil = float.NegativeInfinity;
 
-    /// <summary>The window is open; the shimmer shows it.</summary>
+    /// <summary>The window is open; the glow of <see cref="SpawnShimmer"/> shows it.</summary>
     public bool IsSpawnProtected => !isDead && Time.GameTime < _protectedUntil;
 
     /// <summary>
