@@ -16,6 +16,7 @@ public class DeathMatchTests
         var b = cluster.Join("Bob", Map, Mode);
         var c = cluster.Join("Carl", Map, Mode);
         cluster.AgreedRoster(3);
+        cluster.PastSpawnProtection();
         b.Kill(b.ViewId(), a.ViewId());
         a.Kill(a.ViewId(), c.ViewId());
         cluster.AllAgree(a.ViewId(), (1, 10, 1));
@@ -50,6 +51,7 @@ public class DeathMatchTests
         using var cluster = new MatchCluster();
         var a = cluster.Join("Alice", Map, Mode);
         var b = cluster.Join("Bob", Map, Mode);
+        cluster.PastSpawnProtection();
         b.Kill(b.ViewId(), a.ViewId());
         cluster.AllAgree(a.ViewId(), (1, 10, 0));
         a.Call(nameof(ClientDriver.ForceMatchTime), 200);
@@ -75,6 +77,7 @@ public class DeathMatchTests
         var rusty = a.Call<int>(nameof(ClientDriver.SpawnBot), 0, "Rusty");
         var dusty = a.Call<int>(nameof(ClientDriver.SpawnBot), 0, "Dusty");
         cluster.AgreedRoster(5);
+        cluster.PastSpawnProtection();
 
         a.Kill(rusty, b.ViewId());      // a bot's death goes through the master's kill event
         b.Kill(dusty, dusty);           // a bot's suicide, seen by someone who is not master

@@ -14,6 +14,7 @@ public class GrenadeTests
         var a = cluster.Join("Alice", "BlockArena", "DeathMatch");
         var b = cluster.Join("Bob", "BlockArena", "DeathMatch");
         cluster.AgreedRoster(2);
+        cluster.PastSpawnProtection();
         var (alice, bob) = (a.ViewId(), b.ViewId());
         a.Call(nameof(ClientDriver.PlaceMe), 28f, 3.5f, 4f);
         b.Call(nameof(ClientDriver.PlaceMe), 28.8f, 3.5f, 8f);

@@ -12,6 +12,7 @@ public class LateJoinerTests
         var a = cluster.Join("Alice", "BlockArena", "DeathMatch");
         var b = cluster.Join("Bob", "BlockArena", "DeathMatch");
         cluster.AgreedRoster(2);
+        cluster.PastSpawnProtection();
         var (alice, bob) = (a.ViewId(), b.ViewId());
         a.Call(nameof(ClientDriver.SelectWeapon), 2);
         a.Kill(bob, alice);

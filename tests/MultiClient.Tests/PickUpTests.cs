@@ -15,6 +15,7 @@ public class PickUpTests
         var a = cluster.Join("Alice", "BlockArena", "DeathMatch");
         var b = cluster.Join("Bob", "BlockArena", "DeathMatch");
         cluster.AgreedRoster(2);
+        cluster.PastSpawnProtection();
         var (alice, bob) = (a.ViewId(), b.ViewId());
         foreach (var c in cluster.Clients) c.Call(nameof(ClientDriver.WatchTakes));
         a.Call(nameof(ClientDriver.PlaceMe), 28f, 3.5f, 4f);

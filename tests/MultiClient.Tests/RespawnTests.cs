@@ -13,6 +13,7 @@ public class RespawnTests
         var a = cluster.Join("Alice", "OldTown", "TeamMatch");
         var b = cluster.Join("<i>Bob</i>", "OldTown", "TeamMatch");
         cluster.AgreedRoster(2);
+        cluster.PastSpawnProtection();
         var alice = a.ViewId();
 
         b.Kill(alice, b.ViewId());

@@ -41,6 +41,7 @@ public class TeamMatchTests
 
         var mate = players[0].Call<int>(nameof(ClientDriver.SpawnBot), xTeam, "Mate");
         cluster.AgreedRoster(4);
+        cluster.PastSpawnProtection();
 
         players[0].Kill(mate, x.ViewId());
         cluster.AllAgree(x.ViewId(), (0, -10, 0));

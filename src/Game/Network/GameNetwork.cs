@@ -16,6 +16,14 @@ public static class GameNetwork
     /// <summary>The room's shared clock in seconds; game time when there is no network.</summary>
     public static double RoomTime => _client?.Time ?? Time.GameTime;
 
+    private static NetRoom? _joinedRoom;
+
+    /// <summary>
+    /// The current room's join has been told in full (or there is no room): an object created now is
+    /// new in the room, not one that was already there when this client came.
+    /// </summary>
+    public static bool IsRoomJoined => _client?.CurrentRoom is not { } room || room == _joinedRoom;
+
     /// <summary>Creates the client, binds it to the engine's objects and polls it every frame.</summary>
     public static NetClient Start(NetClient client)
     {
@@ -23,6 +31,7 @@ public static class GameNetwork
         _client = client;
         client.ObjectHost = new NetworkObjectHost(client);
         client.Log = line => Log.Info("<color=grey>[net]</color> " + line);
+        client.JoinedRoom += () => _joinedRoom = client.CurrentRoom;
         EngineLoop.BeforeUpdate += Poll;
         return client;
     }
@@ -33,6 +42,7 @@ public static class GameNetwork
         EngineLoop.BeforeUpdate -= Poll;
         _client.Dispose();
         _client = null;
+        _joinedRoom = null;
     }
 
     private static void Poll() => _client?.Service();

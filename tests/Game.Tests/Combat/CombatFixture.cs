@@ -14,6 +14,8 @@ public abstract class CombatFixture : MatchSpineFixture
         BobClient = Other("Bob");
         BobId = CreateCharacter(BobClient, Team.none);
         StepUntil(() => Me._weaponNameArray.Length > 0 && Me.WeaponListCount == 5 && Me.weaponIndex == 1, "my character equipped");
+        // Both have just spawned; the fights start once their protection has run out.
+        StepSeconds(PlayerCharacterEntity.SpawnProtectionTime);
     }
 
     protected NetClient BobClient { get; }

@@ -37,6 +37,7 @@ public class NickLabelTests : MatchSpineFixture
         var copy = Entry(bob).playerEntity!;
         Assert.Equal(Red, copy.nickLabel!.Colour);
 
+        StepSeconds(PlayerCharacterEntity.SpawnProtectionTime);
         copy.CallAddDamage(Roster.Me!.ViewId, 200, System.Numerics.Vector3.UnitZ, System.Numerics.Vector3.Zero);
         StepUntil(() => copy.isDead, "Bob's death");
         Assert.False(copy.nickLabel.GameObject.ActiveSelf);

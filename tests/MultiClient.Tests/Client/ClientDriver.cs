@@ -103,13 +103,18 @@ public sealed partial class ClientDriver
 
     public void ForceMatchTime(int seconds) => RoomSceneManager.Instance!.ForceMatchTime(seconds);
 
-    /// <summary>The master puts a bot of the team into the room; its view id.</summary>
+    /// <summary>
+    /// The master puts a bot of the team into the room; its view id. It stands to be shot: while the
+    /// fresh lives' protection runs out it must not score kills of its own.
+    /// </summary>
     public int SpawnBot(int team, string nick)
     {
         var loadout = MatchSeams.Loadout;
         var payload = new CharacterCreationPayload(0, loadout.WeaponIds, loadout.GrenadeId, [], (Team)team, nick);
         var view = _client!.InstantiateRoomObject(GameDataBase.Instance.botTemplate, Vector3.Zero, Quaternion.Identity, payload.ToArray());
-        return view?.ViewId ?? throw new InvalidOperationException("only the master creates bots");
+        var id = view?.ViewId ?? throw new InvalidOperationException("only the master creates bots");
+        ((BotCharacterEntity)Character(id)).isDummy = true;
+        return id;
     }
 
     /// <summary>This client judges a hit that takes all the victim's health and armour.</summary>
@@ -117,6 +122,24 @@ public sealed partial class ClientDriver
     {
         Character(victimViewId).CallAddDamage(attackerViewId, BaseCharacterEntity.MaxHealth + BaseCharacterEntity.MaxArmor, Vector3.UnitZ, Vector3.Zero);
     }
+
+    /// <summary>A hit sent straight to every client, as one judged before this client saw the victim's respawn.</summary>
+    public void SendHit(int victimViewId, int attackerViewId, int damage) =>
+        Character(victimViewId).NetworkView!.Rpc(nameof(PlayerCharacterEntity.CallAddDamageRPC), RpcTarget.All, attackerViewId, damage, Vector3.UnitZ, Vector3.Zero);
+
+    /// <summary>Whether this client's copy of a character is still protected by its spawn.</summary>
+    public bool IsSpawnProtected(int viewId) => Character(viewId).IsSpawnProtected;
+
+    /// <summary>Whether this client's copy shows the protection's glow on its body.</summary>
+    public bool IsGlowing(int viewId) =>
+        Character(viewId).GameObject.GetComponentsInChildren<BoxModel>().Any(m => SpawnShimmer.IsGlow(m) && m.Enabled);
+
+    /// <summary>Some character of this client's roster is still protected by its spawn.</summary>
+    public bool AnyoneProtected =>
+        RoomPlayersManager.Instance?.players.Any(p => p.baseEntity is PlayerCharacterEntity { IsSpawnProtected: true }) ?? false;
+
+    /// <summary>The damage the HUD last showed this client's player taking.</summary>
+    public int LastDamageTaken => PlayerUI.Instance?.lastDamageTaken ?? 0;
 
     /// <summary>The killer's name the respawn menu shows.</summary>
     public string RespawnKillerName => PlayerUI.Instance?.respawnKillerName ?? "";

@@ -75,6 +75,10 @@ internal sealed class MatchCluster : IDisposable
         return Rows(_clients[0]);
     }
 
+    /// <summary>Steps until no game holds any character protected by its spawn, so the hits that follow count.</summary>
+    public void PastSpawnProtection() =>
+        StepUntil(() => _clients.All(c => !c.Get<bool>(nameof(ClientDriver.AnyoneProtected))), "every spawn protection over");
+
     public static string[] Rows(GameClient client) => client.Call<string[]>(nameof(ClientDriver.Roster));
 
     public void Dispose()

@@ -52,9 +52,10 @@ public partial class PlayerCharacterEntity
 
     protected void SetNickVisible(bool visible) => nickLabel?.GameObject.SetActive(visible);
 
-    // The skeleton's boxes; the weapon models under the hand are not the body.
+    // The skeleton's boxes; the weapon models under the hand and the spawn glow are not the body.
     private IEnumerable<BoxModel> BodyModels =>
-        GameObject.GetComponentsInChildren<BoxModel>(true).Where(m => m.GetComponentInParent<Weapons.WeaponEntity>() == null);
+        GameObject.GetComponentsInChildren<BoxModel>(true)
+            .Where(m => m.GetComponentInParent<Weapons.WeaponEntity>() == null && !SpawnShimmer.IsGlow(m));
 
     /// <summary>The owner's copy carries the main camera; remote copies need no view.</summary>
     public void InitCamera()

@@ -21,11 +21,18 @@ public partial class PlayerCharacterEntity
     public const string HitEffectPool = "HitEffect";
     public const string UnknownAttackerLog = "Recieved add damage to not inited player";
 
-    public override void CallAddDamage(int attackerPID, int damage, Vector3 direction, Vector3 hitPoint) =>
-        NetworkView?.Rpc(nameof(CallAddDamageRPC), RpcTarget.All, attackerPID, damage, direction, hitPoint);
+    // The judging client sends nothing to a copy it sees protected. A hit it does send left after its
+    // window closed, and the call that closed it reached every other client before the hit can, so
+    // the hit counts alike everywhere.
+    public override void CallAddDamage(int attackerPID, int damage, Vector3 direction, Vector3 hitPoint)
+    {
+        if (!IsSpawnProtectedFrom(attackerPID)) NetworkView?.Rpc(nameof(CallAddDamageRPC), RpcTarget.All, attackerPID, damage, direction, hitPoint);
+    }
 
-    public override void CallAddExplosionDamage(int attackerPID, int damage, Vector3 explosionForce) =>
-        NetworkView?.Rpc(nameof(CallAddExplosionDamageRPC), RpcTarget.All, attackerPID, damage, explosionForce);
+    public override void CallAddExplosionDamage(int attackerPID, int damage, Vector3 explosionForce)
+    {
+        if (!IsSpawnProtectedFrom(attackerPID)) NetworkView?.Rpc(nameof(CallAddExplosionDamageRPC), RpcTarget.All, attackerPID, damage, explosionForce);
+    }
 
     public override void CallDie(int attackerPID) => NetworkView?.Rpc(nameof(CallDieRPC), RpcTarget.All, attackerPID);
 
@@ -48,6 +55,8 @@ public partial class PlayerCharacterEntity
             attackerCharacter.PlayUpperBodyState(MeleeState);
             WeaponSounds.Play(this, melee, SoundType.Attack);
         }
+        // A protected character shows no hit at all: no marker, no mark on the body, no number.
+        if (IsSpawnProtectedFrom(attackerPID)) return;
         if (NetTeamUtil.CurrentFriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
         if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) PlayerUI.Instance?.hitMarkerEnable();
         HitEffect(-direction, hitPoint);
@@ -62,7 +71,7 @@ public partial class PlayerCharacterEntity
     [NetRpc]
     public void CallAddExplosionDamageRPC(int attackerPID, int damage, Vector3 explosionForce, NetMessageInfo info)
     {
-        if (isDead || !IsValidHit(damage, info, explosionForce)) return;
+        if (isDead || !IsValidHit(damage, info, explosionForce) || IsSpawnProtectedFrom(attackerPID)) return;
         if (RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID) is not { } attacker)
         {
             Log.Warning(UnknownAttackerLog);

@@ -28,6 +28,7 @@ public partial class PlayerCharacterEntity
     public void SpawnGrenadeRPC(Vector3 startPoint, Vector3 direction, string grenadeId, NetMessageInfo info)
     {
         if (!FromOwner(info, nameof(SpawnGrenadeRPC))) return;
+        EndSpawnProtection();
         isThrowingGrenade = false;
         if (GrenadeManager.grenadeData is not { } record || record.projectile is not { } projectileRecord) return;
         var key = ProjectileEntity.PoolPrefix + record.id;

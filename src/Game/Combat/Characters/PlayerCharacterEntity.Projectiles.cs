@@ -29,6 +29,7 @@ public partial class PlayerCharacterEntity
             Log.Warning($"Shot of '{weaponId}' by view {PID}, which does not carry it, ignored");
             return;
         }
+        EndSpawnProtection();
         PlayUpperBodyState(FireState);
         var projectile = SpawnProjectile(weapon, startPoint, direction);
         if (projectile == null) return;

@@ -35,6 +35,7 @@ public partial class PlayerCharacterEntity
         health = _calledHealth = MaxHealth;
         armor = _calledArmor = maxArmor;
         SetCollidersActive(true);
+        StartSpawnProtection();
     }
 
     /// <summary>Every weapon full again and the grenade back.</summary>

@@ -81,8 +81,10 @@ public partial class PlayerCharacterEntity
     public override void CallMeleeHit() => NetworkView?.Rpc(nameof(CallMeleeHitRPC), RpcTarget.All);
 
     [NetRpc]
-    public void CallMeleeHitRPC()
+    public void CallMeleeHitRPC(NetMessageInfo info)
     {
+        if (!FromOwner(info, nameof(CallMeleeHitRPC))) return;
+        EndSpawnProtection();
         PlayUpperBodyState(MeleeState);
         if (_weaponEntityList.Count > 0 && _weaponEntityList[0].data.type == WeaponType.Melee)
             WeaponSounds.Play(this, _weaponEntityList[0].data, SoundType.Attack);
@@ -95,9 +97,10 @@ public partial class PlayerCharacterEntity
     }
 
     [NetRpc]
-    public void CallThrowGrenadeRPC()
+    public void CallThrowGrenadeRPC(NetMessageInfo info)
     {
-        if (isDead) return;
+        if (isDead || !FromOwner(info, nameof(CallThrowGrenadeRPC))) return;
+        EndSpawnProtection();
         if (GetSelectedWeaponEntity() is { } weapon)
         {
             weapon.UnSelect();

@@ -25,6 +25,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         ReadPayload(view.InstantiationData);
         nickname = CreationNickname(view);
         InitOnNetInstantiate();
+        StartSpawnProtectionIfNew();
         NetEventUtil.SendEvent(NetEventTypeEnum.UpdateTeamEvent);
         RoomPlayersManager.Instance?.UpdateData(this);
     }
