@@ -171,7 +171,7 @@ public class AdvertTests : FrameworkFixture
         ads.ShowInterstitial();
 
         Assert.Equal(shown, AdvertOnScreen());
-        if (!shown) Assert.Contains(Texts(LogLevel.Info), t => t.StartsWith("Interstitial skipped: the first match started", StringComparison.Ordinal));
+        if (!shown) Assert.Contains(Texts(LogLevel.Info), t => t.StartsWith("Interstitial skipped: less than 180 s since the first match began", StringComparison.Ordinal));
     }
 
     [Fact]

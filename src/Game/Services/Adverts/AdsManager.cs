@@ -136,7 +136,7 @@ public sealed class AdsManager
         var seconds = delay.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (_firstMatchStarted is not { } firstMatch || now - firstMatch < delay)
         {
-            Log.Info("Interstitial skipped: the first match started less than " + seconds + " s ago");
+            Log.Info("Interstitial skipped: less than " + seconds + " s since the first match began");
             return;
         }
         if (now - _lastInterstitialShown < delay)
