@@ -106,6 +106,20 @@ public sealed class BackInLobbyTests : LobbyFixture, IDisposable
     }
 
     [Fact]
+    public void AMatchPlayedBeforeTheTermsWereAcceptedIsExplainedOnceTheyAre()
+    {
+        // As a match started from the command line on a first launch leaves it.
+        LeaveNotice.Set(LeaveReason.Idle);
+        OpenLobby();
+        Step(5);
+        Assert.True(Lobby.AwaitingTerms);
+
+        AcceptTerms();
+
+        Assert.Equal([BackInLobbyDialog.Idle], Lines(Assert.Single(OpenDialogs())));
+    }
+
+    [Fact]
     public void TheInterstitialComesFiveSecondsIntoTheLobbyOnlyOnceTheFirstMatchBeganTheDelayAgo()
     {
         OpenLobby();

@@ -38,6 +38,7 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
     public AdsManager? ads;
 
     private NetClient? _client;
+    private LeaveReason? _untoldLeave;
 
     private AdsManager Ads => ads ?? AdsManager.Instance;
 
@@ -53,10 +54,17 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
         _client = link.Client;
         _client.Connected += ConnectedSetUp;
         var afterMatch = _client.IsConnected;
+        _untoldLeave = LeaveNotice.Take();
         StartLobby();
         // A player the match sent away is told why, and not shown an advert over it.
-        if (LeaveNotice.Take() is { } reason) BackInLobbyDialog.Show(reason);
-        else if (afterMatch) StartRoutine(AdvertAfterMatch());
+        if (_untoldLeave != null)
+        {
+            if (!AwaitingTerms) TellWhyBack();
+        }
+        else if (afterMatch)
+        {
+            StartRoutine(AdvertAfterMatch());
+        }
     }
 
     protected override void OnDestroy()
@@ -94,6 +102,7 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
     private void OnTermsAccepted()
     {
         AwaitingTerms = false;
+        TellWhyBack();
         CurrencyManager.InitDefaultCurrency();
         if (_client!.IsConnected) ConnectedSetUp();
         else TryConnectToServer();
@@ -125,6 +134,13 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
         loadingView?.Hide();
         mainMenu?.SetActive(true);
         LobbyScreens.OpenRequested();
+    }
+
+    // After the terms, when a match started from the command line came before them.
+    private void TellWhyBack()
+    {
+        if (_untoldLeave is { } reason) BackInLobbyDialog.Show(reason);
+        _untoldLeave = null;
     }
 
     // Shown only if the first match began long enough ago, and the last advert too.
