@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Input;
 using Brickfire.Engine.Logging;
@@ -10,22 +11,30 @@ namespace Brickfire.Game.Match;
 
 public sealed partial class RoomSceneManager
 {
+    /// <summary>How long before the idle kick the player is warned.</summary>
+    public const float IdleWarningTime = 10f;
+
+    /// <summary>The player has been idle so long that the kick is near; any input ends it.</summary>
+    public bool IsIdleWarningShown => !isLeaving && _afkTime > GameSettings.Instance.afkTimeDisconnect - IdleWarningTime;
+
     protected override void Update()
     {
         var client = MatchNetwork.Client;
         if (client is not { IsConnected: true })
         {
-            if (!isLeaving) Leave();
+            if (!isLeaving) Leave(LeaveReason.ConnectionLost);
             return;
         }
         if (!isLeaving)
         {
-            if (!MatchSeams.IsSettingsMenuOpen()) _afkTime += Time.DeltaTime;
+            // Not only the bound actions: a mouse moved over a menu or any key also shows he is there.
+            if (IsAnyInput()) _afkTime = 0f;
+            else if (!MatchSeams.IsSettingsMenuOpen()) _afkTime += Time.DeltaTime;
             var settings = GameSettings.Instance;
             if (client.Ping > settings.pingDisconnect || _afkTime > settings.afkTimeDisconnect)
             {
                 Log.Info($"Leaving the match: ping {client.Ping} ms, idle {_afkTime:0.#} s");
-                Leave();
+                Leave(client.Ping > settings.pingDisconnect ? LeaveReason.HighPing : LeaveReason.Idle);
                 return;
             }
         }
@@ -41,14 +50,18 @@ public sealed partial class RoomSceneManager
             hud.OnClickSendButton();
     }
 
-    /// <summary>Back to the lobby; one way, the checks stop here.</summary>
-    public void Leave()
+    /// <summary>Back to the lobby, which is told why unless the player chose to go; one way, the checks stop here.</summary>
+    public void Leave(LeaveReason? reason = null)
     {
+        LeaveNotice.Set(reason);
         MatchSeams.SetPointerVisible(true);
         if (MatchNetwork.Client is { InRoom: true } client) client.LeaveRoom();
         LoadLobby();
         isLeaving = true;
     }
+
+    private static bool IsAnyInput() =>
+        Input.AnyKeyDown || Input.MouseDelta != Vector2.Zero || Input.MouseWheel != Vector2.Zero || Input.TouchCount > 0;
 
     /// <summary>Starts loading the lobby scene.</summary>
     public static void LoadLobby()

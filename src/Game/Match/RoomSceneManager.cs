@@ -81,7 +81,7 @@ public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
         InitCamera();
         StartRoutine(StartUp());
         MatchSeams.Audio.PlayRoomMusic();
-        MatchSeams.Adverts.PrepareInterstitial();
+        MatchSeams.Adverts.MatchStarted();
     }
 
     public void ResetAfkTimer() => _afkTime = 0f;

@@ -35,6 +35,7 @@ public abstract class MatchSpineFixture : IDisposable
         _sink = (level, text) => Logged.Add((level, text));
         Log.MessageLogged += _sink;
         MatchSeams.Reset();
+        LeaveNotice.Take();
         MatchSeams.SavePreferences = () => Saves++;
         MatchRandom.Source = new Random(7);
         NetTeamUtil.redTeamScore = NetTeamUtil.blueTeamScore = 0;

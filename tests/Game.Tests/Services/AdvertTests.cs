@@ -15,12 +15,26 @@ public class AdvertTests : FrameworkFixture
 
     public AdvertTests() => LoadScene(_ => _blackPanel = new SceneObject("BlackBackground"));
 
+    // Real seconds as the advert manager sees them; a match started at 0.
+    private double _now;
+
+    /// <summary>An advert manager whose first match began long enough ago for interstitials to show.</summary>
     private AdsManager Ads(double failureChance = 0)
+    {
+        var ads = FreshAds(failureChance);
+        ads.NoteMatchStarted();
+        _now = 1000;
+        return ads;
+    }
+
+    private AdsManager FreshAds(double failureChance = 0)
     {
         var ads = new AdsManager(new AdvertLoading { Delay = TimeSpan.Zero, FailureChance = failureChance })
         {
             interstitialCloseDelay = 3,
             rewardVideoLength = 6,
+            delayBetweenInterstitials = () => 180f,
+            realTime = () => _now,
         };
         ads.Initialize();
         ads.BlackBackground = _blackPanel;
@@ -32,6 +46,13 @@ public class AdvertTests : FrameworkFixture
     private static void Loaded(AdsManager ads, HouseAdvert ad) => Assert.True(ad.LoadAd(ads.GetAdRequest()).Wait(TimeSpan.FromSeconds(30)));
 
     private static void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Step), Step);
+
+    private static void CloseShownInterstitial(AdsManager ads)
+    {
+        Seconds(3.1f);
+        ads.Interstitial!.View!.closeButton!.OnClick.Invoke();
+        Frames(1);
+    }
 
     private static bool AdvertOnScreen() => SceneObject.Find(HouseAdvertViews.CanvasName) != null;
 
@@ -102,37 +123,65 @@ public class AdvertTests : FrameworkFixture
     }
 
     [Fact]
-    public void DeathsCloserTogetherThanTheDelayShowOneInterstitial()
+    public void InterstitialsCloserTogetherThanTheDelayShowOne()
     {
         var ads = Ads();
-        var now = 1000.0;
-        ads.realTime = () => now;
-        var match = new MatchAdverts(ads);
 
         foreach (var (after, shown) in new[] { (0.0, true), (60.0, false), (119.0, false), (180.0, true) })
         {
-            now = 1000.0 + after;
-            match.PrepareInterstitial();
+            _now = 1000.0 + after;
+            ads.PrepareInterstitial();
             Loaded(ads, ads.Interstitial!);
             Frames(1);
-            match.ShowInterstitial();
+            ads.ShowInterstitial();
             Assert.Equal(shown, AdvertOnScreen());
             if (!shown) continue;
-            Seconds(3.1f);
-            ads.Interstitial!.View!.closeButton!.OnClick.Invoke();
-            Frames(1);
+            CloseShownInterstitial(ads);
         }
     }
 
+    // Seconds after the first match's start, the delay being 180 s; a later match does not restart the wait.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0.0, false)]
+    [InlineData(5.0, false)]
+    [InlineData(179.5, false)]
+    [InlineData(180.0, true)]
+    [InlineData(600.0, true)]
+    public void TheFirstInterstitialWaitsForTheDelayAfterTheFirstMatchOfTheGameStarts(double? played, bool shown)
+    {
+        var ads = FreshAds();
+        var match = new MatchAdverts(ads);
+        _now = 50;
+        if (played is { } seconds)
+        {
+            match.MatchStarted();
+            _now = 50 + seconds / 2;
+            match.MatchStarted();
+            _now = 50 + seconds;
+        }
+        else
+        {
+            _now = 5000;
+        }
+        ads.PrepareInterstitial();
+        Loaded(ads, ads.Interstitial!);
+        Frames(1);
+
+        ads.ShowInterstitial();
+
+        Assert.Equal(shown, AdvertOnScreen());
+        if (!shown) Assert.Contains(Texts(LogLevel.Info), t => t.StartsWith("Interstitial skipped: less than 180 s since the first match began", StringComparison.Ordinal));
+    }
+
     [Fact]
-    public void DyingWithNoInterstitialLoadedShowsNothingAndStartsANewLoad()
+    public void AShowWithNoInterstitialLoadedShowsNothingAndANewLoadFollows()
     {
         var ads = Ads();
-        var match = new MatchAdverts(ads);
         var before = ads.Interstitial;
 
-        match.ShowInterstitial();
-        match.PrepareInterstitial();
+        ads.ShowInterstitial();
+        ads.PrepareInterstitial();
 
         Assert.False(AdvertOnScreen());
         Assert.False(_blackPanel.ActiveSelf);
@@ -145,14 +194,13 @@ public class AdvertTests : FrameworkFixture
     public void AnInterstitialReplacedWhileOnScreenStillHidesTheBlackBackgroundWhenClosed()
     {
         var ads = Ads();
-        var match = new MatchAdverts(ads);
-        match.PrepareInterstitial();
+        ads.PrepareInterstitial();
         Loaded(ads, ads.Interstitial!);
         Frames(1);
 
-        match.ShowInterstitial();
+        ads.ShowInterstitial();
         var shown = ads.Interstitial!.View!;
-        match.PrepareInterstitial();
+        ads.PrepareInterstitial();
         Seconds(3.1f);
         shown.closeButton!.OnClick.Invoke();
         Frames(1);

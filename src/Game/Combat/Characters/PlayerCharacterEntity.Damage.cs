@@ -8,7 +8,6 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Effects;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
@@ -99,7 +98,6 @@ public partial class PlayerCharacterEntity
         if (isDead || !IsDeathOfThisLife(info)) return;
         DiePart(attackerPID, false);
         SetCollidersActive(false);
-        ShowDeathAdvert();
     }
 
     [NetRpc]
@@ -110,7 +108,6 @@ public partial class PlayerCharacterEntity
         DiePart(attackerPID, true);
         SetCollidersActive(false);
         SetRigidbodyForce(explosionForce);
-        ShowDeathAdvert();
     }
 
     /// <summary>Reports the kill, and on the owner opens the respawn menu. Then the character is dead.</summary>
@@ -184,13 +181,6 @@ public partial class PlayerCharacterEntity
         if (DamageRules.IsValidAmount(damage) && vectors.All(VectorX.IsFinite)) return true;
         Log.Warning($"Damage {damage} to view {PID} from actor {info.SenderActor} refused");
         return false;
-    }
-
-    private void ShowDeathAdvert()
-    {
-        if (!IsLocalPlayer) return;
-        MatchSeams.Adverts.ShowInterstitial();
-        MatchSeams.Adverts.PrepareInterstitial();
     }
 
     private void HitEffect(Vector3 direction, Vector3 hitPoint)

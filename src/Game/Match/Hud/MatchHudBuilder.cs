@@ -6,7 +6,7 @@ namespace Brickfire.Game.Match.Hud;
 
 /// <summary>
 /// Builds the match HUD on its own canvas. Drawing order, bottom first: game view, chat, menus,
-/// scoreboards (over the menus' backdrop). Only the game view starts visible.
+/// scoreboards (over the menus' backdrop), the idle warning. Only the game view starts visible.
 /// </summary>
 public static class MatchHudBuilder
 {
@@ -26,6 +26,7 @@ public static class MatchHudBuilder
         var pause = MenuBuilder.BuildPause(canvas);
         var all = ScoreboardBuilder.BuildAllPlayers(canvas, scores);
         var (teams, red, blue) = ScoreboardBuilder.BuildTeams(canvas, scores);
+        IdleWarningViewUI.Build(canvas);
         // Out of sight until the respawn menu places it in front of the camera.
         var killerModel = ModelRenderManager.Build(Vector3.Zero, Quaternion.Identity);
         killerModel.window = UiObjects.RectOf(respawn.killerWindow.Value!);

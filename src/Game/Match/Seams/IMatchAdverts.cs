@@ -6,8 +6,6 @@ public interface IMatchAdverts
     /// <summary>Drops the lobby's black background reference before play.</summary>
     void ClearBlackBackground();
 
-    /// <summary>Prepares and pre-loads the next interstitial.</summary>
-    void PrepareInterstitial();
-
-    void ShowInterstitial();
+    /// <summary>A match scene has started: notes the start of play and pre-loads the next interstitial.</summary>
+    void MatchStarted();
 }

@@ -12,9 +12,7 @@ public sealed class LoggingMatchServices : IMatchAdverts, IBotSpawner, IMatchAud
 
     public void ClearBlackBackground() => Note(nameof(ClearBlackBackground));
 
-    public void PrepareInterstitial() => Note(nameof(PrepareInterstitial));
-
-    public void ShowInterstitial() => Note(nameof(ShowInterstitial));
+    public void MatchStarted() => Note(nameof(MatchStarted));
 
     public void SpawnBots(int count)
     {

@@ -1,12 +1,16 @@
+using System.Collections;
+using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Framework;
+using Brickfire.Game.Match;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Inventory;
 using Brickfire.Game.Progression.Timers;
 using Brickfire.Game.Progression.Profile;
+using Brickfire.Game.Services.Adverts;
 using Brickfire.Game.Startup;
 using Brickfire.Net;
 
@@ -24,10 +28,19 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
     public LoadingViewUI? loadingView;
     public MapMenuUI? mapMenu;
     /// <summary>The main menu: shown once the set-up has run.</summary>
-    public Brickfire.Engine.SceneObject? mainMenu;
+    public SceneObject? mainMenu;
     public ConnectionFailedViewUI? connectionFailedView;
 
+    /// <summary>Seconds after the lobby opens from a match before its interstitial.</summary>
+    public const float AdvertDelay = 5f;
+
+    /// <summary>The adverts; the game's own unless a test sets others.</summary>
+    public AdsManager? ads;
+
     private NetClient? _client;
+    private LeaveReason? _untoldLeave;
+
+    private AdsManager Ads => ads ?? AdsManager.Instance;
 
     /// <summary>The terms of use are on screen and nothing connects until they are accepted.</summary>
     public bool AwaitingTerms { get; private set; }
@@ -40,7 +53,18 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
         if (Link is not { } link) return;
         _client = link.Client;
         _client.Connected += ConnectedSetUp;
+        var afterMatch = _client.IsConnected;
+        _untoldLeave = LeaveNotice.Take();
         StartLobby();
+        // A player the match sent away is told why, and not shown an advert over it.
+        if (_untoldLeave != null)
+        {
+            if (!AwaitingTerms) TellWhyBack();
+        }
+        else if (afterMatch)
+        {
+            StartRoutine(AdvertAfterMatch());
+        }
     }
 
     protected override void OnDestroy()
@@ -78,6 +102,7 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
     private void OnTermsAccepted()
     {
         AwaitingTerms = false;
+        TellWhyBack();
         CurrencyManager.InitDefaultCurrency();
         if (_client!.IsConnected) ConnectedSetUp();
         else TryConnectToServer();
@@ -109,6 +134,22 @@ public sealed class LobbySceneManager : SceneSingleton<LobbySceneManager>
         loadingView?.Hide();
         mainMenu?.SetActive(true);
         LobbyScreens.OpenRequested();
+    }
+
+    // After the terms, when a match started from the command line came before them.
+    private void TellWhyBack()
+    {
+        if (_untoldLeave is { } reason) BackInLobbyDialog.Show(reason);
+        _untoldLeave = null;
+    }
+
+    // Shown only if the first match began long enough ago, and the last advert too.
+    private IEnumerator AdvertAfterMatch()
+    {
+        Ads.PrepareInterstitial();
+        Ads.LoadRewardVideo();
+        yield return new WaitSeconds(AdvertDelay);
+        Ads.ShowInterstitial();
     }
 
     /// <summary>The play button: the chosen map and mode, a random fitting room or a new one.</summary>

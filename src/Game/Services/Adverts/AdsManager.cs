@@ -30,12 +30,16 @@ public sealed class AdsManager
 
     public float interstitialCloseDelay = HouseInterstitial.DefaultCloseDelay;
 
-    /// <summary>Seconds that must pass after an interstitial before the next one shows (the save file's default).</summary>
-    public float delayBetweenInterstitials = new Persistence.SaveFiles.MainSettings().m_delayBetweenInterstitials;
+    /// <summary>
+    /// Seconds of play before the first interstitial and between two of them: the save file's delay.
+    /// Tests set their own.
+    /// </summary>
+    public Func<float> delayBetweenInterstitials = InterstitialDelay.FromSaveFile;
 
     /// <summary>Real seconds since the start, for the spacing of interstitials; tests move it.</summary>
     public Func<double> realTime = () => Time.RealtimeSinceStartup;
 
+    private double? _firstMatchStarted;
     private double? _lastInterstitialShown;
     public float rewardVideoLength = HouseRewardedVideo.DefaultLength;
 
@@ -115,21 +119,38 @@ public sealed class AdsManager
         if (_interstitialAd != null && !_interstitialAd.IsLoaded()) _interstitialAd.LoadAd(GetAdRequest());
     }
 
+    /// <summary>A fresh interstitial, loading.</summary>
+    public void PrepareInterstitial()
+    {
+        InitInterstitial();
+        LoadInterstitial();
+    }
+
     public void ShowInterstitial()
     {
         Log.Info("ShowInterstitial()");
         if (_interstitialAd == null || !_interstitialAd.IsLoaded()) return;
-        // A player dying often would otherwise sit through an advert after nearly every life.
+        // A newcomer plays a while before his first advert, and nobody sits through one after nearly every match.
         var now = realTime();
-        if (now - _lastInterstitialShown < delayBetweenInterstitials)
+        var delay = delayBetweenInterstitials();
+        var seconds = delay.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (_firstMatchStarted is not { } firstMatch || now - firstMatch < delay)
         {
-            Log.Info("Interstitial skipped: the last one was shown less than " + delayBetweenInterstitials.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s ago");
+            Log.Info("Interstitial skipped: less than " + seconds + " s since the first match began");
+            return;
+        }
+        if (now - _lastInterstitialShown < delay)
+        {
+            Log.Info("Interstitial skipped: the last one was shown less than " + seconds + " s ago");
             return;
         }
         _lastInterstitialShown = now;
         if (BlackBackground != null) BlackBackground.SetActive(true);
         _interstitialAd.Show();
     }
+
+    /// <summary>A match has started; the first one of the game starts the wait for the first interstitial.</summary>
+    public void NoteMatchStarted() => _firstMatchStarted ??= realTime();
 
     public void SetInterstitialListener(Action? onSuccessAction, Action? onFailedAction, Action? onClosedAction)
     {

@@ -2,16 +2,17 @@ using Brickfire.Game.Match.Seams;
 
 namespace Brickfire.Game.Services.Adverts;
 
-/// <summary>The match's advert calls, answered by the house adverts.</summary>
+/// <summary>
+/// The match's advert calls, answered by the house adverts. A match shows none itself: a death
+/// leads to the respawn menu, which an advert would cover; the next one waits for the lobby.
+/// </summary>
 public sealed class MatchAdverts(AdsManager ads) : IMatchAdverts
 {
     public void ClearBlackBackground() => ads.BlackBackground = null;
 
-    public void PrepareInterstitial()
+    public void MatchStarted()
     {
-        ads.InitInterstitial();
-        ads.LoadInterstitial();
+        ads.NoteMatchStarted();
+        ads.PrepareInterstitial();
     }
-
-    public void ShowInterstitial() => ads.ShowInterstitial();
 }
