@@ -21,8 +21,8 @@ public static class VideoSettings
     public const float MinFieldOfView = 60f;
     public const float MaxFieldOfView = 110f;
 
-    /// <summary>The match camera's vertical field of view before it could be chosen.</summary>
-    public const float DefaultFieldOfView = 60f;
+    /// <summary>The match view's vertical field of view before it could be chosen (the character's own default).</summary>
+    public const float DefaultFieldOfView = 70f;
 
     public const VideoWindowMode DefaultWindowMode = VideoWindowMode.Windowed;
     public const VideoFrameCap DefaultFrameCap = VideoFrameCap.Fps60;
