@@ -3,8 +3,6 @@ namespace Brickfire.Engine.Window;
 /// <summary>The parts of the real window the game's display options change.</summary>
 internal interface IWindowState
 {
-    bool IsFullscreen { get; }
-
     void SetFullscreen(bool fullscreen);
 
     void SetVSync(bool on);

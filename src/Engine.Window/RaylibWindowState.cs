@@ -5,11 +5,8 @@ namespace Brickfire.Engine.Window;
 /// <summary>The Raylib window's mode and swap interval; leaving fullscreen gives back the window's own size.</summary>
 internal sealed class RaylibWindowState(int windowedWidth, int windowedHeight) : IWindowState
 {
-    public bool IsFullscreen => Raylib.IsWindowFullscreen();
-
     public void SetFullscreen(bool fullscreen)
     {
-        if (fullscreen == IsFullscreen) return;
         if (!fullscreen)
         {
             Raylib.ToggleFullscreen();
@@ -24,7 +21,13 @@ internal sealed class RaylibWindowState(int windowedWidth, int windowedHeight) :
 
     public void SetVSync(bool on)
     {
-        if (on) Raylib.SetWindowState(ConfigFlags.VSyncHint);
-        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        if (!on)
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            return;
+        }
+        // Raylib leaves fullscreen for any state it is given without the fullscreen flag.
+        var keep = Raylib.IsWindowFullscreen() ? ConfigFlags.FullscreenMode : 0;
+        Raylib.SetWindowState(ConfigFlags.VSyncHint | keep);
     }
 }

@@ -9,6 +9,9 @@ namespace Brickfire.Engine.Window;
 /// </summary>
 internal sealed class WindowStateSync(IWindowState window, bool uncapped)
 {
+    // What was last asked of the window, not what it reports: the window manager may take a frame or
+    // two to carry a mode change out, and asking again meanwhile would undo it. It opens windowed.
+    private bool _fullscreen;
     private bool? _vsync;
 
     /// <summary>Whether the driver waits for the screen's refresh before it shows a frame.</summary>
@@ -17,7 +20,11 @@ internal sealed class WindowStateSync(IWindowState window, bool uncapped)
     /// <summary>Applies what changed and returns how long the coming frame should last (zero: no wait).</summary>
     public TimeSpan Apply()
     {
-        if (Display.Fullscreen != window.IsFullscreen) window.SetFullscreen(Display.Fullscreen);
+        if (Display.Fullscreen != _fullscreen)
+        {
+            _fullscreen = Display.Fullscreen;
+            window.SetFullscreen(_fullscreen);
+        }
         var vsync = !uncapped && Time.VSyncCount > 0;
         if (vsync != _vsync)
         {
