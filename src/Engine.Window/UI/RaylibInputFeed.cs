@@ -8,7 +8,7 @@ using MouseButton = Brickfire.Engine.Input.MouseButton;
 namespace Brickfire.Engine.Window.UI;
 
 /// <summary>
-/// Reads Raylib's keyboard, mouse and touch state into <see cref="Input"/>. The window runner
+/// Reads Raylib's keyboard, mouse, touch and gamepad state into <see cref="Input"/>. The window runner
 /// calls <see cref="Poll"/> once per frame before <see cref="EngineLoop.Frame"/>; the first call
 /// also hooks the pointer events into the frame's input phase and the button hook that hears taps
 /// shorter than a frame. It applies the game's cursor capture as well.
@@ -53,6 +53,7 @@ public static class RaylibInputFeed
 
         ReadTouches(mouse, height);
         Snapshot.TypedText = ReadTypedText();
+        RaylibGamepadFeed.Read(Snapshot);
         Input.Input.Feed(Snapshot);
     }
 

@@ -17,6 +17,11 @@ public static class Input
     private static readonly HashSet<MouseButton> ButtonsDown = new();
     private static readonly HashSet<MouseButton> ButtonsPressed = new();
     private static readonly HashSet<MouseButton> ButtonsReleased = new();
+    private static readonly HashSet<GamepadButton> PadDown = new();
+    private static readonly HashSet<GamepadButton> PadPressed = new();
+    private static readonly HashSet<GamepadButton> PadReleased = new();
+    private static readonly HashSet<GamepadButton> PadFed = new();
+    private static readonly HashSet<GamepadButton> NoTaps = new();
     private static readonly List<Touch> TouchList = new();
     private static readonly Dictionary<int, Vector2> LastTouchPositions = new();
 
@@ -24,6 +29,39 @@ public static class Input
     public static Vector2 MouseDelta { get; private set; }
     public static Vector2 MouseWheel { get; private set; }
     public static bool MousePresent { get; private set; } = true;
+
+    /// <summary>A trigger pulled past this counts as its button held.</summary>
+    public const float TriggerPressPoint = 0.5f;
+
+    public static bool GamepadPresent { get; private set; }
+
+    public static bool GamepadCanRumble { get; private set; }
+
+    /// <summary>The left stick, each axis -1..1, x right and y up, without a dead zone.</summary>
+    public static Vector2 GamepadLeftStick { get; private set; }
+
+    public static Vector2 GamepadRightStick { get; private set; }
+
+    public static float GamepadLeftTrigger { get; private set; }
+
+    public static float GamepadRightTrigger { get; private set; }
+
+    /// <summary>A rumble the game asked for and the window runner has not played yet: strength 0..1, length in seconds.</summary>
+    public static (float Strength, float Seconds)? PendingRumble { get; private set; }
+
+    /// <summary>Asks the pad to rumble; nothing happens without a pad that can.</summary>
+    public static void Rumble(float strength, float seconds)
+    {
+        if (GamepadPresent && GamepadCanRumble) PendingRumble = (Math.Clamp(strength, 0f, 1f), seconds);
+    }
+
+    /// <summary>The window runner takes the rumble to play it.</summary>
+    public static (float Strength, float Seconds)? TakeRumble()
+    {
+        var rumble = PendingRumble;
+        PendingRumble = null;
+        return rumble;
+    }
 
     /// <summary>Characters typed this frame.</summary>
     public static string TypedText { get; private set; } = "";
@@ -65,11 +103,23 @@ public static class Input
     /// <summary>Pressed this frame or auto-repeated while held: what text editing reacts to.</summary>
     public static bool GetKeyRepeat(Key key) => Repeated.Contains(key) || Pressed.Contains(key);
 
+    /// <summary>The keys that went down this frame, for a control waiting for "press a key".</summary>
+    public static IReadOnlyCollection<Key> PressedKeys => Pressed;
+
+    public static IReadOnlyCollection<MouseButton> PressedMouseButtons => ButtonsPressed;
+
     public static bool AnyKeyDown => Pressed.Count > 0 || ButtonsPressed.Count > 0;
 
     public static bool GetMouseButton(MouseButton button) => ButtonsDown.Contains(button);
     public static bool GetMouseButtonDown(MouseButton button) => ButtonsPressed.Contains(button);
     public static bool GetMouseButtonUp(MouseButton button) => ButtonsReleased.Contains(button);
+
+    public static bool GetGamepadButton(GamepadButton button) => PadDown.Contains(button);
+    public static bool GetGamepadButtonDown(GamepadButton button) => PadPressed.Contains(button);
+    public static bool GetGamepadButtonUp(GamepadButton button) => PadReleased.Contains(button);
+
+    /// <summary>Any pad button went down or came up this frame.</summary>
+    public static bool AnyGamepadButtonChanged => PadPressed.Count > 0 || PadReleased.Count > 0;
 
     public static bool GetMouseButton(int button) => GetMouseButton((MouseButton)button);
     public static bool GetMouseButtonDown(int button) => GetMouseButtonDown((MouseButton)button);
@@ -87,6 +137,7 @@ public static class Input
         MouseWheel = snapshot.MouseWheel;
         MousePresent = snapshot.MousePresent;
         TypedText = snapshot.TypedText ?? "";
+        FeedGamepad(snapshot);
         UpdateTouches(snapshot.Touches);
         FeedCount++;
     }
@@ -109,6 +160,27 @@ public static class Input
         current.Clear();
         current.UnionWith(next);
     }
+
+    // The triggers are axes; pulled past the press point they also count as buttons, whatever the pad reports.
+    private static void FeedGamepad(InputSnapshot snapshot)
+    {
+        GamepadPresent = snapshot.GamepadPresent;
+        GamepadCanRumble = snapshot.GamepadPresent && snapshot.GamepadCanRumble;
+        PadFed.Clear();
+        if (GamepadPresent)
+        {
+            PadFed.UnionWith(snapshot.GamepadButtonsDown);
+            if (snapshot.GamepadLeftTrigger > TriggerPressPoint) PadFed.Add(GamepadButton.LeftTrigger);
+            if (snapshot.GamepadRightTrigger > TriggerPressPoint) PadFed.Add(GamepadButton.RightTrigger);
+        }
+        Diff(PadDown, PadFed, NoTaps, PadPressed, PadReleased);
+        GamepadLeftStick = GamepadPresent ? Clamp(snapshot.GamepadLeftStick) : Vector2.Zero;
+        GamepadRightStick = GamepadPresent ? Clamp(snapshot.GamepadRightStick) : Vector2.Zero;
+        GamepadLeftTrigger = GamepadPresent ? Math.Clamp(snapshot.GamepadLeftTrigger, 0f, 1f) : 0f;
+        GamepadRightTrigger = GamepadPresent ? Math.Clamp(snapshot.GamepadRightTrigger, 0f, 1f) : 0f;
+    }
+
+    private static Vector2 Clamp(Vector2 stick) => Vector2.Clamp(stick, -Vector2.One, Vector2.One);
 
     private static void UpdateTouches(List<(int FingerId, Vector2 Position)> fingers)
     {
@@ -136,10 +208,15 @@ public static class Input
     {
         Down.Clear(); Pressed.Clear(); Released.Clear(); Repeated.Clear();
         ButtonsDown.Clear(); ButtonsPressed.Clear(); ButtonsReleased.Clear();
+        PadDown.Clear(); PadPressed.Clear(); PadReleased.Clear();
         TouchList.Clear(); LastTouchPositions.Clear();
         MousePosition = MouseDelta = MouseWheel = Vector2.Zero;
         MousePresent = true;
         TypedText = "";
+        GamepadPresent = GamepadCanRumble = false;
+        GamepadLeftStick = GamepadRightStick = Vector2.Zero;
+        GamepadLeftTrigger = GamepadRightTrigger = 0f;
+        PendingRumble = null;
         CursorCaptured = false;
         _textEntryActive = false;
         _textEntryEndedAt = -1;

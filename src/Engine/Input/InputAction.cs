@@ -3,6 +3,10 @@ namespace Brickfire.Engine.Input;
 /// <summary>The character actions the desktop controls produce, the same ones the touch widgets call.</summary>
 public enum InputAction
 {
+    MoveForward,
+    MoveBack,
+    MoveLeft,
+    MoveRight,
     Fire,
     Aim,
     Reload,
@@ -13,6 +17,8 @@ public enum InputAction
     Weapon3,
     Weapon4,
     Weapon5,
+    WeaponNext,
+    WeaponPrevious,
     Scores,
     Chat,
     Pause,

@@ -40,4 +40,24 @@ public sealed class InputSnapshot
 
     /// <summary>Characters typed this frame, in order.</summary>
     public string TypedText { get; set; } = "";
+
+    /// <summary>A gamepad is plugged in; the other gamepad values mean nothing without one.</summary>
+    public bool GamepadPresent { get; set; }
+
+    /// <summary>The pad can rumble (its driver and the window library both allow it).</summary>
+    public bool GamepadCanRumble { get; set; }
+
+    public HashSet<GamepadButton> GamepadButtonsDown { get; } = new();
+
+    /// <summary>The left stick, each axis -1..1, x right and y up, as the pad reports it (no dead zone).</summary>
+    public Vector2 GamepadLeftStick { get; set; }
+
+    /// <summary>The right stick, each axis -1..1, x right and y up.</summary>
+    public Vector2 GamepadRightStick { get; set; }
+
+    /// <summary>How far the left trigger is pulled, 0 (rest) to 1.</summary>
+    public float GamepadLeftTrigger { get; set; }
+
+    /// <summary>How far the right trigger is pulled, 0 (rest) to 1.</summary>
+    public float GamepadRightTrigger { get; set; }
 }

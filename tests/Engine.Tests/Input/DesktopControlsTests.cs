@@ -132,4 +132,38 @@ public class DesktopControlsTests : EngineFixture
         Frame();
         Assert.True(_controls.WasPressed(InputAction.Grenade));
     }
+
+    [Fact]
+    public void A_moved_binding_moves_the_walk_too()
+    {
+        _controls.Bind(InputAction.MoveForward, InputBinding.Of(Key.UpArrow));
+        _snapshot.KeysDown.Add(Key.W);
+        Frame();
+        Assert.Equal(Vector2.Zero, _controls.Move);
+        _snapshot.KeysDown.Add(Key.UpArrow);
+        Frame();
+        Assert.Equal(Vector2.UnitY, _controls.Move);
+    }
+
+    [Fact]
+    public void Rebinding_to_a_taken_key_swaps_the_two_actions_and_reset_restores_all()
+    {
+        Assert.Equal(InputAction.Jump, _controls.Rebind(InputAction.Reload, InputBinding.Of(Key.Space)));
+        Assert.Equal(InputBinding.Of(Key.Space), _controls.GetBinding(InputAction.Reload));
+        Assert.Equal(InputBinding.Of(Key.R), _controls.GetBinding(InputAction.Jump));
+
+        Assert.Equal(InputAction.Fire, _controls.Rebind(InputAction.Grenade, InputBinding.Of(MouseButton.Left)));
+        Assert.Equal(InputBinding.Of(Key.G), _controls.GetBinding(InputAction.Fire));
+        Assert.Null(_controls.Rebind(InputAction.Chat, InputBinding.Of(Key.T)));
+
+        _controls.ResetBindings();
+        Assert.Equal(DesktopControls.DefaultBindings, _controls.Bindings);
+    }
+
+    [Fact]
+    public void Every_action_has_its_own_default_binding()
+    {
+        Assert.Equal(Enum.GetValues<InputAction>().Order(), DesktopControls.DefaultBindings.Keys.Order());
+        Assert.Equal(DesktopControls.DefaultBindings.Count, DesktopControls.DefaultBindings.Values.Distinct().Count());
+    }
 }

@@ -33,9 +33,10 @@ public class DesktopMatchTests : MatchSpineFixture
             Assert.Same(Mine.cameraParent, camera!.Pivot);
 
             var yaw = Mine.RotationInput.Y;
+            // 20 pixels at the default mouse sensitivity, a tenth of a degree per pixel.
             Hold(new Vector2(20, 0));
             Step(1);
-            Assert.Equal(yaw + 10f, Mine.RotationInput.Y, 3);
+            Assert.Equal(yaw + 2f, Mine.RotationInput.Y, 3);
 
             var start = Mine.Transform.Position;
             for (var i = 0; i < 25; i++)

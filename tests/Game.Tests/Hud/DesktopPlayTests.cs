@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Input;
+using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Menus.Settings;
@@ -51,17 +52,22 @@ public class DesktopPlayTests : PointerFixture
         Assert.Equal(Vector2.Zero, Character.MovementInput);
     }
 
-    [Fact]
-    public void TheCapturedMouseTurnsTheViewLikeTheLookField()
+    // Degrees per 100 pixels: the default 10 turns 0.1 degree per pixel; the touch sensitivity has no say.
+    [Theory]
+    [InlineData(null, false, 2f, 4f)]
+    [InlineData(25f, false, 5f, 10f)]
+    [InlineData(10f, true, -2f, 4f)]
+    public void TheCapturedMouseTurnsTheViewAtTheMouseSensitivity(float? degreesPer100Pixels, bool invertY, float pitch, float yaw)
     {
         Build();
         Assert.True(Input.CursorCaptured);
-        SettingsManager.SetSensitivity(0.5f);
+        SettingsManager.SetSensitivity(0.9f);
+        if (degreesPer100Pixels is { } s) ControlSettings.SetMouseSensitivity(s);
+        ControlSettings.SetInvertY(invertY);
 
         Mouse(640, 360, delta: new Vector2(40, 20));
 
-        // The same drag over the look field gives pitch 10, yaw 20.
-        Assert.Equal(new Vector2(10, 20), Character.RotationInput);
+        Assert.True(Vector2.Distance(new Vector2(pitch, yaw), Character.RotationInput) < 1e-4f, Character.RotationInput.ToString());
     }
 
     public static readonly TheoryData<Key, string> KeyActions = new()
@@ -177,5 +183,116 @@ public class DesktopPlayTests : PointerFixture
         Step();
 
         Assert.All(GameView.TouchWidgets, w => Assert.True(w.ActiveSelf, w.Name));
+    }
+
+    [Fact]
+    public void AClickPressedAndLetGoWithinOneFrameFiresOnce()
+    {
+        Build();
+        Devices.MouseButtonsPressed.Add(MouseButton.Left);
+        Mouse(640, 360);
+        Devices.MouseButtonsPressed.Clear();
+        Mouse(640, 360);
+        Mouse(640, 360);
+
+        Assert.Equal(1, Character.Attacks);
+    }
+
+    [Fact]
+    public void ABindingChangedInTheSettingsActsAtOnceInTheMatch()
+    {
+        Build();
+        KeyBindingStore.Rebind(InputAction.Jump, InputBinding.Of(Key.F));
+        Keys(Key.Space);
+        Keys(Key.F);
+
+        Assert.Equal(["OnClickJump"], Character.Calls);
+    }
+
+    /// <summary>One frame with the pad in this state; the keyboard and mouse untouched.</summary>
+    private void Pad(Vector2 left = default, Vector2 right = default, float leftTrigger = 0, float rightTrigger = 0, params GamepadButton[] buttons)
+    {
+        Devices.GamepadPresent = true;
+        Devices.GamepadLeftStick = left;
+        Devices.GamepadRightStick = right;
+        Devices.GamepadLeftTrigger = leftTrigger;
+        Devices.GamepadRightTrigger = rightTrigger;
+        Devices.GamepadButtonsDown.Clear();
+        foreach (var b in buttons) Devices.GamepadButtonsDown.Add(b);
+        Step();
+    }
+
+    [Fact]
+    public void TheLeftStickWalksAndTheRightStickTurnsAtTheMouseSensitivityWithInvertY()
+    {
+        Build();
+        ControlSettings.SetInvertY(true);
+        Pad(left: new Vector2(0, 1), right: new Vector2(1, 1));
+
+        Assert.Equal(Vector2.UnitY, Character.MovementInput);
+        // A full stick turns as 1500 pixels of mouse a second would: 150 degrees a second at 0.1 degree per pixel.
+        var perFrame = 1500f * Time.DeltaTime * 0.1f * 0.70710677f;
+        Assert.True(Vector2.Distance(new Vector2(-perFrame, perFrame), Character.RotationInput) < 1e-3f, Character.RotationInput.ToString());
+    }
+
+    public static readonly TheoryData<GamepadButton, string> PadButtons = new()
+    {
+        { GamepadButton.FaceDown, "OnClickJump" },
+        { GamepadButton.FaceLeft, "OnClickReload" },
+        { GamepadButton.FaceRight, "OnClickThrowGrenade" },
+        { GamepadButton.RightBumper, "SelectNextWeapon" },
+        { GamepadButton.LeftBumper, "SelectPrevWeapon" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PadButtons))]
+    public void EachPadButtonPressesItsButtonOnceAndKeepsThePlayerAwake(GamepadButton button, string call)
+    {
+        Build();
+        var resets = _host.AfkResets;
+        Pad(buttons: button);
+        Pad(buttons: button);
+        Pad();
+
+        Assert.Equal([call], Character.Calls);
+        Assert.True(_host.AfkResets > resets);
+    }
+
+    [Fact]
+    public void TheTriggersFireWhileHeldAndAimEvenWithTheMouseFreeForTheTouchWidgets()
+    {
+        SettingsManager.SetTouchControls(true);
+        Build();
+        Pad(rightTrigger: 1f, leftTrigger: 1f);
+        Pad(rightTrigger: 1f, leftTrigger: 1f);
+        Pad();
+
+        Assert.False(Input.CursorCaptured);
+        Assert.Equal(2, Character.Attacks);
+        Assert.Equal(1, Character.Calls.Count(c => c == "OnClickAim"));
+    }
+
+    [Fact]
+    public void ThePadBringsTheAimAssistsAndTheMouseTakesThemAway()
+    {
+        Build();
+        Mouse(640, 360, delta: new Vector2(3, 0));
+        Assert.False(AssistSwitch.AutoAim);
+        Pad(right: new Vector2(0.5f, 0));
+        Assert.True(AssistSwitch.AutoAim && AssistSwitch.AutoShoot);
+        Pad();
+        Mouse(640, 360, delta: new Vector2(3, 0));
+        Assert.False(AssistSwitch.AutoShoot);
+    }
+
+    [Fact]
+    public void ThePadsStartAndBackOpenThePauseMenuAndTheScores()
+    {
+        Build();
+        Pad(buttons: GamepadButton.Back);
+        Assert.True(_views.hud!.leaderboardPanel.GameObject.ActiveSelf);
+        Pad();
+        Pad(buttons: GamepadButton.Start);
+        Assert.Equal(HudView.PauseMenu, _ui.View);
     }
 }

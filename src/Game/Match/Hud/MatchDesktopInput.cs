@@ -1,14 +1,19 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Input;
+using Brickfire.Game.Combat;
+using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Combat.MobileTouch;
 using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Match.Hud;
 
 /// <summary>
-/// The keyboard and mouse in a match: reads <see cref="controls"/> every frame, hands its keys to
-/// the HUD views and, in play, its movement, look and buttons to the local character; counts any
-/// input as activity for the idle timer, and captures the cursor only while the player is in play
+/// The keyboard, mouse and gamepad in a match: reads <see cref="controls"/> (with the stored key
+/// bindings, taken again whenever the settings change them) every frame, hands its keys to the HUD
+/// views and, in play, its movement, look and buttons to the local character; counts any input as
+/// activity for the idle timer, tells the aim assists whether the gamepad is in use, plays the
+/// vibration of shots and hits on the pad, and captures the cursor only while the player is in play
 /// (game view up, no menu, chat or settings open) and the mouse is not working the touch widgets.
 /// </summary>
 public sealed class MatchDesktopInput : Behaviour
@@ -35,12 +40,16 @@ public sealed class MatchDesktopInput : Behaviour
     {
         controls.InputReceived += () => host.ResetAfkTimer();
         controls.ActionPressed += action => views?.OnDesktopAction(action);
+        KeyBindingStore.LoadInto(controls);
+        KeyBindingStore.Changed += LoadBindings;
+        CombatSeams.Vibrate = PadVibration.Tick;
     }
 
     protected override void Update()
     {
         controls.Update();
-        if (IsInPlay(PlayerUI.Instance)) _character.Apply(controls, Input.MouseWheel, Input.CursorCaptured, host);
+        AssistSwitch.GamepadInUse = controls.GamepadInUse;
+        if (IsInPlay(PlayerUI.Instance)) _character.Apply(controls, Input.MouseWheel, Input.CursorCaptured, Time.DeltaTime, host);
         else _character.Release(host);
     }
 
@@ -48,7 +57,15 @@ public sealed class MatchDesktopInput : Behaviour
         Input.CursorCaptured = IsInPlay(PlayerUI.Instance) && !TouchControlsView.IsRequested;
 
     // The lobby needs its pointer back.
-    protected override void OnDestroy() => Input.CursorCaptured = false;
+    protected override void OnDestroy()
+    {
+        Input.CursorCaptured = false;
+        AssistSwitch.GamepadInUse = false;
+        KeyBindingStore.Changed -= LoadBindings;
+        CombatSeams.Vibrate = static () => { };
+    }
+
+    private void LoadBindings() => KeyBindingStore.LoadInto(controls);
 
     public static bool IsInPlay(PlayerUI? ui) =>
         ui != null && ui.View == HudView.Game && ui.IsGameViewShown && !ui.isPanelOpen && !ui.IsChatEnable()

@@ -17,7 +17,7 @@ public static class SettingsMenuBuilder
 {
     public const string CanvasName = "SettingsCanvas";
     public const int SortOrder = 30;
-    public static readonly Vector2 CardSize = new(900, 600);
+    public static readonly Vector2 CardSize = new(900, 660);
     private static readonly Color ResetColour = Color.FromBytes(200, 70, 60);
     public static readonly Color PageColour = Color.FromBytes(90, 110, 150);
     private static readonly Vector2 PageButtonSize = new(180, 46);
@@ -49,7 +49,7 @@ public static class SettingsMenuBuilder
         BuildButtons(options, menu);
         var controls = PageArea(card, "ControlsPageView");
         menu.controlsPageView = controls.GameObject.AddComponent<BaseViewUI>();
-        ControlsSettingsPage.Build(controls, menu);
+        menu.controlsPage = ControlsSettingsPage.Build(controls);
         var video = PageArea(card, "VideoPageView");
         menu.videoPageView = video.GameObject.AddComponent<BaseViewUI>();
         VideoSettingsPage.Build(video);
@@ -70,13 +70,8 @@ public static class SettingsMenuBuilder
         menu.videoPageButton = PageButton(row, "VideoPageButton", T.VideoPage, 2);
     }
 
-    private static Button PageButton(RectTransform row, string name, string caption, int slot)
-    {
-        var button = UiKit.Button(row, name, T.Localized(caption), PageButtonSize, PageColour);
-        button.GetComponentInChildren<TextLabel>(includeInactive: true)!.FontSize = 22;
-        Pin(button.GetComponent<RectTransform>()!, TopLeft, new Vector2(slot * (PageButtonSize.X + 16), 0), PageButtonSize);
-        return button;
-    }
+    private static Button PageButton(RectTransform row, string name, string caption, int slot) =>
+        SettingsWidgets.Button(row, name, T.Localized(caption), TopLeft, new Vector2(slot * (PageButtonSize.X + 16), 0), PageButtonSize, PageColour);
 
     /// <summary>The part of the card under the page buttons where one page shows at a time.</summary>
     private static RectTransform PageArea(Image card, string name)
@@ -92,31 +87,26 @@ public static class SettingsMenuBuilder
         menu.musicVolumeSlider = SliderRow(column, "MusicVolumeSlider", T.Music, 0);
         menu.soundVolumeSlider = SliderRow(column, "SoundVolumeSlider", T.Sound, 1);
         menu.sensitivitySlider = SliderRow(column, "SensitivitySlider", T.Sensitivity, 2);
+        AddReadout(column, menu.sensitivitySlider, 2);
     }
 
     private static Slider SliderRow(RectTransform column, string name, string caption, int row)
     {
         var y = -row * 105f;
         Text(column, name + "Label", T.Localized(caption), 26, TopLeft, new Vector2(0, y), new Vector2(400, 36), TextAnchor.MiddleLeft);
-        var slider = UiKit.Bar(column, name, new Vector2(380, 26), UiKit.ButtonColour);
-        Pin(slider.GetComponent<RectTransform>()!, TopLeft, new Vector2(10, y - 50), new Vector2(380, 26));
-        slider.Interactable = true;
-        slider.GetComponent<Image>()!.RaycastTarget = true;
-        var handle = UiObjects.Create<Image>(slider, "Handle", new Vector2(38, 38));
-        handle.Color = UiKit.TextColour;
-        handle.CornerRadius = 19;
-        handle.OutlineWidth = 2;
-        handle.RaycastTarget = false;
-        slider.HandleRect = handle.RectTransform;
-        slider.Value = SettingsManager.DefaultLevel;
-        return slider;
+        return SettingsWidgets.Slider(column, name, new Vector2(10, y - 50), 380, SettingsManager.DefaultLevel);
     }
+
+    /// <summary>The touch sensitivity is degrees per pixel of drag; its number stands at the caption's right.</summary>
+    private static void AddReadout(RectTransform column, Slider slider, int row) =>
+        SettingsWidgets.Readout(column, slider, new Vector2(290, -row * 105f), new Vector2(100, 36), TextAnchor.MiddleRight, "0.00");
 
     private static void BuildSwitches(RectTransform options, SettingsMenuUI menu)
     {
         var column = Group(options, "Switches", TopRight, Vector2.Zero, new Vector2(380, 385));
         menu.notificationToggle = SwitchRow(column, "NotificationToggle", T.Notifications, 0);
         menu.vibrationToggle = SwitchRow(column, "VibrationToggle", T.Vibration, 1);
+        MarkVibrationAvailability(column, menu.vibrationToggle);
         menu.autoShootToggle = SwitchRow(column, "AutoShootToggle", T.AutoShoot, 2);
         menu.autoAimToggle = SwitchRow(column, "AutoAimToggle", T.AutoAim, 3);
         menu.autoReloadToggle = SwitchRow(column, "AutoReloadToggle", T.AutoReload, 4);
@@ -124,24 +114,21 @@ public static class SettingsMenuBuilder
         menu.touchControlsToggle = SwitchRow(column, "TouchControlsToggle", T.TouchControls, 6);
     }
 
-    /// <summary>A caption with a check box, and ON / OFF beside the box following the switch.</summary>
-    private static Toggle SwitchRow(RectTransform column, string name, string caption, int row)
-    {
-        var toggle = UiKit.Toggle(column, name, T.Localized(caption), new Vector2(300, 40));
-        Pin(toggle.GetComponent<RectTransform>()!, TopLeft, new Vector2(0, -row * 55f), new Vector2(300, 40));
-        var addon = toggle.GameObject.AddComponent<ToggleAddon>();
-        addon.linkedToggle = toggle;
-        addon.additionalDirectGraphics.Add(StateText(column, name + "On", T.On, row, UiKit.ButtonColour));
-        addon.additionalReverseGraphics.Add(StateText(column, name + "Off", T.Off, row, UiKit.DimTextColour));
-        return toggle;
-    }
+    private static Toggle SwitchRow(RectTransform column, string name, string caption, int row) =>
+        SettingsWidgets.Switch(column, name, caption, new Vector2(0, -row * 55f), 380);
 
-    private static TextLabel StateText(RectTransform column, string name, string text, int row, Color colour)
+    private static void MarkVibrationAvailability(RectTransform column, Toggle toggle)
     {
-        var label = Text(column, name, T.Localized(text), 22, TopRight, new Vector2(0, -row * 55f), new Vector2(70, 40),
-            TextAnchor.MiddleRight, colour);
-        label.FontStyle = FontStyle.Bold;
-        return label;
+        var availability = toggle.GameObject.AddComponent<VibrationAvailability>();
+        availability.toggle = toggle;
+        availability.fade = toggle.GameObject.AddComponent<CanvasGroup>();
+        var addon = toggle.GetComponent<ToggleAddon>()!;
+        availability.stateGraphics.AddRange(addon.additionalDirectGraphics.Concat(addon.additionalReverseGraphics));
+        var reason = Text(column, "VibrationUnavailableText", T.Localized(T.NeedsRumblePad), 16, TopRight, new Vector2(0, -55),
+            new Vector2(190, 40), TextAnchor.MiddleRight, UiKit.DimTextColour);
+        reason.Wrap = true;
+        reason.Shadow = false;
+        availability.reason = reason;
     }
 
     private static void BuildButtons(RectTransform options, SettingsMenuUI menu)
@@ -153,13 +140,8 @@ public static class SettingsMenuBuilder
         menu.resetProgressButton = BottomButton(options, "ResetProgressButton", T.ResetProgress, 3, size, ResetColour);
     }
 
-    private static Button BottomButton(RectTransform options, string name, string caption, int slot, Vector2 size, Color colour)
-    {
-        var button = UiKit.Button(options, name, T.Localized(caption), size, colour);
-        button.GetComponentInChildren<TextLabel>(includeInactive: true)!.FontSize = 22;
-        Pin(button.GetComponent<RectTransform>()!, BottomLeft, new Vector2(slot * (size.X + 13.3f), 0), size);
-        return button;
-    }
+    private static Button BottomButton(RectTransform options, string name, string caption, int slot, Vector2 size, Color colour) =>
+        SettingsWidgets.Button(options, name, T.Localized(caption), BottomLeft, new Vector2(slot * (size.X + 13.3f), 0), size, colour);
 
     private static BaseViewUI BuildLicences(Image card, SettingsMenuUI menu)
     {

@@ -17,6 +17,7 @@ public sealed class SettingsMenuUI : SceneSingleton<SettingsMenuUI>
     /// <summary>The General page.</summary>
     public BaseViewUI? optionsView;
     public BaseViewUI? controlsPageView;
+    public ControlsPageUI? controlsPage;
     public BaseViewUI? videoPageView;
     public Button? generalPageButton;
     public Button? controlsPageButton;
