@@ -99,7 +99,7 @@ public static class GameLauncher
     {
         if (options.Headless) return new HeadlessRunner(options.Frames, paceHeadless, options.Uncapped).Run();
         // The window takes the stored mode and frame cap; --uncapped still wins over the cap for this run.
-        using var video = VideoSettings.FollowWindow();
+        using var video = VideoSettings.FollowWindow(options.Uncapped);
         return new WindowRunner(new WindowSettings
         {
             Title = Title,

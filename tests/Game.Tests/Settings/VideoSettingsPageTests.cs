@@ -20,6 +20,8 @@ public class VideoSettingsPageTests : PreferencesFixture
 
     private VideoSettingsView Page => _menu.videoPageView!.GetComponent<VideoSettingsView>()!;
 
+    private string ReadoutText => Page.fieldOfViewSlider!.GetComponent<SliderReadout>()!.label!.Text;
+
     [Fact]
     public void ThePageShowsTheStoredOptionsAndOpeningItStoresNothing()
     {
@@ -30,7 +32,7 @@ public class VideoSettingsPageTests : PreferencesFixture
         Frames(1);
 
         Assert.Equal(92f, Page.fieldOfViewSlider!.Value);
-        Assert.Equal("92°", Page.fieldOfViewValue!.Text);
+        Assert.Equal("92°", ReadoutText);
         Assert.Equal(Brickfire.Engine.UI.UiKit.ButtonColour, Face(Page.frameCapButtons[VideoFrameCap.VSync]));
         Assert.NotEqual(Brickfire.Engine.UI.UiKit.ButtonColour, Face(Page.frameCapButtons[VideoFrameCap.Fps60]));
         Assert.Equal(Brickfire.Engine.UI.UiKit.ButtonColour, Face(Page.windowModeButtons[VideoWindowMode.Windowed]));
@@ -43,12 +45,12 @@ public class VideoSettingsPageTests : PreferencesFixture
     public void MovingTheSliderStoresTheFieldOfViewAndShowsItsNumber()
     {
         _menu.Show(SettingsPage.Video);
-        Assert.Equal("70°", Page.fieldOfViewValue!.Text);
+        Assert.Equal("70°", ReadoutText);
 
         Page.fieldOfViewSlider!.Value = 104.4f;
 
         Assert.Equal(104f, Prefs.GetFloat("SETTINGS_FIELD_OF_VIEW_KEY", -1));
-        Assert.Equal("104°", Page.fieldOfViewValue.Text);
+        Assert.Equal("104°", ReadoutText);
         Assert.Equal(110f, Page.fieldOfViewSlider.MaxValue);
         Assert.Equal(60f, Page.fieldOfViewSlider.MinValue);
     }
@@ -81,6 +83,19 @@ public class VideoSettingsPageTests : PreferencesFixture
 
         Assert.Equal(Brickfire.Engine.UI.UiKit.ButtonColour, Face(Page.windowModeButtons[VideoWindowMode.Fullscreen]));
         Assert.NotEqual(Brickfire.Engine.UI.UiKit.ButtonColour, Face(Page.windowModeButtons[VideoWindowMode.Windowed]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePageSaysWhenTheCommandLineLiftsTheCapForTheRun(bool uncapped)
+    {
+        using (VideoSettings.FollowWindow(uncapped))
+        {
+            _menu.Show(SettingsPage.Video);
+            Assert.Equal(uncapped, Page.uncappedRunNote!.GameObject.ActiveInHierarchy);
+        }
+        Assert.False(VideoSettings.UncappedRun);
     }
 
     private static Color Face(Brickfire.Engine.UI.Button button) => button.GetComponent<Brickfire.Engine.UI.Image>()!.Color;

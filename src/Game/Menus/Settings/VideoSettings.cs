@@ -69,12 +69,16 @@ public static class VideoSettings
         _ => throw new ArgumentOutOfRangeException(nameof(cap), cap, "not a frame cap"),
     };
 
+    /// <summary>Whether this window run ignores the frame cap (the command line's --uncapped wins for the run).</summary>
+    public static bool UncappedRun { get; private set; }
+
     /// <summary>
     /// For a window run: the stored mode and cap take the window, and the mode stays stored when the
     /// player flips it with the window's key. Disposing stops the following.
     /// </summary>
-    public static IDisposable FollowWindow()
+    public static IDisposable FollowWindow(bool uncappedRun = false)
     {
+        UncappedRun = uncappedRun;
         Display.Fullscreen = GetWindowMode() == VideoWindowMode.Fullscreen;
         ApplyFrameCap(GetFrameCap());
         Display.FullscreenChanged += StoreWindowMode;
@@ -106,6 +110,10 @@ public static class VideoSettings
 
     private sealed class WindowFollowing : IDisposable
     {
-        public void Dispose() => Display.FullscreenChanged -= StoreWindowMode;
+        public void Dispose()
+        {
+            Display.FullscreenChanged -= StoreWindowMode;
+            UncappedRun = false;
+        }
     }
 }

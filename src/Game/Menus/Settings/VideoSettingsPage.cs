@@ -12,57 +12,43 @@ namespace Brickfire.Game.Menus.Settings;
 public static class VideoSettingsPage
 {
     private const float RowHeight = 120;
-    private const float CaptionWidth = 260;
-    private static readonly Vector2 SliderSize = new(620, 26);
-    private static readonly Vector2 ChoiceSize = new(128, 50);
-    private const float ChoiceGap = 12;
+    private const float SliderWidth = 620;
+    private static readonly Vector2 ChoiceSize = new(134, 50);
+    private const float ChoiceGap = 7;
 
     public static void Build(RectTransform page)
     {
         // Built inactive so the view wakes with its controls already set.
         page.GameObject.SetActive(false);
         var view = page.GameObject.AddComponent<VideoSettingsView>();
-        BuildFieldOfView(page, view);
-        Caption(page, "WindowModeLabel", T.WindowMode, 1);
-        foreach (var (mode, slot) in Enum.GetValues<VideoWindowMode>().Select((m, i) => (m, i)))
-            view.windowModeButtons[mode] = Choice(page, "WindowMode" + mode, T.Caption(mode), 1, slot);
-        Caption(page, "FrameCapLabel", T.FrameCap, 2);
-        foreach (var (cap, slot) in Enum.GetValues<VideoFrameCap>().Select((c, i) => (c, i)))
-            view.frameCapButtons[cap] = Choice(page, "FrameCap" + cap, T.Caption(cap), 2, slot);
-    }
-
-    private static void BuildFieldOfView(RectTransform page, VideoSettingsView view)
-    {
         Caption(page, "FieldOfViewLabel", T.FieldOfView, 0);
-        var slider = UiKit.Bar(page, "FieldOfViewSlider", SliderSize, UiKit.ButtonColour);
-        Pin(slider.GetComponent<RectTransform>()!, TopLeft, new Vector2(10, -56), SliderSize);
-        // The number sits at the slider's end, on its line.
-        view.fieldOfViewValue = Text(page, "FieldOfViewValue", T.Degrees(VideoSettings.DefaultFieldOfView), 28, TopLeft,
-            new Vector2(SliderSize.X + 40, -51), new Vector2(100, 36), TextAnchor.MiddleLeft);
-        slider.Interactable = true;
-        slider.GetComponent<Image>()!.RaycastTarget = true;
-        var handle = UiObjects.Create<Image>(slider, "Handle", new Vector2(38, 38));
-        handle.Color = UiKit.TextColour;
-        handle.CornerRadius = 19;
-        handle.OutlineWidth = 2;
-        handle.RaycastTarget = false;
-        slider.HandleRect = handle.RectTransform;
+        var slider = SettingsWidgets.Slider(page, "FieldOfViewSlider", new Vector2(10, -56), SliderWidth, VideoSettings.DefaultFieldOfView);
         slider.MinValue = VideoSettings.MinFieldOfView;
         slider.MaxValue = VideoSettings.MaxFieldOfView;
         slider.WholeNumbers = true;
-        slider.SetValueWithoutNotify(VideoSettings.DefaultFieldOfView);
+        slider.Value = VideoSettings.DefaultFieldOfView;
+        // The number sits at the slider's end, on its line.
+        SettingsWidgets.Readout(page, slider, new Vector2(SliderWidth + 40, -51), new Vector2(100, 36), TextAnchor.MiddleLeft, T.DegreesFormat);
         view.fieldOfViewSlider = slider;
+
+        Caption(page, "WindowModeLabel", T.WindowMode, 1);
+        foreach (var (mode, slot) in Enum.GetValues<VideoWindowMode>().Select((m, i) => (m, i)))
+            view.windowModeButtons[mode] = Choice(page, "WindowMode" + mode, T.Caption(mode), 1, slot);
+        Note(page, "FullscreenKeyNote", T.FullscreenKey, new Vector2(2 * (ChoiceSize.X + ChoiceGap) + 20, -RowHeight - 46));
+        Caption(page, "FrameCapLabel", T.FrameCap, 2);
+        foreach (var (cap, slot) in Enum.GetValues<VideoFrameCap>().Select((c, i) => (c, i)))
+            view.frameCapButtons[cap] = Choice(page, "FrameCap" + cap, T.Caption(cap), 2, slot);
+        view.uncappedRunNote = Note(page, "UncappedRunNote", T.UncappedRun, new Vector2(0, -2 * RowHeight - 106));
     }
+
+    private static TextLabel Note(RectTransform page, string name, string text, Vector2 offset) =>
+        Text(page, name, SettingsTexts.Localized(text), 22, TopLeft, offset, new Vector2(500, 50), TextAnchor.MiddleLeft, UiKit.DimTextColour);
 
     private static void Caption(RectTransform page, string name, string caption, int row) =>
         Text(page, name, SettingsTexts.Localized(caption), 26, TopLeft, new Vector2(0, -row * RowHeight),
-            new Vector2(CaptionWidth, 36), TextAnchor.MiddleLeft);
+            new Vector2(400, 36), TextAnchor.MiddleLeft);
 
-    private static Button Choice(RectTransform page, string name, string caption, int row, int slot)
-    {
-        var button = UiKit.Button(page, name, caption, ChoiceSize, SettingsMenuBuilder.PageColour);
-        button.GetComponentInChildren<TextLabel>(includeInactive: true)!.FontSize = 22;
-        Pin(button.GetComponent<RectTransform>()!, TopLeft, new Vector2(slot * (ChoiceSize.X + ChoiceGap), -row * RowHeight - 46), ChoiceSize);
-        return button;
-    }
+    private static Button Choice(RectTransform page, string name, string caption, int row, int slot) =>
+        SettingsWidgets.Button(page, name, caption, TopLeft, new Vector2(slot * (ChoiceSize.X + ChoiceGap), -row * RowHeight - 46),
+            ChoiceSize, SettingsMenuBuilder.PageColour);
 }

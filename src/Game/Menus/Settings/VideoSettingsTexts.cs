@@ -12,9 +12,11 @@ public static class VideoSettingsTexts
     public const string FrameCap = "Frame cap";
     public const string Uncapped = "Uncapped";
     public const string VSync = "VSync";
+    public const string FullscreenKey = "F11 switches it too";
+    public const string UncappedRun = "This run is uncapped (--uncapped)";
 
     /// <summary>The field of view's number beside its slider, in whole degrees.</summary>
-    public static string Degrees(float fieldOfView) => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(fieldOfView):0}°");
+    public const string DegreesFormat = "0'°'";
 
     public static string Caption(VideoWindowMode mode) =>
         SettingsTexts.Localized(mode == VideoWindowMode.Fullscreen ? Fullscreen : Windowed);
