@@ -9,10 +9,12 @@ namespace Brickfire.Engine.Window;
 
 /// <summary>
 /// Runs the engine's frame loop in a Raylib window: each frame input is read, then the main camera's
-/// view is drawn, then the canvas, then the overlay; after the frame the sounds are mixed. Uncapped,
-/// each frame is shown after the next one's simulation. F11 toggles fullscreen, F12 saves a screenshot,
-/// F3 the frame-time readout. Focus and minimising raise the application's pause and resume;
-/// closing the window and a quit request (a signal) raise quit between two frames.
+/// view is drawn, then the canvas, then the overlay; after the frame the sounds are mixed. Between
+/// frames the display mode, vertical sync and frame rate follow what the game asks (<see cref="Display"/>,
+/// <see cref="Time"/>); running flat out, each frame is shown after the next one's simulation. F11
+/// toggles fullscreen, F12 saves a screenshot, F3 the frame-time readout. Focus and minimising raise
+/// the application's pause and resume; closing the window and a quit request (a signal) raise quit
+/// between two frames.
 /// </summary>
 public sealed class WindowRunner
 {
@@ -40,9 +42,7 @@ public sealed class WindowRunner
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (Time.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_settings.Width, _settings.Height, _settings.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -53,9 +53,11 @@ public sealed class WindowRunner
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause)
         if (_settings.Sound) RaylibAudio.Init();
         EngineLoop.Render += DrawFrame;
+        Display.HasWindow = true;
         try { return Loop(); }
         finally
         {
+            Display.HasWindow = false;
             EngineLoop.Render -= DrawFrame;
             RaylibAudio.Shutdown();
             CanvasDrawer.Unload();
@@ -70,6 +72,7 @@ public sealed class WindowRunner
     {
         var exitCode = 0;
         var pacer = new FramePacer();
+        var window = new WindowStateSync(new RaylibWindowState(_settings.Width, _settings.Height), _settings.Uncapped);
         var period = TimeSpan.Zero;
         try
         {
@@ -83,12 +86,11 @@ public sealed class WindowRunner
                     App.NotifyQuitting();
                     return exitCode;
                 }
-                var targetFps = _settings.Uncapped ? 0 : Time.TargetFrameRate;
-                period = targetFps > 0 ? TimeSpan.FromSeconds(1.0 / targetFps) : TimeSpan.Zero;
+                HandleKeys();
+                period = window.Apply();
                 // Running flat out, a frame is shown only after the next one's simulation, which so
                 // overlaps the rasteriser's work on it; with time to spare each is shown at once.
-                _overlapShowing = targetFps <= 0 && Time.VSyncCount <= 0;
-                HandleKeys();
+                _overlapShowing = period == TimeSpan.Zero && !window.VSync;
                 TrackPause();
                 Overlay.ScreenWidth = Raylib.GetScreenWidth();
                 Overlay.ScreenHeight = Raylib.GetScreenHeight();
@@ -128,23 +130,9 @@ public sealed class WindowRunner
 
     private void HandleKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Display.Fullscreen = !Display.Fullscreen;
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshotKey = true;
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) Overlay.ShowFrameTime = !Overlay.ShowFrameTime;
-    }
-
-    private void ToggleFullscreen()
-    {
-        if (Raylib.IsWindowFullscreen())
-        {
-            Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(_settings.Width, _settings.Height);
-            return;
-        }
-        // Fullscreen at the monitor's own resolution, not a mode change to the window's size.
-        var monitor = Raylib.GetCurrentMonitor();
-        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        Raylib.ToggleFullscreen();
     }
 
     private void TrackPause()

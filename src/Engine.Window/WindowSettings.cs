@@ -15,7 +15,10 @@ public sealed record WindowSettings
     /// <summary>Write the last frame (the one numbered <see cref="Frames"/>) to this PNG file, then stop.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Ignore the engine's target frame rate and draw as fast as possible (measuring the headroom).</summary>
+    /// <summary>
+    /// Ignore the engine's target frame rate and vertical sync and draw as fast as possible (measuring
+    /// the headroom); for the whole run, whatever frame cap the game asks for.
+    /// </summary>
     public bool Uncapped { get; init; }
 
     /// <summary>Open the sound device; a run that only takes a picture does without.</summary>

@@ -81,7 +81,7 @@ public sealed class GameOptionsParser
         HelpName = "ACTION",
     };
 
-    private readonly Option<bool> _uncapped = new("--uncapped") { Description = "Run as fast as possible instead of at 60 frames a second." };
+    private readonly Option<bool> _uncapped = new("--uncapped") { Description = "Run as fast as possible instead of at the frame cap (60 a second; in a window the stored one)." };
 
     private readonly RootCommand _root;
 

@@ -98,5 +98,6 @@ public static class EngineLoop
         _fixedAccumulator = 0;
         LastSimulationSeconds = 0;
         Rendering.Overlay.Clear();
+        Rendering.Display.Reset();
     }
 }

@@ -7,6 +7,7 @@ using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Progression.Currencies;
@@ -97,6 +98,8 @@ public static class GameLauncher
     private static int RunFrames(GameOptions options, bool paceHeadless)
     {
         if (options.Headless) return new HeadlessRunner(options.Frames, paceHeadless, options.Uncapped).Run();
+        // The window takes the stored mode and frame cap; --uncapped still wins over the cap for this run.
+        using var video = VideoSettings.FollowWindow(options.Uncapped);
         return new WindowRunner(new WindowSettings
         {
             Title = Title,

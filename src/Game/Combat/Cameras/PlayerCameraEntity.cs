@@ -2,7 +2,9 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Physics;
+using Brickfire.Engine.Rendering;
 using Brickfire.Game.Match;
+using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Combat.Cameras;
 
@@ -53,9 +55,10 @@ public sealed class PlayerCameraEntity : Behaviour
         return rig;
     }
 
-    /// <summary>Places the camera at its rest point under its parent, which becomes the pivot.</summary>
+    /// <summary>Places the camera at its rest point under its parent, which becomes the pivot, with the player's field of view.</summary>
     public void Init()
     {
+        if (GetComponent<Camera>() is { } camera) camera.FieldOfView = VideoSettings.GetFieldOfView();
         Transform.LocalPosition = initLocalCameraPos;
         _transformParent = Transform.Parent;
         if (_transformParent != null) _transformParent.LocalPosition = parentPos;

@@ -1,5 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
+using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Scenes.Maps;
 
 namespace Brickfire.Game.Scenes.Viewer;
@@ -23,7 +24,7 @@ public static class MapViewerScene
 
         var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = o.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
+        camera.FieldOfView = VideoSettings.GetFieldOfView();
         MapWorld.Dress(camera, map);
         MapWorld.PlaceAtOverview(o.Transform, map);
         o.AddComponent<FreeFlyCamera>();
