@@ -40,6 +40,7 @@ public sealed class MatchDesktopInput : Behaviour
     protected override void Update()
     {
         controls.Update();
+        if (views != null) views.scoresKeyHeld = controls.IsHeld(InputAction.Scores);
         if (IsInPlay(PlayerUI.Instance)) _character.Apply(controls, Input.MouseWheel, Input.CursorCaptured, host);
         else _character.Release(host);
     }
