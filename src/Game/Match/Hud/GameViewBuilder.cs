@@ -52,7 +52,7 @@ public static class GameViewBuilder
         var level = Group(status, "LevelBar", TopLeft, new Vector2(0, -80), new Vector2(330, 26));
         view.levelBar = LevelBar(level, 26);
 
-        view.pingText = Text(root, "PingText", "", 18, TopLeft, new Vector2(22, -136), new Vector2(200, 24), TextAnchor.MiddleLeft);
+        view.pingText = Text(root, "PingText", "", 20, TopLeft, new Vector2(22, -138), new Vector2(220, 26), TextAnchor.MiddleLeft);
     }
 
     /// <summary>A level number in a badge with an experience bar beside it.</summary>
