@@ -114,6 +114,15 @@ public class HudMenusTests : MatchSpineFixture
     }
 
     [Fact]
+    public void TheGameViewShowsThePingToTheServer()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        Step(1);
+
+        Assert.Matches(@"^<color=#[0-9A-F]{6}>Ping \d+ ms</color>$", Views.gameView.pingText!.Text);
+    }
+
+    [Fact]
     public void AnotherCharactersDeathOpensNoMenu()
     {
         GamePlays("BlockArena", "DeathMatch");
