@@ -78,6 +78,9 @@ public sealed partial class PlayerUI : SceneSingleton<PlayerUI>
         isPanelOpen = false;
     }
 
+    /// <summary>Raised as the end menu opens, while the roster still holds the match's scores.</summary>
+    public event Action? EndMenuShown;
+
     public void ShowEndMenu()
     {
         RoomSceneManager.Instance?.ResetAfkTimer();
@@ -88,6 +91,7 @@ public sealed partial class PlayerUI : SceneSingleton<PlayerUI>
             gameResultText = RoomSceneManager.Instance.IsWinner() ? VictoryText : DefeatText;
         else
             UpdateLeaderboard();
+        EndMenuShown?.Invoke();
     }
 
     /// <summary>How long the hit marker stays, in seconds.</summary>

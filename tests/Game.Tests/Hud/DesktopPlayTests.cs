@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Input;
 using Brickfire.Game.Combat.Assist;
+using Brickfire.Engine.UI;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Menus.Settings;
@@ -117,6 +118,46 @@ public class DesktopPlayTests : PointerFixture
 
         Assert.Equal([call], Character.Calls);
         Assert.True(_host.AfkResets > resets);
+    }
+
+    private bool BoardsUp => _views.hud!.leaderboardPanel.GameObject.ActiveSelf;
+
+    [Fact]
+    public void TheScoreboardsShowWhileTabIsHeldAndGoWithItsRelease()
+    {
+        Build();
+        Keys(Key.Tab);
+        Assert.True(BoardsUp);
+        Keys(Key.Tab, Key.W);
+        Assert.True(BoardsUp);
+        Keys(Key.W);
+        Assert.False(BoardsUp);
+
+        // Held through a pause: the menu keeps its boards when Tab is let go, and a Tab still down
+        // when play comes back brings them up again.
+        Keys(Key.Tab);
+        _ui.ShowPauseMenu();
+        Keys();
+        Assert.True(BoardsUp);
+        Keys(Key.Tab);
+        _ui.OnClickResumeButton();
+        Keys(Key.Tab);
+        Assert.True(BoardsUp);
+        Keys();
+        Assert.False(BoardsUp);
+    }
+
+    [Fact]
+    public void ATapOnTheScoresButtonTogglesTheScoreboards()
+    {
+        Build();
+        var button = GameView.scoresButton!.GetComponent<RectTransform>()!.ScreenRect.Center;
+        foreach (var up in new[] { true, false, true })
+        {
+            Fingers((1, button.X, button.Y));
+            Fingers();
+            Assert.Equal(up, BoardsUp);
+        }
     }
 
     [Fact]

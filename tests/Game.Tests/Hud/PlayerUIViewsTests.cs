@@ -159,19 +159,12 @@ public class PlayerUIViewsTests : HudFixture
     }
 
     [Fact]
-    public void DesktopKeysPauseResumeToggleTheBoardsAndOpenTheChat()
+    public void DesktopKeysPauseResumeAndOpenTheChat()
     {
-        _views.OnDesktopAction(InputAction.Scores);
-        Assert.True(View.leaderboardPanel.GameObject.ActiveSelf);
-        _views.OnDesktopAction(InputAction.Scores);
-        Assert.False(View.leaderboardPanel.GameObject.ActiveSelf);
-
         _views.OnDesktopAction(InputAction.Pause);
         Frames(1);
         Assert.True(View.pausePanel.IsVisible());
         Assert.False(View.gameView.IsVisible());
-        // The boards belong to the menu now: Tab leaves them.
-        _views.OnDesktopAction(InputAction.Scores);
         Assert.True(View.leaderboardPanel.GameObject.ActiveSelf);
         _views.OnDesktopAction(InputAction.Pause);
         Frames(1);
@@ -321,6 +314,19 @@ public class PlayerUIViewsTests : HudFixture
         var after = View.leaderboardPanel.listViewTransform!.Children.Where(c => c.GameObject != null)
             .Select(c => c.GameObject.GetComponent<RankEntry>()!.score!.Text);
         Assert.Equal(["0", "0"], after);
+    }
+
+    [Fact]
+    public void TheEndMenuNamesTheWinnerAndPlaceOfTheStandingsAsItOpened()
+    {
+        Scores.rows = [Row("Me", 30, local: true), Row("Bob", 50)];
+        // No refresh since the last kill: the menu takes the standings the moment it opens.
+        _ui.ShowEndMenu();
+        Scores.rows = [Row("Me", 0, local: true), Row("Bob", 0)];
+        Frames(1);
+
+        Assert.Equal("Place 2 of 2", View.roomMenuEndData.gameResultText.text);
+        Assert.Equal("Winner: <color=" + MatchResultText.WinnerColour + ">Bob</color>", View.roomMenuEndData.winnerText.text);
     }
 
     [Fact]

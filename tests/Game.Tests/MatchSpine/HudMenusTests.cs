@@ -78,6 +78,51 @@ public class HudMenusTests : MatchSpineFixture
     }
 
     [Fact]
+    public void TheEndOfADeathMatchNamesTheWinnerAndThePlaceAfterTheScoresAreZeroed()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        var bob = Other("Bob");
+        var bobView = CreateCharacter(bob, Team.none);
+        Driver.KillEvent(bobView, Mine.PID, false);
+        Driver.KillEvent(bobView, Mine.PID, false);
+        Driver.KillEvent(Mine.PID, bobView, false);
+
+        Driver.EndMatchEvent();
+        Step(1);
+
+        Assert.All(Roster.players, p => Assert.Equal(0, p.score));
+        Assert.Equal("Place 2 of 2", Views.roomMenuEndData.gameResultText.text);
+        Assert.Equal("Winner: <color=" + MatchResultText.WinnerColour + ">Bob</color>", Views.roomMenuEndData.winnerText.text);
+        Assert.Equal(HudTexts.MatchOver, Views.roomMenuEndData.tittleText.text);
+    }
+
+    [Fact]
+    public void TheEndOfATeamMatchNamesTheWinningTeamWithTheFinalScore()
+    {
+        var host = Other("Host", "OldTown", "TeamMatch");
+        CreateCharacter(host, Team.red, "Red0");
+        GamePlays("OldTown", "TeamMatch");
+        (NetTeamUtil.redTeamScore, NetTeamUtil.blueTeamScore) = (3, 6);
+
+        Driver.EndMatchEvent();
+        Step(1);
+
+        Assert.Equal(Team.blue, Roster.Me!.GetTeam());
+        Assert.Equal(PlayerUI.VictoryText, Views.roomMenuEndData.gameResultText.text);
+        var (red, blue) = (MatchResultText.RedColour, MatchResultText.BlueColour);
+        Assert.Equal($"<color={blue}>Blue team wins</color>  <color={red}>3</color> : <color={blue}>6</color>", Views.roomMenuEndData.winnerText.text);
+    }
+
+    [Fact]
+    public void TheGameViewShowsThePingToTheServer()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        Step(1);
+
+        Assert.Matches(@"^<color=#[0-9A-F]{6}>Ping \d+ ms</color>$", Views.gameView.pingText!.Text);
+    }
+
+    [Fact]
     public void AnotherCharactersDeathOpensNoMenu()
     {
         GamePlays("BlockArena", "DeathMatch");
@@ -151,10 +196,13 @@ public class HudMenusTests : MatchSpineFixture
             Assert.True(Input.CursorCaptured);
 
             StepSeconds(30f);
-            Press(Key.Tab);
+            // The scores are up while Tab is held.
+            Hold(Key.Tab);
             Assert.InRange(Driver.AfkTime, 0f, 0.1f);
             Assert.True(Views.leaderboardPanel.GameObject.ActiveSelf);
-            Press(Key.Tab);
+            Hold(Key.Tab);
+            Assert.True(Views.leaderboardPanel.GameObject.ActiveSelf);
+            Hold();
             Assert.False(Views.leaderboardPanel.GameObject.ActiveSelf);
 
             // The Return that opens the chat does not send it; the next one does, and opens nothing.
@@ -176,11 +224,16 @@ public class HudMenusTests : MatchSpineFixture
     // One frame with the key down, one with it up again.
     private void Press(Key key)
     {
-        var down = new InputSnapshot();
-        down.KeysDown.Add(key);
-        Input.Feed(down);
-        Step(1);
-        Input.Feed(new InputSnapshot());
+        Hold(key);
+        Hold();
+    }
+
+    // One frame with exactly these keys down.
+    private void Hold(params Key[] keys)
+    {
+        var frame = new InputSnapshot();
+        foreach (var key in keys) frame.KeysDown.Add(key);
+        Input.Feed(frame);
         Step(1);
     }
 

@@ -51,6 +51,8 @@ public static class GameViewBuilder
 
         var level = Group(status, "LevelBar", TopLeft, new Vector2(0, -80), new Vector2(330, 26));
         view.levelBar = LevelBar(level, 26);
+
+        view.pingText = Text(root, "PingText", "", 20, TopLeft, new Vector2(22, -138), new Vector2(220, 26), TextAnchor.MiddleLeft);
     }
 
     /// <summary>A level number in a badge with an experience bar beside it.</summary>

@@ -22,6 +22,9 @@ public sealed class GameViewUI : BaseViewUI
     public TextLabel? grenadeText;
     public TextLabel? timerText;
 
+    /// <summary>The round trip to the server, under the status bars.</summary>
+    public TextLabel? pingText;
+
     /// <summary>The timer's group; hidden in free play.</summary>
     public SceneObject? time;
 
@@ -75,6 +78,11 @@ public sealed class GameViewUI : BaseViewUI
     }
 
     public void SetTimerShown(bool shown) => time?.SetActive(shown);
+
+    public void SetPing(string text)
+    {
+        if (pingText != null && pingText.Text != text) pingText.Text = text;
+    }
 
     private static void SetBar(TextLabel? text, Slider? bar, int value, int max)
     {

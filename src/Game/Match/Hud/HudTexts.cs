@@ -27,6 +27,14 @@ public static class HudTexts
     public const string Diamond = "Diamond";
     public const string Diamonds = "Diamonds";
     public const string Experience = "XP";
+    public const string PlaceOf = "Place {0} of {1}";
+    public const string WinnerCaption = "Winner:";
+    public const string YouWon = "You won the match!";
+    public const string RedTeamWins = "Red team wins";
+    public const string BlueTeamWins = "Blue team wins";
+    public const string Draw = "Draw";
+    public const string PingFormat = "Ping {0} ms";
+    public const string Offline = "Offline";
 
     /// <summary>The caption in the player's language.</summary>
     public static string Localized(string caption) => MatchText.Localized(caption);

@@ -49,6 +49,7 @@ public sealed class MatchDesktopInput : Behaviour
     {
         controls.Update();
         AssistSwitch.GamepadInUse = controls.GamepadInUse;
+        if (views != null) views.scoresKeyHeld = controls.IsHeld(InputAction.Scores);
         if (IsInPlay(PlayerUI.Instance)) _character.Apply(controls, Input.MouseWheel, Input.CursorCaptured, Time.DeltaTime, host);
         else _character.Release(host);
     }

@@ -16,6 +16,10 @@ public static class MenuBuilder
     public static readonly Vector2 CardSize = new(380, 560);
     public static readonly Vector2 CardOffset = new(-330, 0);
     private static readonly Vector2 ButtonSize = new(320, 60);
+    public const float WinnerTextSize = 26;
+
+    /// <summary>How wide a line of text on a card may be.</summary>
+    public static float LineWidth => CardSize.X - 30;
     private static readonly Color QuitColour = Color.FromBytes(200, 70, 60);
     private static readonly Color SecondaryColour = Color.FromBytes(90, 110, 150);
     /// <summary>The respawn card's window onto the killer's model, from the card's top edge down, in pixels.</summary>
@@ -27,9 +31,10 @@ public static class MenuBuilder
         var (view, card) = Menu<BaseViewUI>(canvas, "RoomMenuEndPanel");
         var data = new RoomMenuEndData { _roomMenuEndPanel = new ComponentString(view) };
         data.tittleText = new TextString(Title(card, "TittleText", HudTexts.Localized(HudTexts.MatchOver)));
-        data.gameResultText = new TextString(Line(card, "GameResultText", "", 44, -100));
-        data.rewardText = new TextString(Line(card, "RewardText", "", 22, -160));
-        data.playerInfoArea = new SceneObjectString(Group(card, "PlayerInfoArea", TopCentre, new Vector2(0, -200), new Vector2(340, 100)).GameObject);
+        data.gameResultText = new TextString(Line(card, "GameResultText", "", 44, -96));
+        data.winnerText = new TextString(Line(card, "WinnerText", "", WinnerTextSize, -150));
+        data.rewardText = new TextString(Line(card, "RewardText", "", 22, -196));
+        data.playerInfoArea = new SceneObjectString(Group(card, "PlayerInfoArea", TopCentre, new Vector2(0, -220), new Vector2(340, 100)).GameObject);
         data.playButton = new ButtonString(CardButton(card, "PlayButton", HudTexts.Play, 2, null));
         data.watchVideoButton = new ButtonString(CardButton(card, "WatchVideoButton", HudTexts.WatchVideo, 1, SecondaryColour));
         data.quitButton = new ButtonString(CardButton(card, "QuitButton", HudTexts.Quit, 0, QuitColour));
@@ -128,13 +133,13 @@ public static class MenuBuilder
     }
 
     private static TextLabel Line(RectTransform card, string name, string text, float size, float y, Color? colour = null) =>
-        Text(card, name, text, size, TopCentre, new Vector2(0, y), new Vector2(CardSize.X - 30, size * 1.4f),
+        Text(card, name, text, size, TopCentre, new Vector2(0, y), new Vector2(LineWidth, size * 1.4f),
             TextAnchor.MiddleCenter, colour);
 
     // Another player's name can be long: it is cut at the card's edges.
     private static TextLabel ClippedLine(RectTransform card, string name, float size, float y)
     {
-        var clip = Group(card, name + "Clip", TopCentre, new Vector2(0, y), new Vector2(CardSize.X - 30, size * 1.4f));
+        var clip = Group(card, name + "Clip", TopCentre, new Vector2(0, y), new Vector2(LineWidth, size * 1.4f));
         clip.GameObject.AddComponent<Mask>();
         var label = UiKit.Label(clip, name, "", size);
         label.Shadow = true;

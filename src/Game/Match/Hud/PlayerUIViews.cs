@@ -20,11 +20,6 @@ public sealed partial class PlayerUIViews : Behaviour
     private int _scoreUpdates = -1;
     private int _boardUpdates = -1;
 
-    // The standings as of the last refresh while the match ran. The end of a match zeroes the
-    // roster in the same frame that opens the end menu, so the menu shows these instead.
-    private ListScoreSource? _standings;
-    private int _standingsUpdates = -1;
-
     private bool IsTeamMatch => hud?.scores.Mode == ModeType.TeamMatch;
 
     /// <summary>Builds the HUD and puts the presenter on its canvas.</summary>
@@ -60,17 +55,18 @@ public sealed partial class PlayerUIViews : Behaviour
             quit.onClick?.AddListener(() => PlayerUI.Instance?.OnClickExitButton());
     }
 
-    protected override void OnDestroy() => BindFeeds(null);
+    protected override void OnDestroy() => Bind(null);
 
     protected override void LateUpdate()
     {
         var ui = PlayerUI.Instance;
         if (ui == null || hud == null) return;
-        BindFeeds(ui);
-        KeepStandings(ui);
+        Bind(ui);
         ShowView(ui);
         FollowGameView(ui);
+        FollowScoresKey(ui);
         hud.gameView.SetTimer(ui.timerText);
+        hud.gameView.SetPing(PingText.Of(MatchNetwork.Client));
         hud.gameView.SetTimerShown(ui.IsTimerEnabled);
         FollowChat(ui);
         FollowCounters(ui);
@@ -107,10 +103,7 @@ public sealed partial class PlayerUIViews : Behaviour
                 hud.HideBoards();
                 break;
             case HudView.EndMenu:
-                hud.Freeze(_standings ?? ListScoreSource.Of(hud.scores));
-                hud.endMenu.Show();
-                // The end of a death match shows the table of all players too.
-                hud.ShowBoards(IsTeamMatch);
+                ShowEndMenu(ui);
                 break;
             case HudView.PauseMenu:
                 hud.roomMenuPauseData.roomNameText.text = ui.roomName;
@@ -134,14 +127,17 @@ public sealed partial class PlayerUIViews : Behaviour
         else hud.gameView.Hide();
     }
 
-    // The feeds draw each line as it is shown; a new scene's state gets the views anew.
-    private void BindFeeds(PlayerUI? ui)
+    // The feeds draw each line as it is shown, and the end menu takes the standings as it opens;
+    // a new scene's state gets the views anew.
+    private void Bind(PlayerUI? ui)
     {
         if (ReferenceEquals(ui, _boundState)) return;
         foreach (var feed in _feeds) feed.Detach();
         _feeds.Clear();
+        if (_boundState != null) _boundState.EndMenuShown -= KeepStandings;
         _boundState = ui;
         if (ui == null || hud == null) return;
+        ui.EndMenuShown += KeepStandings;
         var game = hud.gameView;
         (MessageFeedState, BaseMessageViewUI?)[] pairs =
         [
@@ -151,15 +147,6 @@ public sealed partial class PlayerUIViews : Behaviour
         ];
         foreach (var (state, view) in pairs)
             if (view != null) _feeds.Add(new FeedBinding(state, view));
-    }
-
-    private void KeepStandings(PlayerUI ui)
-    {
-        if (hud == null || ui.View == HudView.EndMenu) return;
-        var updates = ui.ScoreUpdates + ui.LeaderboardUpdates;
-        if (updates == _standingsUpdates && _standings != null) return;
-        _standingsUpdates = updates;
-        _standings = ListScoreSource.Of(hud.scores);
     }
 
     private void Send()
@@ -195,13 +182,6 @@ public sealed partial class PlayerUIViews : Behaviour
             _boardUpdates = ui.LeaderboardUpdates;
             hud.UpdateBoards(IsTeamMatch && !hud.endMenu.IsVisible());
         }
-    }
-
-    private void FollowEndMenu(PlayerUI ui)
-    {
-        if (hud == null || !hud.endMenu.IsVisible()) return;
-        hud.roomMenuEndData.gameResultText.text = IsTeamMatch ? ui.gameResultText : "";
-        hud.roomMenuEndData.rewardText.text = RewardLine.Format(ui.endMatchRewardBuilder);
     }
 
     private void FollowCharacter(PlayerCharacterEntity? character)

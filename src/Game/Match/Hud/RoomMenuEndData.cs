@@ -10,6 +10,9 @@ public sealed class RoomMenuEndData : RoomMenuData
     public ButtonString playButton = new();
     public SceneObjectString playerInfoArea = new();
     public TextString gameResultText = new();
+
+    /// <summary>Who won: the top player of a death match, or the winning team and the final team score.</summary>
+    public TextString winnerText = new();
     public TextString rewardText = new();
     public TextString tittleText = new();
 

@@ -11,6 +11,7 @@ namespace Brickfire.Game.Scenes.HudPreview;
 public static class HudPreviewFixtures
 {
     public const string RivalNickname = "RedRocket";
+    public const int Ping = 48;
     public const string LongNickname = "TheQuickBrownFoxJumpsOverTheLazyDogAgainAndAgain";
 
     public static ListScoreSource Scores(bool teamMatch) => new()

@@ -42,13 +42,14 @@ public static class HudPreviewScene
         SceneFramework.Build();
         BuildBackdrop();
         var team = view is HudPreviewView.TeamGame or HudPreviewView.TeamEnd;
-        var hud = MatchHudBuilder.Build(HudPreviewFixtures.Scores(team));
+        var scores = HudPreviewFixtures.Scores(team);
+        var hud = MatchHudBuilder.Build(scores);
         var settings = SettingsMenuBuilder.Build();
         Fill(hud);
         new SceneObject("Preview Start").AddComponent<RunOnStart>().action = () =>
         {
             PostMessages(hud.gameView);
-            Show(hud, settings, view, team);
+            Show(hud, settings, view, scores);
         };
     }
 
@@ -73,6 +74,7 @@ public static class HudPreviewScene
         game.SetArmor(35, 100);
         game.SetGrenades(2);
         game.SetTimer("04:32");
+        game.SetPing(PingText.Of(HudPreviewFixtures.Ping));
         game.levelBar?.SetLevel(7, 340, 500);
         game.scoreView?.ShowPanelsForMode();
         game.scoreView?.UpdateScoreText();
@@ -100,8 +102,9 @@ public static class HudPreviewScene
         game.privateMessageView?.ShowMessage(HudPreviewFixtures.PrivateMessage);
     }
 
-    private static void Show(MatchHud hud, SettingsMenuUI settings, HudPreviewView view, bool team)
+    private static void Show(MatchHud hud, SettingsMenuUI settings, HudPreviewView view, ListScoreSource scores)
     {
+        var team = scores.Mode == ModeType.TeamMatch;
         switch (view)
         {
             case HudPreviewView.Chat:
@@ -114,7 +117,7 @@ public static class HudPreviewScene
             case HudPreviewView.End:
             case HudPreviewView.TeamEnd:
                 hud.gameView.Hide();
-                hud.roomMenuEndData.gameResultText.text = team ? PlayerUI.VictoryText : "";
+                PlayerUIViews.ShowResult(hud.roomMenuEndData, MatchResult.Of(scores), team ? PlayerUI.VictoryText : null);
                 hud.endMenu.Show();
                 hud.ShowBoards(team);
                 break;
