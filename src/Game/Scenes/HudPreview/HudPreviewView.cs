@@ -19,4 +19,5 @@ public enum HudPreviewView
     Hits,
     KillFeed,
     CharacterPreview,
+    Damage,
 }
