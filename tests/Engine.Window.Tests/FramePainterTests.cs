@@ -50,6 +50,27 @@ public sealed class FramePainterTests
     }
 
     [Theory]
+    [InlineData(1f, 255, 255, 255)]
+    [InlineData(0f, 0, 0, 255)]
+    public void A_faded_model_hides_nothing_behind_it_and_a_hidden_one_is_not_drawn(float opacity, int r, int g, int b)
+    {
+        using var window = new TestWindow("frame");
+        LookAlongZ();
+        // The near one comes first in the list: faded, it must still not hide the far one.
+        var near = Block(new Vector3(0, 0, 4), Rendering.Color.White);
+        Block(new Vector3(0, 0, 8), Rendering.Color.Blue);
+        near.Opacity = opacity;
+
+        var middle = Paint(screen => Raylib.GetImageColor(screen, 160, 120));
+        Assert.Equal((r, g, b), (middle.R, middle.G, middle.B));
+
+        near.Opacity = 0.5f;
+        var half = Paint(screen => Raylib.GetImageColor(screen, 160, 120));
+        Assert.InRange(half.R, 100, 160);
+        Assert.Equal(255, half.B);
+    }
+
+    [Theory]
     [InlineData(0f, 0f)]
     [InlineData(ParticlePainter.NearHidden, 0f)]
     [InlineData(ParticlePainter.NearSolid, 1f)]
@@ -67,6 +88,14 @@ public sealed class FramePainterTests
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.FieldOfView = 60;
         camera.Transform.Position = Vector3.Zero;
+    }
+
+    private static BoxModel Block(Vector3 at, Rendering.Color colour)
+    {
+        var model = new SceneObject("Block").AddComponent<BoxModel>();
+        model.Unlit = true;
+        model.Boxes.Add(Box.Coloured(at, new Vector3(4, 4, 1), colour));
+        return model;
     }
 
     private static ParticleSystem Flame(Vector3 at, float size)
