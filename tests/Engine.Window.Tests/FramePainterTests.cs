@@ -12,12 +12,13 @@ namespace Brickfire.Engine.Window.Tests;
 public sealed class FramePainterTests
 {
     private static readonly Rendering.Color Fire = Rendering.Color.FromBytes(255, 140, 40);
+    private static readonly (int, int, int) FireRgb = (255, 140, 40);
 
     [WindowFact]
     public void Fire_filling_the_view_stays_under_a_button_of_the_interface()
     {
         using var window = new TestWindow("frame");
-        LookAlongZ();
+        using var frame = new Frame();
         Flame(new Vector3(0, 0, 5), size: 40f);
         var canvas = UiObjects.CreateCanvas("HUD");
         var rect = UiObjects.CreateChild(canvas, "Pause", new Vector2(200, 200));
@@ -25,49 +26,42 @@ public sealed class FramePainterTests
         rect.AnchoredPosition = Vector2.Zero;
         rect.GameObject.AddComponent<Image>().Color = Rendering.Color.White;
 
-        var (button, middle) = Paint(screen => (
-            Raylib.GetImageColor(screen, 319 - 10, 10),
-            Raylib.GetImageColor(screen, 100, 160)));
+        var (button, middle) = frame.Paint(screen => (Rgb(screen, 309, 10), Rgb(screen, 100, 160)));
 
-        Assert.Equal((255, 255, 255), (button.R, button.G, button.B));
-        Assert.Equal((255, 140, 40), (middle.R, middle.G, middle.B));
+        Assert.Equal((255, 255, 255), button);
+        Assert.Equal(FireRgb, middle);
     }
 
     [WindowFact]
     public void A_blast_at_the_eye_is_not_painted_over_the_view()
     {
         using var window = new TestWindow("frame");
-        LookAlongZ();
+        using var frame = new Frame();
         var flame = Flame(new Vector3(0, 0, ParticlePainter.NearHidden * 0.5f), size: 2f);
-        var atTheEye = Paint(screen => Raylib.GetImageColor(screen, 160, 120));
-        Assert.NotEqual((255, 140, 40), (atTheEye.R, atTheEye.G, atTheEye.B));
+        Assert.NotEqual(FireRgb, frame.Paint(Middle));
 
         flame.Transform.Position = new Vector3(0, 0, ParticlePainter.NearSolid + 1f);
         flame.Clear();
         flame.Emit(1);
-        var further = Paint(screen => Raylib.GetImageColor(screen, 160, 120));
-        Assert.Equal((255, 140, 40), (further.R, further.G, further.B));
+        Assert.Equal(FireRgb, frame.Paint(Middle));
     }
 
-    [Theory]
-    [InlineData(1f, 255, 255, 255)]
-    [InlineData(0f, 0, 0, 255)]
-    public void A_faded_model_hides_nothing_behind_it_and_a_hidden_one_is_not_drawn(float opacity, int r, int g, int b)
+    [WindowFact]
+    public void A_faded_model_hides_nothing_behind_it_and_a_hidden_one_is_not_drawn()
     {
         using var window = new TestWindow("frame");
-        LookAlongZ();
+        using var frame = new Frame();
         // The near one comes first in the list: faded, it must still not hide the far one.
         var near = Block(new Vector3(0, 0, 4), Rendering.Color.White);
         Block(new Vector3(0, 0, 8), Rendering.Color.Blue);
-        near.Opacity = opacity;
 
-        var middle = Paint(screen => Raylib.GetImageColor(screen, 160, 120));
-        Assert.Equal((r, g, b), (middle.R, middle.G, middle.B));
-
+        Assert.Equal((255, 255, 255), frame.Paint(Middle));
+        near.Opacity = 0f;
+        Assert.Equal((0, 0, 255), frame.Paint(Middle));
         near.Opacity = 0.5f;
-        var half = Paint(screen => Raylib.GetImageColor(screen, 160, 120));
-        Assert.InRange(half.R, 100, 160);
-        Assert.Equal(255, half.B);
+        var (r, _, b) = frame.Paint(Middle);
+        Assert.InRange(r, 100, 160);
+        Assert.Equal(255, b);
     }
 
     [Theory]
@@ -81,13 +75,6 @@ public sealed class FramePainterTests
         Assert.Equal(share, ParticlePainter.NearFade(depth));
         var between = ParticlePainter.NearFade((ParticlePainter.NearHidden + ParticlePainter.NearSolid) / 2f);
         Assert.InRange(between, 0.4f, 0.6f);
-    }
-
-    private static void LookAlongZ()
-    {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.FieldOfView = 60;
-        camera.Transform.Position = Vector3.Zero;
     }
 
     private static BoxModel Block(Vector3 at, Rendering.Color colour)
@@ -113,24 +100,49 @@ public sealed class FramePainterTests
         return fire;
     }
 
-    // Paints one frame through the runner's own painter and reads it back.
-    private static T Paint<T>(Func<Raylib_cs.Image, T> read)
+    private static (int, int, int) Middle(Raylib_cs.Image screen) => Rgb(screen, 160, 120);
+
+    private static (int, int, int) Rgb(Raylib_cs.Image screen, int x, int y)
     {
-        using var textures = new TextureCache();
-        using var fonts = new FontSet();
-        var text = new TextPainter(fonts);
-        using var scene = new SceneRenderer(textures, text);
-        var frame = new FramePainter(scene, new OverlayPainter(text));
-        Raylib.BeginDrawing();
-        frame.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Rlgl.DrawRenderBatchActive();
-        var screen = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        try { return read(screen); }
-        finally
+        var c = Raylib.GetImageColor(screen, x, y);
+        return (c.R, c.G, c.B);
+    }
+
+    /// <summary>The runner's own painter behind a camera at the origin looking along +z; each paint is read back.</summary>
+    private sealed class Frame : IDisposable
+    {
+        private readonly TextureCache _textures = new();
+        private readonly FontSet _fonts = new();
+        private readonly SceneRenderer _scene;
+        private readonly FramePainter _painter;
+
+        public Frame()
         {
-            Raylib.UnloadImage(screen);
+            var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            camera.FieldOfView = 60;
+            camera.Transform.Position = Vector3.Zero;
+            var text = new TextPainter(_fonts);
+            _scene = new SceneRenderer(_textures, text);
+            _painter = new FramePainter(_scene, new OverlayPainter(text));
+        }
+
+        public T Paint<T>(Func<Raylib_cs.Image, T> read)
+        {
+            Raylib.BeginDrawing();
+            _painter.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Rlgl.DrawRenderBatchActive();
+            var screen = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+            try { return read(screen); }
+            finally { Raylib.UnloadImage(screen); }
+        }
+
+        public void Dispose()
+        {
             UI.CanvasDrawer.Unload();
+            _scene.Dispose();
+            _fonts.Dispose();
+            _textures.Dispose();
         }
     }
 }
