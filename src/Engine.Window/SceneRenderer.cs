@@ -8,7 +8,8 @@ namespace Brickfire.Engine.Window;
 
 /// <summary>
 /// Draws what the main camera sees: the map's opaque chunks, solid box models, the sky behind them,
-/// see-through box models, debug lines, the map's water and glass, particles and trails, then world-space labels.
+/// see-through box models (their nearest faces only), debug lines, the map's water and glass,
+/// particles and trails, then world-space labels.
 /// </summary>
 internal sealed class SceneRenderer(TextureCache textures, TextPainter text) : IDisposable
 {
@@ -54,25 +55,26 @@ internal sealed class SceneRenderer(TextureCache textures, TextPainter text) : I
         };
     }
 
-    // Faded models after the solid ones and the sky, without writing depth, so they hide nothing behind them.
+    // Faded models after the solid ones and the sky. Each first lays its depth alone, so only its
+    // nearest faces are blended: a see-through body, not a tangle of every box behind the others.
     private void DrawSeeThrough(Lighting lighting, Vector3 eye)
     {
-        var any = false;
+        var begun = false;
         foreach (var model in BoxModel.All)
         {
             if (model.Opacity >= 1f || model.Opacity <= 0f) continue;
-            if (!any)
-            {
-                _cutout.Begin();
-                Rlgl.DisableDepthMask();
-                any = true;
-            }
-            DrawModel(model, model.Unlit ? lighting.Unlit : lighting, eye);
+            if (!begun) _cutout.Begin();
+            begun = true;
+            var light = model.Unlit ? lighting.Unlit : lighting;
+            Rlgl.ColorMask(false, false, false, false);
+            DrawModel(model, light, eye);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(true, true, true, true);
+            DrawModel(model, light, eye);
+            Rlgl.DrawRenderBatchActive();
         }
-        if (!any) return;
+        if (!begun) return;
         Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
         _cutout.End();
     }
 

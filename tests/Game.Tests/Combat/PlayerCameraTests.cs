@@ -141,7 +141,7 @@ public class PlayerCameraTests : FrameworkFixture
     public void TheOwnModelIsSolidBeyondItsSizeAndHiddenWellInside(float distance, float opacity)
     {
         Assert.Equal(opacity, OwnModelFade.OpacityAt(distance, 1.9f));
-        Assert.InRange(OwnModelFade.OpacityAt(1.3f, 1.9f), 0.1f, 0.9f);
+        Assert.InRange(OwnModelFade.OpacityAt(1.6f, 1.9f), 0.1f, 0.9f);
     }
 
     [Fact]
@@ -168,10 +168,10 @@ public class PlayerCameraTests : FrameworkFixture
     }
 
     [Fact]
-    public void AWallAMetreAndAHalfBehindOnlyFadesTheOwnModel()
+    public void AWallNearlyTwoMetresBehindOnlyFadesTheOwnModel()
     {
         BoxModel body = null!;
-        Build(wallZ: -1.5f, more: () => body = _character.AddComponent<BoxModel>());
+        Build(wallZ: -1.8f, more: () => body = _character.AddComponent<BoxModel>());
         Assert.InRange(body.Opacity, 0.05f, 0.95f);
     }
 

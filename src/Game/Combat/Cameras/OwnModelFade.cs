@@ -16,7 +16,7 @@ public sealed class OwnModelFade
     public const float DefaultModelSize = 1.9f;
 
     /// <summary>Below this share of the model's size the model is hidden.</summary>
-    public const float HiddenShare = 0.55f;
+    public const float HiddenShare = 0.7f;
 
     private readonly Transform _model;
     private readonly float _size;
