@@ -8,19 +8,54 @@ using Image = Brickfire.Engine.UI.Image;
 
 namespace Brickfire.Engine.Window.Tests;
 
-/// <summary>A whole frame as the window runner paints it, on the real GL: effects lie in the world, under the interface.</summary>
-public sealed class FramePainterTests
+/// <summary>
+/// A whole frame as the window runner paints it, on the real GL: effects lie in the world, under the
+/// interface. One window serves the class (opening and closing windows over and over is what shakes
+/// the virtual display); each test's objects are switched off after it.
+/// </summary>
+public sealed class FramePainterTests : IClassFixture<FramePainterTests.SharedWindow>, IDisposable
 {
+    private readonly List<SceneObject> _made = new();
+    private Frame? _frame;
+
+    /// <summary>The class's window, opened only where there is a display.</summary>
+    public sealed class SharedWindow : IDisposable
+    {
+        private readonly TestWindow? _window =
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? null : new TestWindow("frame");
+
+        public void Dispose() => _window?.Dispose();
+    }
+
+    private Frame Open()
+    {
+        EngineLoop.Reset();
+        _frame = new Frame(Made(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }));
+        return _frame;
+    }
+
+    private SceneObject Made(SceneObject o)
+    {
+        _made.Add(o);
+        return o;
+    }
+
+    public void Dispose()
+    {
+        _frame?.Dispose();
+        foreach (var o in _made) o.SetActive(false);
+    }
+
     private static readonly Rendering.Color Fire = Rendering.Color.FromBytes(255, 140, 40);
     private static readonly (int, int, int) FireRgb = (255, 140, 40);
 
     [WindowFact]
     public void Fire_filling_the_view_stays_under_a_button_of_the_interface()
     {
-        using var window = new TestWindow("frame");
-        using var frame = new Frame();
+        var frame = Open();
         Flame(new Vector3(0, 0, 5), size: 40f);
         var canvas = UiObjects.CreateCanvas("HUD");
+        Made(canvas.GameObject);
         var rect = UiObjects.CreateChild(canvas, "Pause", new Vector2(200, 200));
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.One;
         rect.AnchoredPosition = Vector2.Zero;
@@ -35,8 +70,7 @@ public sealed class FramePainterTests
     [WindowFact]
     public void A_blast_at_the_eye_is_not_painted_over_the_view()
     {
-        using var window = new TestWindow("frame");
-        using var frame = new Frame();
+        var frame = Open();
         var flame = Flame(new Vector3(0, 0, ParticlePainter.NearHidden * 0.5f), size: 2f);
         Assert.NotEqual(FireRgb, frame.Paint(Middle));
 
@@ -49,8 +83,7 @@ public sealed class FramePainterTests
     [WindowFact]
     public void A_faded_model_hides_nothing_behind_it_and_a_hidden_one_is_not_drawn()
     {
-        using var window = new TestWindow("frame");
-        using var frame = new Frame();
+        var frame = Open();
         // The near one comes first in the list: faded, it must still not hide the far one.
         var near = Block(new Vector3(0, 0, 4), Rendering.Color.White);
         Block(new Vector3(0, 0, 8), Rendering.Color.Blue);
@@ -77,17 +110,17 @@ public sealed class FramePainterTests
         Assert.InRange(between, 0.4f, 0.6f);
     }
 
-    private static BoxModel Block(Vector3 at, Rendering.Color colour)
+    private BoxModel Block(Vector3 at, Rendering.Color colour)
     {
-        var model = new SceneObject("Block").AddComponent<BoxModel>();
+        var model = Made(new SceneObject("Block")).AddComponent<BoxModel>();
         model.Unlit = true;
         model.Boxes.Add(Box.Coloured(at, new Vector3(4, 4, 1), colour));
         return model;
     }
 
-    private static ParticleSystem Flame(Vector3 at, float size)
+    private ParticleSystem Flame(Vector3 at, float size)
     {
-        var o = new SceneObject("Fire");
+        var o = Made(new SceneObject("Fire"));
         o.Transform.Position = at;
         var fire = o.AddComponent<ParticleSystem>();
         fire.PlayOnAwake = false;
@@ -116,9 +149,9 @@ public sealed class FramePainterTests
         private readonly SceneRenderer _scene;
         private readonly FramePainter _painter;
 
-        public Frame()
+        public Frame(SceneObject eye)
         {
-            var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            var camera = eye.AddComponent<Camera>();
             camera.FieldOfView = 60;
             camera.Transform.Position = Vector3.Zero;
             var text = new TextPainter(_fonts);
