@@ -28,11 +28,6 @@ public sealed class OwnModelFade
         _size = controller is { Height: > 0f } ? controller.Height : DefaultModelSize;
     }
 
-    public Transform Model => _model;
-
-    /// <summary>The model's size: how close the camera may come before it fades.</summary>
-    public float Size => _size;
-
     /// <summary>1 solid at or beyond the model's size, falling to 0 (hidden) at <see cref="HiddenShare"/> of it.</summary>
     public static float OpacityAt(float distance, float size)
     {

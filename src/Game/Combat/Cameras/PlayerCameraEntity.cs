@@ -41,9 +41,6 @@ public sealed class PlayerCameraEntity : Behaviour
     /// <summary>The pivot the camera follows; none before <see cref="Init"/>.</summary>
     public Transform? Pivot => _transformParent;
 
-    /// <summary>The model the camera fades when it comes close: the pivot's parent, the local character.</summary>
-    public OwnModelFade? OwnModel => _ownModel;
-
     /// <summary>
     /// Hangs the main camera under the pivot and starts its rig there; what the local character
     /// does when it takes the view. Returns the rig, or none without a camera.
@@ -64,6 +61,7 @@ public sealed class PlayerCameraEntity : Behaviour
         Transform.LocalPosition = initLocalCameraPos;
         _transformParent = Transform.Parent;
         if (_transformParent != null) _transformParent.LocalPosition = parentPos;
+        // The pivot's parent is the local character, whose model the camera fades when it comes close.
         _ownModel?.Restore();
         _ownModel = _transformParent?.Parent is { } model ? new OwnModelFade(model) : null;
         _quaternionLocal = Quaternion.Identity;

@@ -103,9 +103,9 @@ public sealed class DamageViewUI : Behaviour
 
     private void ShowOverlay()
     {
-        VignetteStrength = health() is var (current, max)
-            ? DamageVignette.Strength(_overlay.Alpha, current, max)
-            : DamageVignette.Strength(_overlay.Alpha, 1, 1);
+        // Without a character (dead, or not yet spawned) only the flash shows, no low-health glow.
+        var (current, max) = health() ?? (1, 1);
+        VignetteStrength = DamageVignette.Strength(_overlay.Alpha, current, max);
         for (var i = 0; i < vignetteRings.Count; i++)
         {
             var ring = vignetteRings[i];
