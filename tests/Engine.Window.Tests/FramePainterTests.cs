@@ -71,10 +71,10 @@ public sealed class FramePainterTests : IClassFixture<FramePainterTests.SharedWi
     public void A_blast_at_the_eye_is_not_painted_over_the_view()
     {
         var frame = Open();
-        var flame = Flame(new Vector3(0, 0, ParticlePainter.NearHidden * 0.5f), size: 2f);
+        var flame = Flame(new Vector3(0, 0, NearFade.Hidden * 0.5f), size: 2f);
         Assert.NotEqual(FireRgb, frame.Paint(Middle));
 
-        flame.Transform.Position = new Vector3(0, 0, ParticlePainter.NearSolid + 1f);
+        flame.Transform.Position = new Vector3(0, 0, NearFade.Solid + 1f);
         flame.Clear();
         flame.Emit(1);
         Assert.Equal(FireRgb, frame.Paint(Middle));
@@ -99,14 +99,14 @@ public sealed class FramePainterTests : IClassFixture<FramePainterTests.SharedWi
 
     [Theory]
     [InlineData(0f, 0f)]
-    [InlineData(ParticlePainter.NearHidden, 0f)]
-    [InlineData(ParticlePainter.NearSolid, 1f)]
+    [InlineData(NearFade.Hidden, 0f)]
+    [InlineData(NearFade.Solid, 1f)]
     [InlineData(50f, 1f)]
     [InlineData(float.NaN, 0f)]
-    public void Particles_fade_in_from_the_eye_outward(float depth, float share)
+    public void Effects_fade_in_from_the_eye_outward(float depth, float share)
     {
-        Assert.Equal(share, ParticlePainter.NearFade(depth));
-        var between = ParticlePainter.NearFade((ParticlePainter.NearHidden + ParticlePainter.NearSolid) / 2f);
+        Assert.Equal(share, NearFade.Share(depth));
+        var between = NearFade.Share((NearFade.Hidden + NearFade.Solid) / 2f);
         Assert.InRange(between, 0.4f, 0.6f);
     }
 

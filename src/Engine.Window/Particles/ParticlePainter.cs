@@ -8,21 +8,11 @@ namespace Brickfire.Engine.Window.Particles;
 /// <summary>
 /// Draws every live particle of the enabled systems inside the 3D pass, depth-tested against the map
 /// and before the interface: blended ones first, then additive ones (flashes, fire) without writing
-/// depth so they glow through each other. Particles fade out as they come up to the eye, so a blast
-/// at the camera does not paint the view over with flat squares of its fire.
+/// depth so they glow through each other. Particles fade out as they come up to the eye
+/// (<see cref="NearFade"/>), so a blast at the camera does not paint the view over with flat squares.
 /// </summary>
 public static class ParticlePainter
 {
-    /// <summary>Nearer than this to the eye (along the view) a particle is not drawn.</summary>
-    public const float NearHidden = 0.4f;
-
-    /// <summary>From this far on a particle is drawn in its full colour.</summary>
-    public const float NearSolid = 2f;
-
-    /// <summary>The share of a particle's colour drawn at a depth along the view: 0 up close, 1 from <see cref="NearSolid"/>.</summary>
-    public static float NearFade(float depth) =>
-        float.IsFinite(depth) ? Math.Clamp((depth - NearHidden) / (NearSolid - NearHidden), 0f, 1f) : 0f;
-
     public static void Draw(Camera camera)
     {
         var systems = ParticleSystem.All;
@@ -46,14 +36,9 @@ public static class ParticlePainter
         /// <summary>The particle's colour as drawn from here, faded near the eye; none when it is not drawn.</summary>
         public Raylib_cs.Color? Colour(ParticleSystem system, in Particle p, Vector3 position)
         {
-            var fade = NearFade(Vector3.Dot(position - Eye, Forward));
-            if (fade <= 0f) return null;
-            var colour = system.ColourOf(p);
-            // Additive light fades by its colour, blended cover by its opacity.
-            colour = system.Additive
-                ? new Rendering.Color(colour.R * fade, colour.G * fade, colour.B * fade, colour.A)
-                : colour.WithAlpha(colour.A * fade);
-            return RaylibSpace.ToRaylib(colour);
+            var share = NearFade.Share(position, Eye, Forward);
+            if (share <= 0f) return null;
+            return RaylibSpace.ToRaylib(NearFade.Apply(system.ColourOf(p), share, system.Additive));
         }
     }
 
