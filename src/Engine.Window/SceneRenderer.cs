@@ -7,8 +7,9 @@ using Raylib_cs;
 namespace Brickfire.Engine.Window;
 
 /// <summary>
-/// Draws what the main camera sees: the map's opaque chunks, box models, the sky behind them, debug
-/// lines, the map's water and glass, particles and trails, then world-space labels.
+/// Draws what the main camera sees: the map's opaque chunks, solid box models, the sky behind them,
+/// see-through box models (their nearest faces only), debug lines, the map's water and glass,
+/// particles and trails, then world-space labels.
 /// </summary>
 internal sealed class SceneRenderer(TextureCache textures, TextPainter text) : IDisposable
 {
@@ -25,10 +26,12 @@ internal sealed class SceneRenderer(TextureCache textures, TextPainter text) : I
         _map.DrawOpaque(camera, lighting);
         var eye = RaylibSpace.ToRaylib(camera.Transform.Position);
         _cutout.Begin();
-        foreach (var model in BoxModel.All) DrawModel(model, model.Unlit ? lighting.Unlit : lighting, eye);
+        foreach (var model in BoxModel.All)
+            if (model.Opacity >= 1f) DrawModel(model, model.Unlit ? lighting.Unlit : lighting, eye);
         Rlgl.SetTexture(0);
         _cutout.End();
         SkyPainter.PaintBehind(camera, height);
+        DrawSeeThrough(lighting, eye);
         foreach (var line in DebugLines.Visible)
             Raylib.DrawLine3D(RaylibSpace.ToRaylib(line.From), RaylibSpace.ToRaylib(line.To), RaylibSpace.ToRaylib(line.Colour));
         _map.DrawTranslucent(camera);
@@ -52,6 +55,29 @@ internal sealed class SceneRenderer(TextureCache textures, TextPainter text) : I
         };
     }
 
+    // Faded models after the solid ones and the sky. Each first lays its depth alone, so only its
+    // nearest faces are blended: a see-through body, not a tangle of every box behind the others.
+    private void DrawSeeThrough(Lighting lighting, Vector3 eye)
+    {
+        var begun = false;
+        foreach (var model in BoxModel.All)
+        {
+            if (model.Opacity >= 1f || model.Opacity <= 0f) continue;
+            if (!begun) _cutout.Begin();
+            begun = true;
+            var light = model.Unlit ? lighting.Unlit : lighting;
+            Rlgl.ColorMask(false, false, false, false);
+            DrawModel(model, light, eye);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(true, true, true, true);
+            DrawModel(model, light, eye);
+            Rlgl.DrawRenderBatchActive();
+        }
+        if (!begun) return;
+        Rlgl.SetTexture(0);
+        _cutout.End();
+    }
+
     private void DrawModel(BoxModel model, Lighting lighting, Vector3 eye)
     {
         if (model.Boxes.Count == 0) return;
@@ -62,7 +88,7 @@ internal sealed class SceneRenderer(TextureCache textures, TextPainter text) : I
         Rlgl.Begin((int)DrawMode.Quads);
         foreach (var box in model.Boxes)
         {
-            var surface = Multiply(box.Colour, model.Tint);
+            var surface = Multiply(box.Colour, model.Tint.WithAlpha(model.Tint.A * model.Opacity));
             for (var f = 0; f < BoxGeometry.FaceCount; f++)
             {
                 if (!BoxGeometry.IsDrawn(box, f)) continue;

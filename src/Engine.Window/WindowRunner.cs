@@ -22,7 +22,7 @@ public sealed class WindowRunner
     private readonly TextureCache _textures = new();
     private readonly FontSet _fonts = new();
     private readonly SceneRenderer _scene;
-    private readonly OverlayPainter _overlay;
+    private readonly FramePainter _frame;
     private readonly FocusTracker _focus = new();
     private bool _screenshotKey;
     private bool _overlapShowing;
@@ -35,7 +35,7 @@ public sealed class WindowRunner
         _settings = settings;
         var text = new TextPainter(_fonts);
         _scene = new SceneRenderer(_textures, text);
-        _overlay = new OverlayPainter(text);
+        _frame = new FramePainter(_scene, new OverlayPainter(text));
     }
 
     /// <summary>Opens the window and runs until it is closed or the frame limit is reached; returns the exit code.</summary>
@@ -144,14 +144,6 @@ public sealed class WindowRunner
     private void DrawFrame()
     {
         ShowDrawnFrame();
-        Rlgl.LoadIdentity();
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        var camera = Camera.Main;
-        if (camera != null) _scene.Draw(camera, height);
-        else Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 20, 255));
-
-        CanvasDrawer.Draw(width, height);
-
-        _overlay.Draw();
+        _frame.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 }

@@ -6,7 +6,7 @@ namespace Brickfire.Engine.Window.Particles;
 
 /// <summary>
 /// Draws every trail as a ribbon turned towards the eye, blended ones first, then additive ones
-/// without writing depth. Call inside the 3D pass.
+/// without writing depth; near the eye a ribbon fades (<see cref="NearFade"/>). Call inside the 3D pass.
 /// </summary>
 public static class TrailPainter
 {
@@ -15,12 +15,13 @@ public static class TrailPainter
         var trails = TrailRenderer.All;
         if (trails.Count == 0) return;
         var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling(); // a ribbon is seen from both sides
-        DrawPass(trails, additive: false, eye);
+        DrawPass(trails, additive: false, eye, forward);
         Raylib.BeginBlendMode(BlendMode.Additive);
         Rlgl.DisableDepthMask();
-        DrawPass(trails, additive: true, eye);
+        DrawPass(trails, additive: true, eye, forward);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndBlendMode();
@@ -40,7 +41,7 @@ public static class TrailPainter
         return (point - side, point + side);
     }
 
-    private static void DrawPass(IReadOnlyList<TrailRenderer> trails, bool additive, Vector3 eye)
+    private static void DrawPass(IReadOnlyList<TrailRenderer> trails, bool additive, Vector3 eye, Vector3 forward)
     {
         foreach (var trail in trails)
         {
@@ -56,8 +57,8 @@ public static class TrailPainter
                 if (along.LengthSquared() < 1e-12f) continue;
                 var (al, ar) = Edges(a.Position, along, eye, trail.WidthOf(a));
                 var (bl, br) = Edges(b.Position, along, eye, trail.WidthOf(b));
-                var ca = RaylibSpace.ToRaylib(trail.ColourOf(a));
-                var cb = RaylibSpace.ToRaylib(trail.ColourOf(b));
+                var ca = RaylibSpace.ToRaylib(NearFade.Apply(trail.ColourOf(a), NearFade.Share(a.Position, eye, forward), additive));
+                var cb = RaylibSpace.ToRaylib(NearFade.Apply(trail.ColourOf(b), NearFade.Share(b.Position, eye, forward), additive));
                 Corner(al, ca);
                 Corner(ar, ca);
                 Corner(br, cb);

@@ -17,6 +17,18 @@ public sealed class BoxModel : Behaviour
     /// <summary>Multiplies every box colour; a fading or flashing model changes only this.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>
+    /// 1 drawn solid, 0 not drawn; in between it is drawn see-through after every solid model, so
+    /// what stands behind it still shows. Kept apart from <see cref="Tint"/>, which flashes may own.
+    /// </summary>
+    public float Opacity
+    {
+        get => _opacity;
+        set => _opacity = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    private float _opacity = 1f;
+
     /// <summary>Shows its own colours whatever the light: fire, lamps, muzzle flashes.</summary>
     public bool Unlit { get; set; }
 

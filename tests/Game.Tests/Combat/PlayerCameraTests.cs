@@ -132,6 +132,61 @@ public class PlayerCameraTests : FrameworkFixture
         Assert.Equal(new Vector3(0, 18, -22), _rig.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(4f, 1f)]
+    [InlineData(1.9f, 1f)]
+    [InlineData(0.6f, 0f)]
+    [InlineData(0.05f, 0f)]
+    [InlineData(float.NaN, 1f)]
+    public void TheOwnModelIsSolidBeyondItsSizeAndHiddenWellInside(float distance, float opacity)
+    {
+        Assert.Equal(opacity, OwnModelFade.OpacityAt(distance, 1.9f));
+        Assert.InRange(OwnModelFade.OpacityAt(1.6f, 1.9f), 0.1f, 0.9f);
+    }
+
+    [Fact]
+    public void PulledInBeforeAWallTheCameraHidesTheOwnModelAndShowsItAgainWhenItMovesAway()
+    {
+        BoxModel body = null!, gun = null!, someoneElse = null!;
+        Build(wallZ: -0.5f, more: () =>
+        {
+            _character.AddComponent<CharacterController>().Height = 1.9f;
+            body = _character.AddComponent<BoxModel>();
+            gun = Child(Child(_character, "Hand"), "Gun").AddComponent<BoxModel>();
+            someoneElse = new SceneObject("Other").AddComponent<BoxModel>();
+        });
+
+        Assert.True(Vector3.Distance(_rig.Transform.Position, _pivot.Transform.Position) < 0.6f);
+        Assert.Equal(0f, body.Opacity);
+        Assert.Equal(0f, gun.Opacity);
+        Assert.Equal(1f, someoneElse.Opacity);
+
+        _wall!.Enabled = false;
+        Frames(40, 0.004f);
+        Assert.Equal(1f, body.Opacity);
+        Assert.Equal(1f, gun.Opacity);
+    }
+
+    [Fact]
+    public void AWallNearlyTwoMetresBehindOnlyFadesTheOwnModel()
+    {
+        BoxModel body = null!;
+        Build(wallZ: -1.8f, more: () => body = _character.AddComponent<BoxModel>());
+        Assert.InRange(body.Opacity, 0.05f, 0.95f);
+    }
+
+    [Fact]
+    public void TakenOffThePivotTheCameraLeavesTheModelSolid()
+    {
+        BoxModel body = null!;
+        Build(wallZ: -0.5f, more: () => body = _character.AddComponent<BoxModel>());
+        Assert.Equal(0f, body.Opacity);
+        _rig.Transform.SetParent(null);
+
+        Frames(1);
+        Assert.Equal(1f, body.Opacity);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }

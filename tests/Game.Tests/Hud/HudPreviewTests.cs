@@ -27,6 +27,7 @@ public class HudPreviewTests : FrameworkFixture
             HudPreviewView.Game or HudPreviewView.TeamGame or HudPreviewView.Chat or HudPreviewView.Scores => hud.IsVisible(),
             HudPreviewView.CharacterPreview => !hud.IsVisible() && SceneObject.FindFirst<Brickfire.Game.Combat.Preview.LobbyCharacterEntity>()?.InHand != null,
             HudPreviewView.Hits => hud.IsVisible() && hud.weaponBar!.Entries.Count > 0 && hud.damageView!.DamageTexts.Any(),
+            HudPreviewView.Damage => hud.IsVisible() && hud.damageView!.VignetteStrength > 0 && hud.damageView.Indicators.Any(),
             HudPreviewView.KillFeed => hud.IsVisible() && hud.battleMessageView!.feed.Lines.Count == Brickfire.Game.Social.Feed.SlidingFeed.SlotCount,
             HudPreviewView.Settings => SettingsMenuUI.Instance!.IsVisible(),
             HudPreviewView.Dialog or HudPreviewView.Reward => SceneObject.FindFirst<DialogBase>() != null && hud.IsVisible(),

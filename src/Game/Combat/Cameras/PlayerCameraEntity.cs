@@ -11,7 +11,8 @@ namespace Brickfire.Game.Combat.Cameras;
 /// <summary>
 /// The third-person rig on the main camera: it hangs behind and beside the view pivot of the local
 /// character and pulls in before level geometry, so a wall never comes between the player and his
-/// character. In sniper mode it moves onto the pivot's side axis.
+/// character. In sniper mode it moves onto the pivot's side axis. Pulled in close, it fades the
+/// character's own model (<see cref="OwnModelFade"/>) rather than show its inside.
 /// </summary>
 public sealed class PlayerCameraEntity : Behaviour
 {
@@ -37,6 +38,7 @@ public sealed class PlayerCameraEntity : Behaviour
     private Quaternion _quaternionLocal = Quaternion.Identity;
 
     private Transform? _transformParent;
+    private OwnModelFade? _ownModel;
 
     /// <summary>The pivot the camera follows; none before <see cref="Init"/>.</summary>
     public Transform? Pivot => _transformParent;
@@ -62,6 +64,9 @@ public sealed class PlayerCameraEntity : Behaviour
         Transform.LocalPosition = initLocalCameraPos;
         _transformParent = Transform.Parent;
         if (_transformParent != null) _transformParent.LocalPosition = parentPos;
+        // The pivot's parent is the local character, whose model the camera fades when it comes close.
+        _ownModel?.Restore();
+        _ownModel = _transformParent?.Parent is { } model ? new OwnModelFade(model) : null;
         _quaternionLocal = Quaternion.Identity;
         _toLocalCameraDir = VectorX.NormalizedOrZero(Transform.LocalPosition);
         _maxSniperMagnitude = _toLocalCameraDir.X * maxMagnitude;
@@ -78,7 +83,7 @@ public sealed class PlayerCameraEntity : Behaviour
     protected override void LateUpdate()
     {
         // Taken off the pivot (the overview at the end of a match): stop following until attached again.
-        if (_transformParent != null && Transform.Parent != _transformParent) _transformParent = null;
+        if (_transformParent != null && Transform.Parent != _transformParent) LeavePivot();
         if (_transformParent == null || PlayerUI.Instance is { isPanelOpen: true }) return;
         var (direction, reach) = _sniperMode ? SniperPlacement() : (_toLocalCameraDir, maxMagnitude);
         var origin = _transformParent.Position;
@@ -100,6 +105,14 @@ public sealed class PlayerCameraEntity : Behaviour
                 : Vector3.Lerp(Transform.LocalPosition, target, MathX.Clamp01(Time.DeltaTime * 100f));
         }
         Transform.LocalRotation = QuaternionX.Slerp(Transform.LocalRotation, _quaternionLocal, Time.DeltaTime * 5f);
+        _ownModel?.Apply(Vector3.Distance(Transform.Position, origin));
+    }
+
+    private void LeavePivot()
+    {
+        _transformParent = null;
+        _ownModel?.Restore();
+        _ownModel = null;
     }
 
     // Along the pivot's side axis, to whichever side the scope view put the camera; a reach below

@@ -3,13 +3,15 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Combat.Cameras;
+using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Indicators;
 
 /// <summary>
-/// The local player's combat feedback over the whole screen: a red flash when he is hit, arrows on a
-/// circle around the centre pointing at whoever hit him, and floating numbers over those he hurts.
+/// The local player's combat feedback over the whole screen: red at the screen's edges when he is hit
+/// or low on health (the middle stays clear, see <see cref="DamageVignette"/>), arrows on a circle
+/// around the centre pointing at whoever hit him, and floating numbers over those he hurts.
 /// Arrows and numbers are kept for reuse, hidden, once their time is up.
 /// </summary>
 public sealed class DamageViewUI : Behaviour
@@ -22,8 +24,8 @@ public sealed class DamageViewUI : Behaviour
     public string damageDirectionIndicatorTemplate = DamageDirectionIndicatorTemplate;
     public string damageTextTemplate = DamageTextTemplate;
 
-    /// <summary>The full-screen red overlay.</summary>
-    public Image? _image;
+    /// <summary>The edge frames of the vignette, outermost first, one per ring of <see cref="DamageVignette"/>.</summary>
+    public List<Image> vignetteRings = new();
 
     private readonly DamageOverlay _overlay = new();
     private readonly List<(RectTransform Arrow, Vector3 Attacker, float Until)> _damageDirectionIndicatorList = new();
@@ -31,7 +33,11 @@ public sealed class DamageViewUI : Behaviour
     private readonly Stack<RectTransform> _freeArrows = new();
     private readonly Stack<RectTransform> _freeNumbers = new();
 
+    /// <summary>The flash of the hits just taken, before it is laid along the edges.</summary>
     public float OverlayAlpha => _overlay.Alpha;
+
+    /// <summary>How strongly the edges are red this frame, 0 to 1.</summary>
+    public float VignetteStrength { get; private set; }
 
     public IEnumerable<RectTransform> Indicators => _damageDirectionIndicatorList.Select(a => a.Arrow);
 
@@ -97,14 +103,27 @@ public sealed class DamageViewUI : Behaviour
 
     private void ShowOverlay()
     {
-        if (_image == null) return;
-        var colour = _image.Color;
-        _image.Color = colour with { A = _overlay.Alpha };
-        _image.Enabled = _overlay.Alpha > 0;
+        // Without a character (dead, or not yet spawned) only the flash shows, no low-health glow.
+        var (current, max) = health() ?? (1, 1);
+        VignetteStrength = DamageVignette.Strength(_overlay.Alpha, current, max);
+        for (var i = 0; i < vignetteRings.Count; i++)
+        {
+            var ring = vignetteRings[i];
+            if (ring == null) continue;
+            var alpha = DamageVignette.RingAlpha(VignetteStrength, i);
+            ring.OutlineColor = ring.OutlineColor with { A = alpha };
+            ring.Enabled = alpha > 0;
+        }
     }
 
     /// <summary>Where the hit player stands and where his camera looks; none while he has no character.</summary>
     public Func<(Vector3 Position, Vector3 Forward)?> viewer = LocalViewer;
+
+    /// <summary>The local character's health and its full health; none while he has no character.</summary>
+    public Func<(int Health, int Max)?> health = LocalHealth;
+
+    private static (int, int)? LocalHealth() =>
+        PlayerUI.Instance?.Character is { isDead: false } character ? (character.health, BaseCharacterEntity.MaxHealth) : null;
 
     private static (Vector3, Vector3)? LocalViewer()
     {

@@ -6,22 +6,37 @@ using Brickfire.Game.Combat.Indicators;
 
 namespace Brickfire.Game.Match.Hud;
 
-/// <summary>The damage view over the whole game view, and the templates of its arrows and numbers.</summary>
+/// <summary>
+/// The damage view over the whole game view (its vignette a stack of clear frames along the edges,
+/// each a ring of the band, so nothing covers the middle), and the templates of its arrows and numbers.
+/// </summary>
 public static class DamageViewBuilder
 {
     public static readonly Color IndicatorColour = Color.FromBytes(235, 40, 30);
     public static readonly Color DamageTextColour = Color.FromBytes(255, 70, 50);
+    public static readonly Color VignetteColour = Color.FromBytes(200, 10, 10);
 
     public static DamageViewUI Build(Component root)
     {
         var area = UiObjects.CreateStretched(root, "DamageView");
-        var overlay = area.GameObject.AddComponent<Image>();
-        overlay.Color = new Color(1, 0, 0, 0);
-        overlay.RaycastTarget = false;
-        overlay.Enabled = false;
         var view = area.GameObject.AddComponent<DamageViewUI>();
-        view._image = overlay;
+        var band = DamageVignette.BandDepth / DamageVignette.Rings;
+        for (var i = 0; i < DamageVignette.Rings; i++) view.vignetteRings.Add(Ring(area, i * band, band));
         return view;
+    }
+
+    // A frame inset from the screen's edges whose outline is one ring of the band.
+    private static Image Ring(RectTransform area, float inset, float width)
+    {
+        var rect = UiObjects.CreateChild(area, "VignetteRing");
+        rect.Stretch(inset, inset, inset, inset);
+        var ring = rect.GameObject.AddComponent<Image>();
+        ring.Color = Color.Clear;
+        ring.OutlineWidth = width;
+        ring.OutlineColor = VignetteColour with { A = 0f };
+        ring.RaycastTarget = false;
+        ring.Enabled = false;
+        return ring;
     }
 
     public static void RegisterTemplates()

@@ -32,6 +32,20 @@ public static class HudPreviewCombat
         damage.GameObject.AddComponent<RepeatedHits>().damage = damage;
     }
 
+    /// <summary>Low on health just after a hit from behind: the edges glow red, the middle stays clear.</summary>
+    public static void ShowLowHealth(GameViewUI game)
+    {
+        const int health = 18;
+        game.SetHealth(health, 100);
+        game.SetArmor(0, 100);
+        if (game.damageView is not { } damage || Camera.Main?.Transform is not { } camera) return;
+        var (position, forward) = (camera.Position, camera.Forward);
+        damage.viewer = () => (position, forward);
+        damage.health = () => (health, 100);
+        damage.GetDamage(12);
+        damage.IndicateDamageDirection(position - forward * 10);
+    }
+
     /// <summary>The lobby's character preview with a rifle and armour, standing before the camera and slowly turning.</summary>
     public static void ShowCharacter(GameViewUI game)
     {

@@ -162,6 +162,9 @@ public static class HudPreviewScene
             case HudPreviewView.KillFeed:
                 foreach (var line in HudPreviewFixtures.KillFeed) hud.gameView.battleMessageView?.ShowMessage(line);
                 break;
+            case HudPreviewView.Damage:
+                HudPreviewCombat.ShowLowHealth(hud.gameView);
+                break;
             case HudPreviewView.RewardedVideo:
                 HouseAdvertViews.BuildRewardedVideo(HouseAdvertArt.All[1], HouseRewardedVideo.DefaultLength).Show();
                 break;

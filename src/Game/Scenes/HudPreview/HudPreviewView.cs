@@ -21,4 +21,5 @@ public enum HudPreviewView
     CharacterPreview,
     SettingsControls,
     SettingsVideo,
+    Damage,
 }
