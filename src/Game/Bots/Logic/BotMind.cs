@@ -1,14 +1,17 @@
 using System.Numerics;
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Bots.Skill;
 using Brickfire.Game.Bots.Waypoints;
+using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Bots.Logic;
 
 /// <summary>
 /// One bot's decision state: its current state record, route, timers and stuck timer. Timers are
 /// instants on the room's shared clock, so they keep their meaning when another client becomes master.
+/// Without a skill source it fights at the catalogue's Hard skill: at once, dead on, without pause.
 /// </summary>
-public sealed class BotMind(IBotBody body, Func<double> clock)
+public sealed class BotMind(IBotBody body, Func<double> clock, Func<BotSkillData>? skill = null)
 {
     /// <summary>Seconds without moving after which the route is rebuilt.</summary>
     public const float StuckSeconds = 5f;
@@ -18,6 +21,7 @@ public sealed class BotMind(IBotBody body, Func<double> clock)
 
     public readonly IBotBody body = body;
     public readonly RouteCursor route = new();
+    public readonly BotFireControl fire = new(skill ?? (static () => GameDataBase.Instance.GetBotSkill(BotSkillLevel.Hard)));
 
     public BotState? state;
     public SubstateEnum substate;

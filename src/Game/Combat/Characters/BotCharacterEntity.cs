@@ -4,6 +4,7 @@ using Brickfire.Engine.Maths;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Bots.Logic;
 using Brickfire.Game.Bots.Senses;
+using Brickfire.Game.Bots.Skill;
 using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 
@@ -32,7 +33,7 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody
 
     public BotCharacterEntity()
     {
-        mind = new BotMind(this, static () => RoomClock());
+        mind = new BotMind(this, static () => RoomClock(), BotSkillRule.ForThisRoom);
         mind.route.canWalkTo = CanWalkTo;
     }
 
