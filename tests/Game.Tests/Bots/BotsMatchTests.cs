@@ -116,18 +116,29 @@ public class BotsMatchTests : MatchSpineFixture
         Assert.True(bot.isDead);
     }
 
-    [Fact]
-    public void BotsChaseShootAndKillAPlayerAloneOnTheMap()
+    [Theory]
+    [InlineData(10, 60)] // Hard
+    [InlineData(5, 120)] // Normal
+    [InlineData(1, 180)] // Easy
+    public void BotsChaseShootAndKillAPlayerAloneOnTheMapAtEverySkill(int masterLevel, int seconds)
     {
-        GamePlays("BlockArena", "DeathMatch");
-        var me = Roster.Me!;
-        for (var i = 0; i < 60 / FrameTime && me.deaths == 0; i++)
+        ((ProfileLoadout)MatchSeams.Loadout).Level = masterLevel;
+        // The bots' reaction and pauses are timed on the room clock: here it runs with the frames.
+        var roomClock = PlayerCharacterEntity.RoomClock;
+        PlayerCharacterEntity.RoomClock = static () => Time.GameTime;
+        try
         {
-            Driver.ResetAfkTimer();
-            Step(1);
+            GamePlays("BlockArena", "DeathMatch");
+            var me = Roster.Me!;
+            for (var i = 0; i < seconds / FrameTime && me.deaths == 0; i++)
+            {
+                Driver.ResetAfkTimer();
+                Step(1);
+            }
+            Assert.True(me.deaths > 0, $"nobody killed the player within {seconds} s");
+            Assert.Contains(Roster.players, p => p.isBot && p.kills > 0);
         }
-        Assert.True(me.deaths > 0, "nobody killed the player within a minute");
-        Assert.Contains(Roster.players, p => p.isBot && p.kills > 0);
+        finally { PlayerCharacterEntity.RoomClock = roomClock; }
     }
 
     [Fact]
