@@ -18,8 +18,12 @@ internal sealed class ScriptedShooter
     /// <summary>Seconds of strafing one way before turning the other.</summary>
     public const double StrafeSeconds = 1.2;
 
+    /// <summary>The slots in the order a player reaches for them: the rifle first, the knife last.</summary>
+    public static readonly int[] PreferredSlots = [2, 1, 3, 4, 0];
+
     public void Play(PlayerCharacterEntity me, double now)
     {
+        TakeBestWeapon(me);
         var eye = me.cameraParent?.Position ?? me.Transform.Position + new Vector3(0f, BotGeometry.AimHeight, 0f);
         var strafe = Math.Floor(now / StrafeSeconds) % 2 == 0 ? 1f : -1f;
         var visible = NearestEnemyBot(me, eye, inSight: true);
@@ -33,6 +37,18 @@ internal sealed class ScriptedShooter
         me.RotationInput = new Vector2(PitchTo(eye, chest), GrenadeAim.YawTo(eye, chest));
         me.MovementInput = new Vector2(strafe, visible == null ? 1f : 0f);
         if (visible != null) me.OnClickAttack();
+    }
+
+    // As with the number keys: the first slot in the order that still has ammunition.
+    private static void TakeBestWeapon(PlayerCharacterEntity me)
+    {
+        var weapons = me.WeaponEntities;
+        foreach (var slot in PreferredSlots)
+        {
+            if (slot >= weapons.Count || (weapons[slot].IsAmmoEmpty() && slot != 0)) continue;
+            if (me.weaponIndex != slot) me.CallSelectWeapon(slot);
+            return;
+        }
     }
 
     private static BaseCharacterEntity? NearestEnemyBot(PlayerCharacterEntity me, Vector3 eye, bool inSight)
