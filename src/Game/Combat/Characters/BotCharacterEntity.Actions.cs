@@ -125,7 +125,12 @@ public partial class BotCharacterEntity
         return true;
     }
 
-    public bool AttackTargetEnemy()
+    public bool AttackTargetEnemy() => FaceTargetEnemy(fire: true);
+
+    public void AimAtTargetEnemy() => FaceTargetEnemy(fire: false);
+
+    // Aims at the target and, when asked and it lies within the attack cone, pulls the trigger; whether the weapon took the pull.
+    private bool FaceTargetEnemy(bool fire)
     {
         if (m_targetEnemy == null)
         {
@@ -133,22 +138,10 @@ public partial class BotCharacterEntity
             return false;
         }
         Input_AimTo(m_targetEnemy.Transform.Position);
-        var pulled = GetAngleBetweenMuzzleAndEnemy() < BotGeometry.AttackCone && PullTrigger();
+        var pulled = fire && GetAngleBetweenMuzzleAndEnemy() < BotGeometry.AttackCone && PullTrigger();
         Rotate();
         MovementInput = Vector2.Zero;
         return pulled;
-    }
-
-    public void AimAtTargetEnemy()
-    {
-        if (m_targetEnemy == null)
-        {
-            Log.Warning(BotWarnings.UndefinedAction);
-            return;
-        }
-        Input_AimTo(m_targetEnemy.Transform.Position);
-        Rotate();
-        MovementInput = Vector2.Zero;
     }
 
     // A weapon that was ready to fire and no longer is took the pull; one still cooling down or reloading did not.
