@@ -184,22 +184,15 @@ public class BotsMatchTests : MatchSpineFixture
     public void BotsChaseShootAndKillAPlayerAloneOnTheMapAtEverySkill(int masterLevel, int seconds)
     {
         ((ProfileLoadout)MatchSeams.Loadout).Level = masterLevel;
-        // The bots' reaction and pauses are timed on the room clock: here it runs with the frames.
-        var roomClock = PlayerCharacterEntity.RoomClock;
-        PlayerCharacterEntity.RoomClock = static () => Time.GameTime;
-        try
+        GamePlays("BlockArena", "DeathMatch");
+        var me = Roster.Me!;
+        for (var i = 0; i < seconds / FrameTime && me.deaths == 0; i++)
         {
-            GamePlays("BlockArena", "DeathMatch");
-            var me = Roster.Me!;
-            for (var i = 0; i < seconds / FrameTime && me.deaths == 0; i++)
-            {
-                Driver.ResetAfkTimer();
-                Step(1);
-            }
-            Assert.True(me.deaths > 0, $"nobody killed the player within {seconds} s");
-            Assert.Contains(Roster.players, p => p.isBot && p.kills > 0);
+            Driver.ResetAfkTimer();
+            Step(1);
         }
-        finally { PlayerCharacterEntity.RoomClock = roomClock; }
+        Assert.True(me.deaths > 0, $"nobody killed the player within {seconds} s");
+        Assert.Contains(Roster.players, p => p.isBot && p.kills > 0);
     }
 
     [Fact]

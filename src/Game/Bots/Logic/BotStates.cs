@@ -178,8 +178,8 @@ public static class BotStates
         }
 
         // Its skill may hold the fire back: a bot still reacting, or between bursts, only aims.
-        m.fire.Fight(body.TargetEnemy, m.Now);
-        if (!m.fire.MayFire(m.Now))
+        m.fire.Fight(body.TargetEnemy, m.FireNow);
+        if (!m.fire.MayFire(m.FireNow))
         {
             body.AimAtTargetEnemy();
         }
@@ -190,7 +190,7 @@ public static class BotStates
         }
         else if (body.AttackTargetEnemy())
         {
-            m.fire.Fired(m.Now);
+            m.fire.Fired(m.FireNow);
         }
         m.SetBotPursueTime(PursueSeconds);
     }

@@ -8,7 +8,7 @@ namespace Brickfire.Game.Bots.Skill;
 /// <summary>
 /// One bot's trigger finger at its skill: the wait before the first shot at a newly seen target, the miss
 /// that narrows while the bot keeps it, and the pauses between bursts. The fight decides when to shoot; this
-/// only holds a shot back or spreads it. Times are instants on the room's shared clock.
+/// only holds a shot back or spreads it. Times are instants on the simulating client's fire clock.
 /// </summary>
 public sealed class BotFireControl(Func<BotSkillData> skillSource)
 {

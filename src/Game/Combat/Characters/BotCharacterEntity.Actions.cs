@@ -169,7 +169,7 @@ public partial class BotCharacterEntity
     {
         if (m_targetEnemy == null) return Vector3.Zero;
         var direction = VectorX.NormalizedOrZero(m_targetEnemy.Transform.Position + new Vector3(0f, BotGeometry.AimHeight, 0f) - MuzzlePoint);
-        return mind.fire.Spread(direction, mind.Now);
+        return mind.fire.Spread(direction, mind.FireNow);
     }
 
     /// <summary>The shot direction turned by a random spread, as a fraction of the view sideways and up.</summary>

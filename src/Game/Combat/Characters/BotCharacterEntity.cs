@@ -33,7 +33,8 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody
 
     public BotCharacterEntity()
     {
-        mind = new BotMind(this, static () => RoomClock(), BotSkillRule.ForThisRoom);
+        // The skill's timers run on game time, as the weapons' fire clocks do.
+        mind = new BotMind(this, static () => RoomClock(), BotSkillRule.ForThisRoom, static () => Time.GameTime);
         mind.route.canWalkTo = CanWalkTo;
     }
 
