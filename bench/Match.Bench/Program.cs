@@ -1,8 +1,19 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
+using Brickfire.Game.Catalogue;
 using Brickfire.Match.Bench;
 
-// "play MAP [FRAMES] [SEED]" times a live headless match frame by frame; anything else goes to BenchmarkDotNet.
+// "play MAP [FRAMES] [SEED]" times a live headless match frame by frame; "skill [SECONDS] [SEED]" measures
+// how players fare against each bot skill; anything else goes to BenchmarkDotNet.
+if (args.Length >= 1 && args[0] == "skill")
+{
+    var seconds = args.Length >= 2 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 240;
+    var seed = args.Length >= 3 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1;
+    return SkillRun.Run(seconds, seed);
+}
+if (args.Length == 6 && args[0] == SkillRun.RowCommand)
+    return SkillRun.RunRow(args[1], Enum.Parse<BotSkillLevel>(args[2]), Enum.Parse<BenchPlayerKind>(args[3]),
+        double.Parse(args[4], CultureInfo.InvariantCulture), int.Parse(args[5], CultureInfo.InvariantCulture));
 if (args.Length >= 2 && args[0] == "play")
 {
     var frames = args.Length >= 3 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3000;

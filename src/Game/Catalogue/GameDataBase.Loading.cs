@@ -44,6 +44,7 @@ public sealed partial class GameDataBase
         ValidateList(check, grenadeDataList, nameof(grenadeDataList), (g, path) => g.Validate(check, path));
         ValidateList(check, currencyList, nameof(currencyList), (c, path) => c.Validate(check, path));
         ValidateList(check, botNickList, nameof(botNickList), (nick, path) => check.Text(nick, path));
+        ValidateList(check, botSkillList, nameof(botSkillList), (skill, path) => skill.Validate(check, path));
         check.NotNegative(weaponSpreadEffect, nameof(weaponSpreadEffect));
         check.Text(playerTemplate, nameof(playerTemplate));
         check.Text(botTemplate, nameof(botTemplate));
@@ -73,6 +74,8 @@ public sealed partial class GameDataBase
         check.Index(Entries(skinsList, nameof(skinsList)), s => s.id);
         foreach (var type in Enum.GetValues<CurrencyType>())
             check.Require(_currenciesByType.ContainsKey(type), nameof(currencyList), $"holds no {type}");
+        _botSkillsByLevel = check.Index(Entries(botSkillList, nameof(botSkillList)), s => s.level);
+        CheckBotSkillLevels(check);
     }
 
     private void ResolveReferences(ContentChecker check)
@@ -85,6 +88,20 @@ public sealed partial class GameDataBase
             map.avaliableModes = map.avaliableModeTypes!.Select((type, i) =>
                 GetModeData(type) ?? throw check.Fail($"{path}.avaliableModes[{i}]", $"no mode of type {type} in {nameof(modeDataList)}"))
                 .ToList();
+    }
+
+    // Every level is there, the easiest meets a new player, and each next level asks a higher master's level.
+    private void CheckBotSkillLevels(ContentChecker check)
+    {
+        var below = 0;
+        foreach (var level in Enum.GetValues<BotSkillLevel>())
+        {
+            check.Require(_botSkillsByLevel.TryGetValue(level, out var skill), nameof(botSkillList), $"holds no {level}");
+            var field = $"{nameof(botSkillList)}[{botSkillList.IndexOf(skill!)}].minPlayerLevel";
+            if (below == 0) check.Require(skill!.minPlayerLevel == 1, field, $"must be 1 for {level}");
+            else check.Require(skill!.minPlayerLevel > below, field, $"must be above the level before ({below})");
+            below = skill.minPlayerLevel;
+        }
     }
 
     private ProjectileData ProjectileAt(ContentChecker check, string id, string path) =>

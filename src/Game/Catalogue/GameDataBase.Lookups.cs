@@ -10,6 +10,7 @@ public sealed partial class GameDataBase
     private Dictionary<ModeType, ModeData> _modesByType = [];
     private Dictionary<string, MapData> _mapsBySceneName = [];
     private Dictionary<CurrencyType, CurrencyData> _currenciesByType = [];
+    private Dictionary<BotSkillLevel, BotSkillData> _botSkillsByLevel = [];
 
     public WeaponData? GetWeaponData(string? id) => Find(_weaponsById, id);
 
@@ -30,6 +31,18 @@ public sealed partial class GameDataBase
         foreach (var mode in modeDataList)
             if (Enum.GetName(mode.type) == typeName) return mode;
         return null;
+    }
+
+    /// <summary>Every level has its record: loading fails without one.</summary>
+    public BotSkillData GetBotSkill(BotSkillLevel level) => _botSkillsByLevel[level];
+
+    /// <summary>The highest skill level whose minPlayerLevel the player's level reaches.</summary>
+    public BotSkillLevel BotSkillLevelFor(int playerLevel)
+    {
+        var chosen = BotSkillLevel.Easy;
+        foreach (var skill in botSkillList)
+            if (playerLevel >= skill.minPlayerLevel && skill.level > chosen) chosen = skill.level;
+        return chosen;
     }
 
     public CurrencyData? GetCurrencyData(CurrencyType type) => _currenciesByType.GetValueOrDefault(type);

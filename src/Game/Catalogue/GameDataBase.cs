@@ -47,6 +47,9 @@ public sealed partial class GameDataBase
 
     public List<string> botNickList = [];
 
+    /// <summary>One record per bot skill level; a level's bots meet masters from its minPlayerLevel on.</summary>
+    public List<BotSkillData> botSkillList = [];
+
     /// <summary>Multiplier of a bot's random aiming spread.</summary>
     public float weaponSpreadEffect;
 

@@ -2,7 +2,11 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Maths;
+using Brickfire.Engine.AppLife;
+using Brickfire.Engine.Prefs;
 using Brickfire.Game.Bots.Logic;
+using Brickfire.Game.Bots.Skill;
+using Brickfire.Game.Persistence;
 using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Bots;
@@ -103,6 +107,63 @@ public class BotsMatchTests : MatchSpineFixture
         Assert.Equal(1, me.kills);
     }
 
+    [Theory]
+    [InlineData(1, BotDifficulty.Auto, false, BotSkillLevel.Easy)]
+    [InlineData(6, BotDifficulty.Auto, false, BotSkillLevel.Normal)]
+    [InlineData(1, BotDifficulty.Hard, false, BotSkillLevel.Hard)]
+    [InlineData(12, BotDifficulty.Easy, false, BotSkillLevel.Easy)]
+    [InlineData(1, BotDifficulty.Hard, true, BotSkillLevel.Easy)]
+    public void TheBotsFightAtTheMastersLevelsSkillOrAtHisChoiceWhileHeIsAlone(int level, BotDifficulty setting, bool company, BotSkillLevel expected)
+    {
+        var data = Directory.CreateTempSubdirectory("brickfire-bots-").FullName;
+        var previous = App.DataPath;
+        App.SetDataPath(data);
+        Prefs.Reload();
+        CacheUtil.Clear();
+        try
+        {
+            ((ProfileLoadout)MatchSeams.Loadout).Level = level;
+            BotDifficultySetting.Set(setting);
+            GamePlays("BlockArena", "DeathMatch");
+            if (!company) Assert.All(Bots, b => Assert.Equal(expected, b.mind.fire.Skill.level));
+            else
+            {
+                // The bots read the room's skill anew at their next target; the room's rule has changed at once.
+                Other("Bob");
+                StepUntil(() => Game.CurrentRoom!.PlayerCount == 2, "Bob in the room");
+            }
+            Assert.Equal(expected, BotSkillRule.ForThisRoom().level);
+        }
+        finally
+        {
+            CacheUtil.Clear();
+            App.SetDataPath(previous);
+            Prefs.Reload();
+            Directory.Delete(data, true);
+        }
+    }
+
+    [Fact]
+    public void ABotsTriggerPullCountsOnlyWhenTheWeaponTookIt()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        var bot = Bots[0];
+        bot.mind.m_isAIEnabled = false;
+        var me = Roster.Me!.baseEntity!;
+        bot.m_targetEnemy = me;
+        var toMe = me.Transform.Position - bot.Position;
+        bot.Transform.Rotation = QuaternionX.LookRotation(new Vector3(toMe.X, 0f, toMe.Z));
+        bot.CallSelectWeapon(2);
+        StepSeconds(1f);
+        var weapon = bot.GetSelectedWeaponEntity()!;
+        var clip = weapon.GetAmmoInClip();
+        Assert.True(bot.AttackTargetEnemy());
+        Assert.False(bot.AttackTargetEnemy()); // still cooling down in the same frame
+        Assert.Equal(clip - 1, weapon.GetAmmoInClip());
+        bot.AimAtTargetEnemy();
+        Assert.Equal(clip - 1, weapon.GetAmmoInClip());
+    }
+
     [Fact]
     public void ABotThatFallsOutOfTheMapDies()
     {
@@ -116,17 +177,21 @@ public class BotsMatchTests : MatchSpineFixture
         Assert.True(bot.isDead);
     }
 
-    [Fact]
-    public void BotsChaseShootAndKillAPlayerAloneOnTheMap()
+    [Theory]
+    [InlineData(10, 60)] // Hard
+    [InlineData(5, 120)] // Normal
+    [InlineData(1, 180)] // Easy
+    public void BotsChaseShootAndKillAPlayerAloneOnTheMapAtEverySkill(int masterLevel, int seconds)
     {
+        ((ProfileLoadout)MatchSeams.Loadout).Level = masterLevel;
         GamePlays("BlockArena", "DeathMatch");
         var me = Roster.Me!;
-        for (var i = 0; i < 60 / FrameTime && me.deaths == 0; i++)
+        for (var i = 0; i < seconds / FrameTime && me.deaths == 0; i++)
         {
             Driver.ResetAfkTimer();
             Step(1);
         }
-        Assert.True(me.deaths > 0, "nobody killed the player within a minute");
+        Assert.True(me.deaths > 0, $"nobody killed the player within {seconds} s");
         Assert.Contains(Roster.players, p => p.isBot && p.kills > 0);
     }
 

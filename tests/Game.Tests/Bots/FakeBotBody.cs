@@ -27,6 +27,7 @@ public sealed class FakeBotBody : IBotBody
     public bool IsSeeTargetEnemy { get; set; }
     public bool IsSeeAnyAliveEnemy { get; set; }
     public bool IsEnemyTooClose { get; set; }
+    public object? TargetEnemy { get; set; }
     public Vector3? TargetEnemyPosition { get; set; }
     public bool IsHavePickup { get; set; }
     public bool IsTargetPickupItemActive { get; set; }
@@ -73,7 +74,16 @@ public sealed class FakeBotBody : IBotBody
 
     public void Stay() => Calls.Add(nameof(Stay));
 
-    public void AttackTargetEnemy() => Calls.Add(nameof(AttackTargetEnemy));
+    /// <summary>Whether the weapon takes a trigger pull.</summary>
+    public bool WeaponTakesPull { get; set; } = true;
+
+    public bool AttackTargetEnemy()
+    {
+        Calls.Add(nameof(AttackTargetEnemy));
+        return WeaponTakesPull;
+    }
+
+    public void AimAtTargetEnemy() => Calls.Add(nameof(AimAtTargetEnemy));
 
     public void CallThrowGrenade() => Calls.Add(nameof(CallThrowGrenade));
 

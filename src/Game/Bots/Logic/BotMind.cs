@@ -1,14 +1,18 @@
 using System.Numerics;
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Bots.Skill;
 using Brickfire.Game.Bots.Waypoints;
+using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Bots.Logic;
 
 /// <summary>
 /// One bot's decision state: its current state record, route, timers and stuck timer. Timers are
 /// instants on the room's shared clock, so they keep their meaning when another client becomes master.
+/// Its skill (Hard without a source: at once, dead on, without pause) is timed on a fire clock, the
+/// room's unless another is given: only the master fires for the bot, so its game time serves too.
 /// </summary>
-public sealed class BotMind(IBotBody body, Func<double> clock)
+public sealed class BotMind(IBotBody body, Func<double> clock, Func<BotSkillData>? skill = null, Func<double>? fireClock = null)
 {
     /// <summary>Seconds without moving after which the route is rebuilt.</summary>
     public const float StuckSeconds = 5f;
@@ -18,6 +22,7 @@ public sealed class BotMind(IBotBody body, Func<double> clock)
 
     public readonly IBotBody body = body;
     public readonly RouteCursor route = new();
+    public readonly BotFireControl fire = new(skill ?? (static () => GameDataBase.Instance.GetBotSkill(BotSkillLevel.Hard)));
 
     public BotState? state;
     public SubstateEnum substate;
@@ -37,6 +42,9 @@ public sealed class BotMind(IBotBody body, Func<double> clock)
     public double m_pickupsGivenUpTime;
 
     public double Now => clock();
+
+    /// <summary>The instant the skill's reaction, aim and bursts are timed on.</summary>
+    public double FireNow => (fireClock ?? clock)();
 
     /// <summary>Starts the machine; a machine that already runs keeps its state and route.</summary>
     public void InitState(BotState initial)

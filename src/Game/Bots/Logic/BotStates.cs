@@ -177,14 +177,20 @@ public static class BotStates
             else body.CallSelectWeapon(0);
         }
 
-        if (body.IsHaveGrenade && MatchRandom.Value() < GrenadeChance)
+        // Its skill may hold the fire back: a bot still reacting, or between bursts, only aims.
+        m.fire.Fight(body.TargetEnemy, m.FireNow);
+        if (!m.fire.MayFire(m.FireNow))
+        {
+            body.AimAtTargetEnemy();
+        }
+        else if (body.IsHaveGrenade && MatchRandom.Value() < GrenadeChance)
         {
             body.CallThrowGrenade();
             m.substate = SubstateEnum.ThrowGrenade;
         }
-        else
+        else if (body.AttackTargetEnemy())
         {
-            body.AttackTargetEnemy();
+            m.fire.Fired(m.FireNow);
         }
         m.SetBotPursueTime(PursueSeconds);
     }

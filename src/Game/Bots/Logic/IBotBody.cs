@@ -43,6 +43,9 @@ public interface IBotBody
 
     bool IsEnemyTooClose { get; }
 
+    /// <summary>The target enemy itself, to tell one target from the next; none without one.</summary>
+    object? TargetEnemy { get; }
+
     /// <summary>Where the target enemy stands; none without one.</summary>
     Vector3? TargetEnemyPosition { get; }
 
@@ -73,7 +76,11 @@ public interface IBotBody
     /// <summary>No movement input, then the move step (gravity still acts).</summary>
     void Stay();
 
-    void AttackTargetEnemy();
+    /// <summary>Aims at the target and pulls the trigger when it lies within the attack cone; whether the weapon took the pull.</summary>
+    bool AttackTargetEnemy();
+
+    /// <summary>Aims at the target and turns toward it without firing.</summary>
+    void AimAtTargetEnemy();
 
     void CallThrowGrenade();
 

@@ -47,6 +47,17 @@ public static class BotGeometry
     public static float TurnBody(float bodyYaw, float aimYaw, float dt) =>
         MathX.MoveTowards(bodyYaw, aimYaw, BodyTurnRate * dt);
 
+    /// <summary>A direction turned by a yaw (about the vertical, to the right positive) and a pitch (up positive), in degrees.</summary>
+    public static Vector3 Deviate(Vector3 direction, float yawDegrees, float pitchDegrees)
+    {
+        var yawed = Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * (MathF.PI / 180f)));
+        var side = Vector3.Cross(Vector3.UnitY, yawed);
+        // Straight up or down has no side: the yaw alone is the miss.
+        if (side.LengthSquared() < 1e-10f) return VectorX.NormalizedOrZero(yawed);
+        var pitched = Vector3.Transform(yawed, Quaternion.CreateFromAxisAngle(Vector3.Normalize(side), -pitchDegrees * (MathF.PI / 180f)));
+        return VectorX.NormalizedOrZero(pitched);
+    }
+
     // Yaw turns +z toward +x.
     private static float Yaw(Vector2 flat) => MathF.Atan2(flat.X, flat.Y) * (180f / MathF.PI);
 }

@@ -125,17 +125,32 @@ public partial class BotCharacterEntity
         return true;
     }
 
-    public void AttackTargetEnemy()
+    public bool AttackTargetEnemy() => FaceTargetEnemy(fire: true);
+
+    public void AimAtTargetEnemy() => FaceTargetEnemy(fire: false);
+
+    // Aims at the target and, when asked and it lies within the attack cone, pulls the trigger; whether the weapon took the pull.
+    private bool FaceTargetEnemy(bool fire)
     {
         if (m_targetEnemy == null)
         {
             Log.Warning(BotWarnings.UndefinedAction);
-            return;
+            return false;
         }
         Input_AimTo(m_targetEnemy.Transform.Position);
-        if (GetAngleBetweenMuzzleAndEnemy() < BotGeometry.AttackCone) Attack();
+        var pulled = fire && GetAngleBetweenMuzzleAndEnemy() < BotGeometry.AttackCone && PullTrigger();
         Rotate();
         MovementInput = Vector2.Zero;
+        return pulled;
+    }
+
+    // A weapon that was ready to fire and no longer is took the pull; one still cooling down or reloading did not.
+    private bool PullTrigger()
+    {
+        var weapon = GetSelectedWeaponEntity();
+        var ready = weapon != null && weapon.CheckFireTime();
+        Attack();
+        return ready && !weapon!.CheckFireTime();
     }
 
     /// <summary>How far the target lies off the bot's facing, seen from the muzzle.</summary>
@@ -149,11 +164,12 @@ public partial class BotCharacterEntity
         return BotGeometry.AngleOff(MuzzlePoint, Transform.Forward, m_targetEnemy.Transform.Position);
     }
 
-    /// <summary>From the muzzle to the target's aim point; zero without a target.</summary>
+    /// <summary>From the muzzle to the target's aim point, missed by the bot's aim error; zero without a target.</summary>
     public Vector3 GetShotDirection()
     {
         if (m_targetEnemy == null) return Vector3.Zero;
-        return VectorX.NormalizedOrZero(m_targetEnemy.Transform.Position + new Vector3(0f, BotGeometry.AimHeight, 0f) - MuzzlePoint);
+        var direction = VectorX.NormalizedOrZero(m_targetEnemy.Transform.Position + new Vector3(0f, BotGeometry.AimHeight, 0f) - MuzzlePoint);
+        return mind.fire.Spread(direction, mind.FireNow);
     }
 
     /// <summary>The shot direction turned by a random spread, as a fraction of the view sideways and up.</summary>

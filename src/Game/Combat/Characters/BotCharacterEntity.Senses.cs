@@ -121,6 +121,8 @@ public partial class BotCharacterEntity
     public bool IsEnemyTooClose =>
         m_targetEnemy != null && Vector3.Distance(m_targetEnemy.Transform.Position, Position) < TooCloseDistance;
 
+    public object? TargetEnemy => m_targetEnemy;
+
     public Vector3? TargetEnemyPosition => m_targetEnemy != null ? m_targetEnemy.Transform.Position : null;
 
     public bool IsLowHealth => health < LowHealth;

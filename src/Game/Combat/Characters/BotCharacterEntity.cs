@@ -4,6 +4,7 @@ using Brickfire.Engine.Maths;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Bots.Logic;
 using Brickfire.Game.Bots.Senses;
+using Brickfire.Game.Bots.Skill;
 using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 
@@ -32,7 +33,8 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody
 
     public BotCharacterEntity()
     {
-        mind = new BotMind(this, static () => RoomClock());
+        // The skill's timers run on game time, as the weapons' fire clocks do.
+        mind = new BotMind(this, static () => RoomClock(), BotSkillRule.ForThisRoom, static () => Time.GameTime);
         mind.route.canWalkTo = CanWalkTo;
     }
 

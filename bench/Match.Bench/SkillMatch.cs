@@ -1,0 +1,62 @@
+using Brickfire.Engine;
+using Brickfire.Game.Bots.Skill;
+using Brickfire.Game.Bots.Spawning;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Match;
+
+namespace Brickfire.Match.Bench;
+
+/// <summary>
+/// One run of the skill bench: the game's offline match on a map, its bots at one skill chosen through the
+/// "Bot difficulty" setting, and the local player played by a <see cref="BenchPlayerKind"/>. A dead player
+/// comes back through the respawn menu's button a moment after it opens. It runs in real time, as played.
+/// </summary>
+internal static class SkillMatch
+{
+    /// <summary>How long the player looks at the respawn menu before pressing "Respawn".</summary>
+    public const float RespawnClickSeconds = 1f;
+
+    public static SkillRow Play(MapData map, BotSkillLevel level, BenchPlayerKind kind, double seconds, int seed)
+    {
+        MatchRandom.Source = new Random(seed);
+        NetTeamUtil.redTeamScore = NetTeamUtil.blueTeamScore = 0;
+        BotDifficultySetting.Set(Difficulty(level));
+        OfflineMatch.Start(map.sceneName, map.avaliableModes[0].type.ToString(), new SceneBotSpawner());
+        try
+        {
+            var hud = PlayerUI.Instance ?? throw new InvalidOperationException($"no match HUD on {map.sceneName}");
+            var shooter = new ScriptedShooter();
+            var lives = new LifeLog();
+            var pace = new WallClockPace(OfflineMatch.Step);
+            var start = Time.GameTime;
+            double Now() => Time.GameTime - start;
+            // The match's own end stops the run early; the bench keeps the player from being sent away as idle.
+            while (Now() < seconds && hud.View != HudView.EndMenu)
+            {
+                RoomSceneManager.Instance?.ResetAfkTimer();
+                var me = hud.Character ?? throw new InvalidOperationException($"the player has no character on {map.sceneName}");
+                lives.Observe(!me.isDead, Now());
+                if (me.isDead)
+                {
+                    if (hud.View == HudView.RespawnMenu && Time.GameTime - hud.respawnShownAt >= RespawnClickSeconds) hud.OnClickRespawnButton();
+                }
+                else if (kind == BenchPlayerKind.Scripted) shooter.Play(me, Now());
+                EngineLoop.Frame(OfflineMatch.Step);
+                pace.Next();
+            }
+            var entry = RoomPlayersManager.Instance?.Me ?? throw new InvalidOperationException("the player left the match");
+            return new SkillRow(map.sceneName, level, kind, Now(), lives.Lives, lives.MedianSeconds(Now()), entry.kills, entry.deaths);
+        }
+        finally
+        {
+            OfflineMatch.Stop();
+        }
+    }
+
+    private static BotDifficulty Difficulty(BotSkillLevel level) => level switch
+    {
+        BotSkillLevel.Easy => BotDifficulty.Easy,
+        BotSkillLevel.Normal => BotDifficulty.Normal,
+        _ => BotDifficulty.Hard,
+    };
+}
