@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
+using Brickfire.Game.Bots.Skill;
 using Brickfire.Game.Match.Hud;
 using static Brickfire.Game.Match.Hud.HudLayout;
 using T = Brickfire.Game.Menus.Settings.SettingsTexts;
@@ -88,6 +89,21 @@ public static class SettingsMenuBuilder
         menu.soundVolumeSlider = SliderRow(column, "SoundVolumeSlider", T.Sound, 1);
         menu.sensitivitySlider = SliderRow(column, "SensitivitySlider", T.Sensitivity, 2);
         AddReadout(column, menu.sensitivitySlider, 2);
+        BuildBotDifficulty(column);
+    }
+
+    /// <summary>Under the sliders: a button per bot difficulty and a line on when the choice holds.</summary>
+    private static void BuildBotDifficulty(RectTransform column)
+    {
+        const float y = -3 * 105f;
+        Text(column, "BotDifficultyLabel", T.Localized(T.BotDifficulty), 26, TopLeft, new Vector2(0, y), new Vector2(400, 36), TextAnchor.MiddleLeft);
+        var view = column.GameObject.AddComponent<BotDifficultyView>();
+        var size = new Vector2(92, 44);
+        foreach (var (difficulty, slot) in Enum.GetValues<BotDifficulty>().Select((d, i) => (d, i)))
+            view.buttons[difficulty] = SettingsWidgets.Button(column, "BotDifficulty" + difficulty, T.Localized(difficulty.ToString()), TopLeft,
+                new Vector2(slot * (size.X + 8), y - 40), size, PageColour, 20);
+        Text(column, "BotDifficultyNote", T.Localized(T.BotDifficultyNote), 18, TopLeft, new Vector2(0, y - 86), new Vector2(400, 24),
+            TextAnchor.MiddleLeft, UiKit.DimTextColour);
     }
 
     private static Slider SliderRow(RectTransform column, string name, string caption, int row)

@@ -22,6 +22,8 @@ public static class SettingsTexts
     public const string GamepadLayout =
         "Gamepad: sticks move and look; triggers fire and aim; A jump; X reload; B grenade; bumpers change weapon; " +
         "Start pause; Back scores.";
+    public const string BotDifficulty = "Bot difficulty";
+    public const string BotDifficultyNote = "A choice holds when you play alone with bots";
     public const string Notifications = "Notifications";
     public const string Vibration = "Vibration";
     public const string AutoShoot = "Auto shoot";

@@ -70,4 +70,12 @@ public static class SettingsWidgets
         label.FontStyle = FontStyle.Bold;
         return label;
     }
+
+    /// <summary>Lights the chosen one of a row of choice buttons and dims the rest.</summary>
+    public static void Highlight<TChoice>(Dictionary<TChoice, Button> buttons, TChoice chosen) where TChoice : struct, Enum
+    {
+        foreach (var (value, button) in buttons)
+            if (button.GetComponent<Image>() is { } face)
+                face.Color = EqualityComparer<TChoice>.Default.Equals(value, chosen) ? UiKit.ButtonColour : SettingsMenuBuilder.PageColour;
+    }
 }

@@ -41,14 +41,7 @@ public sealed class VideoSettingsView : Behaviour
 
     private void Highlight()
     {
-        Highlight(windowModeButtons, VideoSettings.GetWindowMode());
-        Highlight(frameCapButtons, VideoSettings.GetFrameCap());
-    }
-
-    private static void Highlight<T>(Dictionary<T, Button> buttons, T chosen) where T : struct, Enum
-    {
-        foreach (var (value, button) in buttons)
-            if (button.GetComponent<Image>() is { } face)
-                face.Color = EqualityComparer<T>.Default.Equals(value, chosen) ? UiKit.ButtonColour : SettingsMenuBuilder.PageColour;
+        SettingsWidgets.Highlight(windowModeButtons, VideoSettings.GetWindowMode());
+        SettingsWidgets.Highlight(frameCapButtons, VideoSettings.GetFrameCap());
     }
 }
