@@ -112,4 +112,23 @@ public class IdleWarningTests : MatchSpineFixture
         Step(4);
         Assert.Equal(LeaveReason.ConnectionLost, LeaveNotice.Take());
     }
+
+    [Fact]
+    public void ABotPressingTheButtonsDoesNotKeepThePlayerInTheMatch()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        var bot = Entry(CreateCharacter(Game, Team.none, botNick: "Rusty")).botEntity!;
+        Assert.True(bot.IsMine);
+        StepSeconds(20f);
+
+        bot.OnClickJump();
+        bot.OnClickAttack();
+        bot.OnClickReload();
+        bot.OnClickAim();
+        bot.CallThrowGrenade();
+        Assert.True(Driver.AfkTime > 19f, $"idle {Driver.AfkTime} s after the bot's presses");
+
+        Roster.Me!.playerEntity!.OnClickJump();
+        Assert.Equal(0f, Driver.AfkTime);
+    }
 }

@@ -8,7 +8,7 @@ using Brickfire.Game.Network;
 
 namespace Brickfire.Game.Combat.Characters;
 
-// The button entry points: each first counts as activity for the idle timer.
+// The button entry points: each first counts as activity for the idle timer when the player presses it.
 public partial class PlayerCharacterEntity
 {
     /// <summary>A jump pressed this long before landing still happens on landing.</summary>
@@ -21,7 +21,7 @@ public partial class PlayerCharacterEntity
 
     public void OnClickJump()
     {
-        RoomSceneManager.Instance?.ResetAfkTimer();
+        CountAsActivity();
         if (IsGrounded)
         {
             Jump();
@@ -40,22 +40,28 @@ public partial class PlayerCharacterEntity
 
     public void OnClickAttack()
     {
-        RoomSceneManager.Instance?.ResetAfkTimer();
+        CountAsActivity();
         if (!isDead && _initialized) Attack();
     }
 
     public void OnClickReload()
     {
-        RoomSceneManager.Instance?.ResetAfkTimer();
+        CountAsActivity();
         if (!isDead && _initialized) Reload();
     }
 
     public override void OnClickAim()
     {
-        RoomSceneManager.Instance?.ResetAfkTimer();
+        CountAsActivity();
         if (GetSelectedWeaponEntity() is not { } weapon || weapon.data.type == WeaponType.Melee) return;
         if (AssistSwitch.AutoAim) TryFindTargetPartForAutoAim();
         ZoomAim(weapon);
+    }
+
+    // Bots and the automatic jump of a bot's walk press the same buttons; only the player's own presses show he is there.
+    private void CountAsActivity()
+    {
+        if (IsLocalPlayer) RoomSceneManager.Instance?.ResetAfkTimer();
     }
 
     private bool IsGrounded => characterController != null && characterController.IsGrounded;

@@ -92,7 +92,7 @@ public partial class PlayerCharacterEntity
 
     public override void CallThrowGrenade()
     {
-        RoomSceneManager.Instance?.ResetAfkTimer();
+        CountAsActivity();
         ThrowGrenade();
     }
 
