@@ -7,8 +7,13 @@ using Brickfire.Match.Bench;
 // how players fare against each bot skill; anything else goes to BenchmarkDotNet.
 if (args.Length >= 1 && args[0] == "skill")
 {
-    var seconds = args.Length >= 2 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 240;
-    var seed = args.Length >= 3 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1;
+    if (args.Length > 3
+        || !double.TryParse(args.ElementAtOrDefault(1) ?? "240", NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds <= 0
+        || !int.TryParse(args.ElementAtOrDefault(2) ?? "1", NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+    {
+        Console.Error.WriteLine("usage: skill [SECONDS (a positive number, default 240)] [SEED (a whole number, default 1)]");
+        return 2;
+    }
     return SkillRun.Run(seconds, seed);
 }
 if (args.Length == 6 && args[0] == SkillRun.RowCommand)

@@ -9,7 +9,8 @@ namespace Brickfire.Match.Bench;
 /// <summary>
 /// One run of the skill bench: the game's offline match on a map, its bots at one skill chosen through the
 /// "Bot difficulty" setting, and the local player played by a <see cref="BenchPlayerKind"/>. A dead player
-/// comes back through the respawn menu's button a moment after it opens. It runs in real time, as played.
+/// comes back through the respawn menu's button a moment after it opens, and a match's end menu goes on to
+/// the next match through its Play button. It runs in real time, as played.
 /// </summary>
 internal static class SkillMatch
 {
@@ -30,22 +31,32 @@ internal static class SkillMatch
             var pace = new WallClockPace(OfflineMatch.Step);
             var start = Time.GameTime;
             double Now() => Time.GameTime - start;
-            // The match's own end stops the run early; the bench keeps the player from being sent away as idle.
-            while (Now() < seconds && hud.View != HudView.EndMenu)
+            var tally = new MatchTally();
+            // A run longer than a match plays on into the next one, as a player would, from its end menu.
+            // The bench keeps the player from being sent away as idle.
+            while (Now() < seconds)
             {
                 RoomSceneManager.Instance?.ResetAfkTimer();
-                var me = hud.Character ?? throw new InvalidOperationException($"the player has no character on {map.sceneName}");
-                lives.Observe(!me.isDead, Now());
-                if (me.isDead)
+                if (hud.View == HudView.EndMenu)
                 {
-                    if (hud.View == HudView.RespawnMenu && Time.GameTime - hud.respawnShownAt >= RespawnClickSeconds) hud.OnClickRespawnButton();
+                    lives.Observe(false, Now());
+                    tally.MatchEnded();
+                    hud.OnClickPlayButton();
                 }
-                else if (kind == BenchPlayerKind.Scripted) shooter.Play(me, Now());
+                else if (hud.Character is { } me)
+                {
+                    tally.Observe(RoomPlayersManager.Instance?.Me ?? throw new InvalidOperationException("the player left the match"));
+                    lives.Observe(!me.isDead, Now());
+                    if (me.isDead)
+                    {
+                        if (hud.View == HudView.RespawnMenu && Time.GameTime - hud.respawnShownAt >= RespawnClickSeconds) hud.OnClickRespawnButton();
+                    }
+                    else if (kind == BenchPlayerKind.Scripted) shooter.Play(me, Now());
+                }
                 EngineLoop.Frame(OfflineMatch.Step);
                 pace.Next();
             }
-            var entry = RoomPlayersManager.Instance?.Me ?? throw new InvalidOperationException("the player left the match");
-            return new SkillRow(map.sceneName, level, kind, Now(), lives.Lives, lives.MedianSeconds(Now()), entry.kills, entry.deaths);
+            return new SkillRow(map.sceneName, level, kind, Now(), lives.Lives, lives.MedianSeconds(Now()), tally.Kills, tally.Deaths);
         }
         finally
         {
