@@ -23,6 +23,8 @@ public sealed class IdleWarningViewUI : Behaviour
     {
         var band = UiKit.Panel(canvas, "Idle Warning", new Vector2(820, 64));
         band.RaycastTarget = false;
+        // Solid, so the menu under it does not show through the words.
+        band.Color = HudLayout.OpaquePanelColour;
         band.OutlineColor = WarningColour;
         HudLayout.Pin(band.RectTransform, HudLayout.TopCentre, new Vector2(0, -124), band.RectTransform.SizeDelta);
         var label = UiKit.Label(band, "Text", HudTexts.Localized(Text), 28, colour: WarningColour);
