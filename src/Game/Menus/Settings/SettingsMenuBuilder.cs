@@ -36,6 +36,8 @@ public static class SettingsMenuBuilder
         var screen = Backdrop(canvas, "SettingsMenu");
         menu.view = screen.GameObject.AddComponent<BaseViewUI>();
         var card = UiKit.Panel(screen, "Card", CardSize);
+        // Solid: the lobby's own texts behind it would show through the key captions.
+        card.Color = OpaquePanelColour;
         Pin(card.RectTransform, Centre, Vector2.Zero, CardSize);
         Text(card.RectTransform, "Title", T.Localized(T.Title), 38, TopCentre, new Vector2(0, -20), new Vector2(500, 50)).FontStyle = FontStyle.Bold;
 
