@@ -3,6 +3,7 @@ using Brickfire.Game.Bots.Skill;
 using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
+using Brickfire.Game.Startup;
 
 namespace Brickfire.Match.Bench;
 

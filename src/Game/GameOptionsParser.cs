@@ -77,7 +77,7 @@ public sealed class GameOptionsParser
 
     private readonly Option<MatchDemoAction?> _demo = new("--demo")
     {
-        Description = "In a --play match the character acts by itself, for screenshots: aim, shoot, ragdoll, grenade or splash.",
+        Description = "In a --play match the character acts by itself, for screenshots: aim, shoot, ragdoll, grenade, splash or fight.",
         HelpName = "ACTION",
     };
 

@@ -16,7 +16,7 @@ namespace Brickfire.Game.Startup;
 
 /// <summary>
 /// Drives the local character of a --play match through one <see cref="MatchDemoAction"/>, so the tour
-/// can show a weapon in hand, a shot in flight, a ragdoll, a grenade and a splash without anyone at the keys.
+/// can show a weapon in hand, a shot in flight, a ragdoll, a grenade, a splash and a fight without anyone at the keys.
 /// </summary>
 public sealed class MatchDemo : Behaviour
 {
@@ -50,6 +50,7 @@ public sealed class MatchDemo : Behaviour
     private bool _wet;
     /// <summary>Where the grenade is meant to come down.</summary>
     private Vector3? _spot;
+    private readonly ScriptedShooter _shooter = new();
 
     // A rocket shows the most of a shot: its trail, the muzzle flash and the blast.
     private WeaponType Weapon => action == MatchDemoAction.Shoot ? WeaponType.RocketLauncher : WeaponType.AssaultRifle;
@@ -57,8 +58,8 @@ public sealed class MatchDemo : Behaviour
     public static void Start(MatchDemoAction action)
     {
         // One character on a spawn point of its own, the same every run, so the picture is too (and no
-        // bot shoots it before it has shown what it does).
-        MatchSeams.Bots = new NoBotSpawner();
+        // bot shoots it before it has shown what it does); a fight keeps the bots it is about.
+        if (action != MatchDemoAction.Fight) MatchSeams.Bots = new NoBotSpawner();
         MatchRandom.Source = new Random(DemoSeed);
         var o = new SceneObject("Match Demo");
         DontDestroyOnLoad(o);
@@ -72,8 +73,9 @@ public sealed class MatchDemo : Behaviour
         if (character == null) return;
         if (character.isDead)
         {
-            // The body is what the picture is for: the respawn menu waits.
+            // The body is what the picture is for: the respawn menu waits. A fight goes on.
             if (_blasted && hud!.View == HudView.RespawnMenu) hud.OnClickResumeButton();
+            if (action == MatchDemoAction.Fight && hud!.View == HudView.RespawnMenu) hud.OnClickRespawnButton();
             return;
         }
         if (character != _character) (_character, _frames) = (character, 0);
@@ -94,6 +96,9 @@ public sealed class MatchDemo : Behaviour
                 break;
             case MatchDemoAction.Splash when !_wet:
                 WalkIntoWater(character);
+                break;
+            case MatchDemoAction.Fight:
+                _shooter.Play(character, Time.GameTime);
                 break;
         }
     }

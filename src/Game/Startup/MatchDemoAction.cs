@@ -13,4 +13,6 @@ public enum MatchDemoAction
     Grenade,
     /// <summary>Throws its grenade into the nearest water.</summary>
     Splash,
+    /// <summary>Fights the match's bots as a player at the keys would: faces the nearest, strafes and fires.</summary>
+    Fight,
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Particles;
 using Brickfire.Engine.Physics;
+using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Grenades;
 using Brickfire.Game.Combat.Water;
@@ -65,6 +66,36 @@ public class MatchDemoTests : FrameworkFixture
                 Assert.InRange(Vector3.Distance(shown.Transform.Position, feet), GrenadeManager.grenadeData!.GetDamageArea(), 2f * MatchDemo.GrenadeDistance);
             }
             else Assert.Contains(TriggerWaterZone.All, z => z.Contains(feet));
+        }
+        finally { (MatchSeams.Bots, MatchRandom.Source) = (bots, chance); }
+    }
+
+    [Fact]
+    public void TheFightKeepsTheBotsAndFiresAtTheNearestInSight()
+    {
+        var (bots, chance) = (MatchSeams.Bots, MatchRandom.Source);
+        try
+        {
+            // The game's own bots, as the launcher gives them to every match.
+            MatchSeams.Bots = new SceneBotSpawner();
+            using var connection = StartDemo(MatchDemoAction.Fight);
+            PlayerCharacterEntity? character = null;
+            BaseCharacterEntity? target = null;
+            for (var i = 0; i < 6000 && target == null; i++)
+            {
+                EngineLoop.Frame(0.02f);
+                character = PlayerUI.Instance?.Character;
+                if (character is { isDead: false } && character.WeaponEntities.Any(w => w.GetAmmoInClip() < w.data.maxAmmo && !w.data.unlimitAmmo))
+                    target = RoomPlayersManager.Instance!.players.Where(p => p.isBot && p.baseEntity is { isDead: false })
+                        .Select(p => p.baseEntity!).MinBy(b => Vector3.Distance(b.Transform.Position, character.Transform.Position));
+            }
+
+            Assert.NotNull(target);
+            // The shot went the way the character faces, and that is toward the bot.
+            var toBot = target.Transform.Position - character!.Transform.Position;
+            var facing = character.Transform.Forward;
+            var angle = MathF.Acos(Vector2.Dot(Vector2.Normalize(new Vector2(toBot.X, toBot.Z)), Vector2.Normalize(new Vector2(facing.X, facing.Z)))) * 180f / MathF.PI;
+            Assert.InRange(angle, 0f, 20f);
         }
         finally { (MatchSeams.Bots, MatchRandom.Source) = (bots, chance); }
     }

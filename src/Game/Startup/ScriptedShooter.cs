@@ -4,16 +4,16 @@ using Brickfire.Game.Bots.Senses;
 using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
-using Brickfire.Game.Startup;
 
-namespace Brickfire.Match.Bench;
+namespace Brickfire.Game.Startup;
 
 /// <summary>
 /// A player at the keys, as far as a script can be one: it looks at the nearest enemy bot it can see and
 /// holds fire on it while strafing from side to side; with none in sight it walks toward the nearest one.
-/// It works the character only through the entry points the mouse and keyboard use.
+/// It works the character only through the entry points the mouse and keyboard use. The skill bench plays
+/// with it, and the tour's fight demo shows it.
 /// </summary>
-internal sealed class ScriptedShooter
+public sealed class ScriptedShooter
 {
     /// <summary>Seconds of strafing one way before turning the other.</summary>
     public const double StrafeSeconds = 1.2;
