@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using Brickfire.Game.Persistence.Nrbf;
 using Brickfire.Game.Persistence.SaveFiles;
 
 namespace Brickfire.Game.Tests.Persistence;
@@ -129,6 +130,33 @@ public class SaveRecordFormatTests
         Assert.Equal(7, root.GetInt32("ClassToBeSavedBase+m_saveFileVersion"));
     }
 
+    public static TheoryData<string, string> VersionNamings() => new()
+    {
+        { "MainSettings", "ClassToBeSavedBase+m_saveFileVersion" },
+        { "MainSettings", "m_saveFileVersion" },
+        { "PreferencesLike", "ClassToBeSavedBase+m_saveFileVersion" },
+        { "PreferencesLike", "m_saveFileVersion" },
+    };
+
+    /// <summary>The original files name the inherited version with the class prefix when it was private, bare when public.</summary>
+    [Theory]
+    [MemberData(nameof(VersionNamings))]
+    public void BothNamingsOfTheInheritedVersionAreRead(string record, string versionName)
+    {
+        ClassToBeSavedBase sample = record == "MainSettings" ? SampleSettings() : SampleValues();
+        var nrbf = sample.ToNrbf();
+        var renamed = new NrbfClass(nrbf.Name, nrbf.Members
+            .Select(m => m.Name == ClassToBeSavedBase.VersionMember ? NrbfMember.Of(versionName, (int)m.Value!) : m)
+            .ToList());
+        var stream = new MemoryStream();
+        NrbfWriter.Write(stream, SaveRecordCodec.Library, renamed);
+        Assert.Contains(versionName, NrbfDecoder.DecodeClassRecord(new MemoryStream(stream.ToArray())).MemberNames);
+
+        var read = SaveRecordCodec.Decode(stream.ToArray());
+
+        Assert.Equivalent(sample, read, strict: true);
+    }
+
     public static TheoryData<string, byte[]> DamagedFiles()
     {
         var good = Encode(SampleSettings());
@@ -174,7 +202,7 @@ public class SaveRecordFormatTests
     private static byte[] StringFile(string text)
     {
         var stream = new MemoryStream();
-        Brickfire.Game.Persistence.Nrbf.NrbfWriter.Write(stream, text);
+        NrbfWriter.Write(stream, text);
         return stream.ToArray();
     }
 

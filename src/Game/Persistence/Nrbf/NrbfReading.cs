@@ -29,6 +29,10 @@ public static class NrbfReading
         return Guarded(() => read(record, name));
     }
 
+    /// <summary>The first of names that the record holds, else the first name (so that reading it reports it missing).</summary>
+    public static string FirstPresent(ClassRecord record, IReadOnlyList<string> names) =>
+        names.FirstOrDefault(record.HasMember) ?? names[0];
+
     public static bool Bool(ClassRecord record, string name) => Member(record, name, static (r, n) => r.GetBoolean(n));
 
     public static int Int(ClassRecord record, string name) => Member(record, name, static (r, n) => r.GetInt32(n));

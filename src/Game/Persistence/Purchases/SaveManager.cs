@@ -11,13 +11,16 @@ public static partial class SaveManager
 
     public static string FilePath => Path.Combine(App.DataPath, FileName);
 
-    /// <summary>Writes the owned list atomically; false (logged) when it could not be written.</summary>
+    /// <summary>
+    /// Writes the owned list atomically; false when it could not be written (logged), or when the
+    /// file there could not be read at start (said once then): its items must not be lost.
+    /// </summary>
     public static bool SaveGamePurchases()
     {
         var json = new Save { purchases = [.. PurchaseManager.GetPurchaseList()] }.ToJson();
         try
         {
-            SaveFile.Write(FilePath, stream => NrbfWriter.Write(stream, json));
+            if (!SaveFile.Write(FilePath, stream => NrbfWriter.Write(stream, json))) return false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -31,32 +34,28 @@ public static partial class SaveManager
 
     /// <summary>
     /// Adds the saved identifiers to the owned list. A missing file changes nothing; a damaged one is
-    /// set aside, logged and changes nothing, so the steps after this one still run.
+    /// set aside, an unreadable one left alone, both logged and changing nothing, so the steps after
+    /// this one still run.
     /// </summary>
     public static void LoadGamePurchases()
     {
         var path = FilePath;
-        AtomicFile.ClearLeftovers(path);
-        if (!File.Exists(path))
+        if (!SaveFile.TryRead(path, out var bytes, out var error))
         {
-            Log.Info("No Games Saved!");
+            if (error == null) Log.Info("No Games Saved!");
             return;
         }
         Log.Info("Open file with purchases: " + path);
         try
         {
-            var json = NrbfReading.ReadString(File.ReadAllBytes(path));
+            var json = NrbfReading.ReadString(bytes);
             PurchaseManager.SetPurchaseList(Save.FromJson(json).purchases);
             Log.Info("Game Loaded");
             Log.Info("Json " + json);
         }
         catch (InvalidDataException ex)
         {
-            if (!SaveFile.SetAside(path, ex)) Log.Error($"{path} could not be read nor moved aside");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Exception(ex, "Reading the owned items from " + path);
+            SaveFile.SetAside(path, ex);
         }
     }
 

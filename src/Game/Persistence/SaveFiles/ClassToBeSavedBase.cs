@@ -5,7 +5,11 @@ namespace Brickfire.Game.Persistence.SaveFiles;
 /// <summary>A record kept in a save file, stamped with the save-format version it was written with.</summary>
 public class ClassToBeSavedBase
 {
+    /// <summary>How the version is named in files: as an inherited private field, which we write.</summary>
     internal const string VersionMember = nameof(ClassToBeSavedBase) + "+" + nameof(m_saveFileVersion);
+
+    /// <summary>Both namings of the version in files: a public inherited field carries no class prefix.</summary>
+    internal static readonly string[] VersionMembers = [VersionMember, nameof(m_saveFileVersion)];
 
     public int m_saveFileVersion = -1;
 

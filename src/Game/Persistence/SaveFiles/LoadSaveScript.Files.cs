@@ -7,9 +7,6 @@ namespace Brickfire.Game.Persistence.SaveFiles;
 // Reading, writing and deleting the files of the save folder.
 public sealed partial class LoadSaveScript
 {
-    // Files that could be neither read nor moved aside: writing over them would lose them.
-    private readonly HashSet<string> _keptFiles = new(StringComparer.Ordinal);
-
     /// <summary>Loads and version-checks a record; an accepted record becomes live and raises <see cref="onLoad"/>.</summary>
     public void LoadFromFile(string saveName)
     {
@@ -55,20 +52,17 @@ public sealed partial class LoadSaveScript
         m_preferencesLike.Export();
     }
 
-    /// <summary>Stamps the record with the current version and writes it atomically; false (logged) when nothing was written.</summary>
+    /// <summary>
+    /// Stamps the record with the current version and writes it atomically; false when nothing was
+    /// written: a failure (logged) or a file there that could not be read at start.
+    /// </summary>
     public bool SaveToFile(ClassToBeSavedBase dataClass, string saveName)
     {
         var path = PathOf(saveName);
-        if (_keptFiles.Contains(path))
-        {
-            Log.Warning($"Not saving {path}: the file there could not be read and is kept as it is");
-            return false;
-        }
         dataClass.m_saveFileVersion = m_saveFileVersion;
         try
         {
-            SaveFile.Write(path, stream => SaveRecordCodec.Encode(dataClass, stream));
-            return true;
+            return SaveFile.Write(path, stream => SaveRecordCodec.Encode(dataClass, stream));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -97,32 +91,24 @@ public sealed partial class LoadSaveScript
 
     /// <summary>
     /// Reads one record. False with no error when the file is missing; false with the error when it
-    /// could not be read, after setting a damaged file aside (or keeping it from being overwritten).
+    /// could not be read (left alone) or decoded (set aside).
     /// </summary>
-    private bool TryRead(string saveName, out ClassToBeSavedBase? record, out Exception? error)
+    private static bool TryRead(string saveName, out ClassToBeSavedBase? record, out Exception? error)
     {
         var path = PathOf(saveName);
         record = null;
-        error = null;
-        AtomicFile.ClearLeftovers(path);
-        if (!File.Exists(path)) return false;
+        if (!SaveFile.TryRead(path, out var bytes, out error)) return false;
         try
         {
-            record = SaveRecordCodec.Decode(File.ReadAllBytes(path));
+            record = SaveRecordCodec.Decode(bytes);
             return true;
         }
         catch (InvalidDataException ex)
         {
             error = ex;
-            if (!SaveFile.SetAside(path, ex)) _keptFiles.Add(path);
+            SaveFile.SetAside(path, ex);
+            return false;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            error = ex;
-            Log.Exception(ex, "Reading " + path + "; it is kept as it is and not saved over");
-            _keptFiles.Add(path);
-        }
-        return false;
     }
 
     private static string Missing(string fileName) =>

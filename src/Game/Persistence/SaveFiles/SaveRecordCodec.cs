@@ -22,7 +22,7 @@ public static class SaveRecordCodec
             nameof(ClassToBeSavedBase) => new ClassToBeSavedBase(),
             var other => throw new InvalidDataException($"holds a {other}, not a saved record"),
         };
-        record.m_saveFileVersion = NrbfReading.Int(root, ClassToBeSavedBase.VersionMember);
+        record.m_saveFileVersion = NrbfReading.Int(root, NrbfReading.FirstPresent(root, ClassToBeSavedBase.VersionMembers));
         return record;
     }
 }
