@@ -14,6 +14,8 @@ namespace Brickfire.Net.Server;
 /// </summary>
 public sealed partial class LibraryLog : INetLogger, IDisposable
 {
+    private static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(1);
+
     private readonly object _gate = new();
     private readonly Action<NetLogLevel, string> _write;
     private readonly Func<double> _clock;
@@ -28,9 +30,8 @@ public sealed partial class LibraryLog : INetLogger, IDisposable
         _write = write;
         _clock = clock ?? (() => watch.Elapsed.TotalSeconds);
         _throttle = new ThrottledLog(line => _write(_level, line), _clock, ServerLimits.OffenceLogInterval);
-        var period = TimeSpan.FromSeconds(ServerLimits.OffenceLogInterval);
         // The counts are due when an interval ends, whether or not the library says more.
-        _sweeper = new Timer(_ => Sweep(), null, period, period);
+        _sweeper = new Timer(_ => Sweep(), null, SweepPeriod, SweepPeriod);
     }
 
     public void WriteNet(NetLogLevel level, string str, params object[] args)
