@@ -16,9 +16,11 @@ internal sealed class ThrottledLog(Action<string> log, Func<double> clock, doubl
     private double _nextSweep = double.NegativeInfinity;
 
     /// <param name="what">the kind of offence, plural ("refused connections")</param>
-    public void Write(string what, IPAddress address, string line)
+    public void Write(string what, IPAddress address, string line) => Write($"{what} from {address}", line);
+
+    /// <param name="key">what is counted together, as the count's line names it</param>
+    public void Write(string key, string line)
     {
-        var key = $"{what} from {address}";
         var now = clock();
         Sweep(now);
         if (!_windows.ContainsKey(key) && _windows.Count >= MaxKeys) key = OtherKeys;

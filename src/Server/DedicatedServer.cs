@@ -19,6 +19,21 @@ internal static class DedicatedServer
         }
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var library = new LibraryLog((_, line) => output.WriteLine(line));
+        var previous = LiteNetLib.NetDebug.Logger;
+        LiteNetLib.NetDebug.Logger = library;
+        try
+        {
+            return Host(port, bind, output, stop.Token);
+        }
+        finally
+        {
+            LiteNetLib.NetDebug.Logger = previous;
+        }
+    }
+
+    private static int Host(int port, IPAddress bind, TextWriter output, CancellationToken stop)
+    {
         NetServerHost host;
         try
         {
@@ -33,7 +48,7 @@ internal static class DedicatedServer
         {
             output.WriteLine($"Listening on {bind}:{host.Port}");
             var report = new LoadReport();
-            while (!stop.Token.WaitHandle.WaitOne(ReportInterval))
+            while (!stop.WaitHandle.WaitOne(ReportInterval))
                 output.WriteLine(host.Inspect(report.Next));
         }
         output.WriteLine("Server stopped");

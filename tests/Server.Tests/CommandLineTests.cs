@@ -80,4 +80,33 @@ public class CommandLineTests
         Assert.Equal(0, await run.WaitAsync(TimeSpan.FromSeconds(5)));
         Assert.Matches(@"^Listening on 127\.0\.0\.1:\d+\r?\nServer stopped", output.ToString());
     }
+
+    [Fact]
+    public async Task A_flood_of_garbage_datagrams_costs_the_server_log_one_line()
+    {
+        var output = new StringWriter();
+        using var stop = new CancellationTokenSource();
+        var log = TextWriter.Synchronized(output);
+        var run = Task.Run(() => DedicatedServer.Run(0, IPAddress.Loopback, log, stop.Token));
+        SpinWait.SpinUntil(() => output.ToString().Contains("Listening"), TimeSpan.FromSeconds(5));
+        var port = int.Parse(System.Text.RegularExpressions.Regex.Match(output.ToString(), @"Listening on [\d.]+:(\d+)").Groups[1].Value,
+            System.Globalization.CultureInfo.InvariantCulture);
+
+        using (var garbage = new System.Net.Sockets.UdpClient())
+        {
+            var junk = Enumerable.Repeat((byte)0xFF, 24).ToArray();
+            for (var i = 0; i < 500; i++) garbage.Send(junk, junk.Length, new IPEndPoint(IPAddress.Loopback, port));
+        }
+        // The server reads its socket in order: once a client sent after the flood is in, the flood was read.
+        using (var client = new Brickfire.Net.NetClient())
+        {
+            client.Connect(new Brickfire.Net.NetSettings { Port = port });
+            SpinWait.SpinUntil(() => { client.Service(); return client.IsConnected; }, TimeSpan.FromSeconds(10));
+            Assert.True(client.IsConnected);
+        }
+        stop.Cancel();
+
+        Assert.Equal(0, await run.WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.Single(output.ToString().Split('\n'), line => line.Contains("DataReceived", StringComparison.Ordinal));
+    }
 }

@@ -40,6 +40,8 @@ public sealed class GameConnection : IDisposable
 
     public static GameConnection Open(GameOptions options)
     {
+        // The client's library and the embedded server's share one log.
+        LiteNetLib.NetDebug.Logger = NetLibraryLog.Instance;
         var client = GameNetwork.Start(new NetClient());
         client.NickName = MatchSeams.Loadout.NickName;
         if (options.Offline)
@@ -84,7 +86,6 @@ public sealed class GameConnection : IDisposable
     private static NetServerHost StartEmbedded()
     {
         void ServerLog(string line) => Log.Info("<color=grey>[server]</color> " + line);
-        LiteNetLib.NetDebug.Logger = NetLibraryLog.Instance;
         try
         {
             var preferred = NetLibraryLog.Instance.Quietly(() => NetServerHost.Start(PreferredEmbeddedPort, log: ServerLog));

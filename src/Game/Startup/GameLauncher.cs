@@ -22,16 +22,24 @@ public static class GameLauncher
 {
     public const string Title = "Brickfire";
 
+    public const string NoDisplayLine = "No display was found: run the game with --headless, or under xvfb-run.";
+    public const int NoDisplayExitCode = 1;
+
     /// <summary>Runs the game and returns the process exit code.</summary>
     /// <param name="paceHeadless">false lets tests run headless frames back to back</param>
     public static int Run(IReadOnlyList<string> args, TextWriter? output = null, TextWriter? error = null, bool paceHeadless = true)
     {
         var parsed = new GameOptionsParser().Parse(args, output ?? Console.Out, error ?? Console.Error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        var err = error ?? Console.Error;
+        if (!options.Headless && !DisplayProbe.Available())
+        {
+            err.WriteLine(NoDisplayLine);
+            return NoDisplayExitCode;
+        }
         // From here on a signal asks for the quit that closing the window gives, even during start-up.
         using var signals = QuitSignals.Listen();
 
-        var err = error ?? Console.Error;
         if (options.DataPath != null)
         {
             if (App.DataFolderProblem(options.DataPath) is { } problem)

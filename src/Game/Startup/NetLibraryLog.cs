@@ -1,17 +1,18 @@
-using System.Globalization;
 using Brickfire.Engine.Logging;
+using Brickfire.Net.Server;
 using LiteNetLib;
 
 namespace Brickfire.Game.Startup;
 
 /// <summary>
-/// The network library's own messages as one game-log line each, never with a stack trace. While
-/// the embedded server tries its preferred port it says nothing: the game reports a taken port itself.
+/// The network library's own messages in the game log, throttled as the server's peer offences are.
+/// While the embedded server tries its preferred port it says nothing: the game reports a taken port itself.
 /// </summary>
 public sealed class NetLibraryLog : INetLogger
 {
     public static readonly NetLibraryLog Instance = new();
 
+    private readonly LibraryLog _lines = new(Write);
     private volatile bool _quiet;
 
     /// <summary>Silences the library while action runs.</summary>
@@ -24,9 +25,12 @@ public sealed class NetLibraryLog : INetLogger
 
     public void WriteNet(NetLogLevel level, string str, params object[] args)
     {
-        if (_quiet) return;
-        var text = args.Length == 0 ? str : string.Format(CultureInfo.InvariantCulture, str, args);
-        var line = "[net] " + text.Split('\n')[0].TrimEnd();
+        if (!_quiet) _lines.WriteNet(level, str, args);
+    }
+
+    private static void Write(NetLogLevel level, string text)
+    {
+        var line = "[net] " + text;
         if (level is NetLogLevel.Error or NetLogLevel.Warning) Log.Warning(line);
         else Log.Info(line);
     }

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Text.RegularExpressions;
+using LiteNetLib;
+
+namespace Brickfire.Net.Server;
+
+/// <summary>
+/// The network library's own messages, one line each and never a stack trace, throttled as peer
+/// offences are: a line that names an address once per address and interval, any other once per
+/// kind, the rest as a count. Garbage datagrams make the library complain once per datagram.
+/// Safe to call from the library's threads.
+/// </summary>
+public sealed partial class LibraryLog : INetLogger, IDisposable
+{
+    private static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(1);
+
+    private readonly object _gate = new();
+    private readonly Action<NetLogLevel, string> _write;
+    private readonly Func<double> _clock;
+    private readonly ThrottledLog _throttle;
+    private readonly Timer _sweeper;
+    private NetLogLevel _level;
+
+    /// <param name="clock">seconds; tests pass a clock they control</param>
+    public LibraryLog(Action<NetLogLevel, string> write, Func<double>? clock = null)
+    {
+        var watch = Stopwatch.StartNew();
+        _write = write;
+        _clock = clock ?? (() => watch.Elapsed.TotalSeconds);
+        _throttle = new ThrottledLog(line => _write(_level, line), _clock, ServerLimits.OffenceLogInterval);
+        // The counts are due when an interval ends, whether or not the library says more.
+        _sweeper = new Timer(_ => Sweep(), null, SweepPeriod, SweepPeriod);
+    }
+
+    public void WriteNet(NetLogLevel level, string str, params object[] args)
+    {
+        var text = args.Length == 0 ? str : string.Format(CultureInfo.InvariantCulture, str, args);
+        var line = text.Split('\n')[0].TrimEnd();
+        var address = Address().Match(line);
+        var kind = Digits().Replace(address.Success ? line.Remove(address.Index, address.Length) : line, "#");
+        var key = address.Success && IPAddress.TryParse(address.Groups["ip"].Value, out var ip)
+            ? $"lines \"{kind}\" from {ip}"
+            : $"lines \"{kind}\"";
+        lock (_gate)
+        {
+            _level = level;
+            _throttle.Write(key, line);
+        }
+    }
+
+    /// <summary>Writes the counts of the intervals that have ended.</summary>
+    public void Sweep()
+    {
+        lock (_gate)
+        {
+            _level = NetLogLevel.Warning;
+            _throttle.Sweep(_clock());
+        }
+    }
+
+    public void Dispose() => _sweeper.Dispose();
+
+    [GeneratedRegex(@"(?<ip>\b\d{1,3}(?:\.\d{1,3}){3}\b)(?::\d+)?")]
+    private static partial Regex Address();
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Digits();
+}
