@@ -212,4 +212,21 @@ public sealed class TimeManagerTests : EconomyFixture
         Restart();
         Assert.Equal(real, GameClock.UtcNow);
     }
+
+    [Theory]
+    [InlineData(-4, 0)]
+    [InlineData(-59_000, 0)]
+    [InlineData(-120_000, -120_000)]
+    [InlineData(3_000, 3_000)]
+    public void The_servers_small_corrections_never_step_the_timers_back_and_large_ones_do(long stepMs, long movedMs)
+    {
+        var server = Clock.ToUnixTimeMilliseconds();
+        GameClock.Server = () => server;
+        TimeManager.Initialize(isFirstLaunch: true);
+        var before = GameClock.UtcNow;
+
+        server += stepMs;
+
+        Assert.Equal(before.AddMilliseconds(movedMs), GameClock.UtcNow);
+    }
 }

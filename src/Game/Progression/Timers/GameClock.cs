@@ -23,6 +23,9 @@ public static class GameClock
 
     private static readonly long LatestUsableMs = LatestUsable.ToUnixTimeMilliseconds();
 
+    /// <summary>How far back the server's estimate may correct itself without stepping the timers back.</summary>
+    private const long ServerJitterMs = 60_000;
+
     /// <summary>The device's clock; tests move it.</summary>
     public static Func<DateTimeOffset> Device { get; set; } = () => DateTimeOffset.UtcNow;
 
@@ -38,7 +41,7 @@ public static class GameClock
         get
         {
             var latest = _latest ??= _stored = LoadLatest();
-            var now = Math.Clamp(Server() ?? Math.Max(Device().ToUnixTimeMilliseconds(), latest), 0, LatestUsableMs);
+            var now = Math.Clamp(Trusted(latest), 0, LatestUsableMs);
             if (now != latest)
             {
                 _latest = now;
@@ -63,6 +66,14 @@ public static class GameClock
         Server = () => null;
         _latest = null;
         _stored = long.MinValue;
+    }
+
+    // Offline never before the latest time seen; connected the server's time, unless it is only its
+    // estimate settling a little behind the latest time, which would step a fresh timer back.
+    private static long Trusted(long latest)
+    {
+        if (Server() is not { } server) return Math.Max(Device().ToUnixTimeMilliseconds(), latest);
+        return server < latest && latest - server < ServerJitterMs ? latest : server;
     }
 
     /// <summary>Whether a stored Unix-millisecond instant is one the timers can use.</summary>
