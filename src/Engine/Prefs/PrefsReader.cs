@@ -24,9 +24,9 @@ internal static class PrefsReader
         using var document = JsonDocument.Parse(json, Options);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file holds no object");
-        if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
-            || !format.TryGetInt32(out var number) || number != PrefsDocument.CurrentFormat)
-            throw new InvalidDataException($"unknown format {(root.TryGetProperty("format", out format) ? Shown(format) : "(none)")}");
+        var hasFormat = root.TryGetProperty("format", out var format);
+        if (!hasFormat || format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out var number) || number != PrefsDocument.CurrentFormat)
+            throw new InvalidDataException($"unknown format {(hasFormat ? Shown(format) : "(none)")}");
 
         var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         var repaired = false;
