@@ -124,6 +124,7 @@ public static class Prefs
         _path = Path.Combine(App.DataPath, FileName);
         var loaded = PrefsFile.Load(_path);
         _writable = loaded.Writable;
+        _dirty = loaded.Repaired;
         return _values = loaded.Values;
     }
 }

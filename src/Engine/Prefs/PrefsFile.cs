@@ -12,13 +12,14 @@ internal static class PrefsFile
 
     private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
 
-    /// <summary>What loading found: the values, and whether the file may be overwritten.</summary>
-    public readonly record struct LoadResult(Dictionary<string, PrefValue> Values, bool Writable);
+    /// <summary>What loading found: the values, whether the file may be overwritten, and whether a value was repaired.</summary>
+    public readonly record struct LoadResult(Dictionary<string, PrefValue> Values, bool Writable, bool Repaired = false);
 
     /// <summary>
     /// Reads the file; a missing file is an empty store. A damaged one (also one that is not a
-    /// regular file, or too big) is logged, set aside beside it and replaced by an empty store; if it
-    /// cannot be set aside it must not be overwritten. Leftovers of interrupted saves are cleared.
+    /// regular file, or too big, or not the store's layout) is logged, set aside beside it and replaced
+    /// by an empty store; if it cannot be set aside it must not be overwritten. A single bad value is
+    /// repaired on its own. Leftovers of interrupted saves are cleared.
     /// </summary>
     public static LoadResult Load(string path)
     {
@@ -26,7 +27,8 @@ internal static class PrefsFile
         if (!File.Exists(path)) return new(NewValues(), true);
         try
         {
-            return new(Parse(RegularFile.ReadAllBytes(path, MaxBytes)), true);
+            var (values, repaired) = Parse(RegularFile.ReadAllBytes(path, MaxBytes), path);
+            return new(values, true, repaired);
         }
         catch (Exception ex) when (ex is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -54,26 +56,11 @@ internal static class PrefsFile
         AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(document, PrefsJsonContext.Default.PrefsDocument));
     }
 
-    private static Dictionary<string, PrefValue> Parse(byte[] file)
+    private static (Dictionary<string, PrefValue>, bool) Parse(byte[] file, string path)
     {
         // Editors on some systems start UTF-8 files with a byte-order mark; the JSON reader does not skip it.
-        var json = file.AsSpan().StartsWith(Utf8Mark) ? file.AsSpan(Utf8Mark.Length) : file;
-        var document = JsonSerializer.Deserialize(json, PrefsJsonContext.Default.PrefsDocument)
-                       ?? throw new InvalidDataException("the file holds no object");
-        if (document.Format != PrefsDocument.CurrentFormat)
-            throw new InvalidDataException($"unknown format {document.Format}");
-        var values = NewValues();
-        foreach (var (key, value) in document.Ints ?? []) Add(values, key, PrefValue.Of(value));
-        foreach (var (key, value) in document.Floats ?? []) Add(values, key, PrefValue.Of(value));
-        foreach (var (key, value) in document.Strings ?? [])
-            Add(values, key, PrefValue.Of(value ?? throw new InvalidDataException($"key \"{key}\" holds null")));
-        return values;
-    }
-
-    private static void Add(Dictionary<string, PrefValue> values, string key, PrefValue value)
-    {
-        if (!values.TryAdd(key, value))
-            throw new InvalidDataException($"key \"{key}\" appears in more than one section");
+        var json = file.AsMemory(file.AsSpan().StartsWith(Utf8Mark) ? Utf8Mark.Length : 0);
+        return PrefsReader.Read(json, path);
     }
 
     // Sorted so that the file reads well and only changes where values do.

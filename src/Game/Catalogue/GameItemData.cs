@@ -1,4 +1,5 @@
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Currencies;
 
@@ -72,6 +73,9 @@ public abstract class GameItemData : BaseItemData
             Log.Warning($"Not enough {price.type} for {id}: it costs {price.amount}");
             return false;
         }
+        // The price reaches the disk before the item does: a kill between the two can cost the
+        // player the item, never leave it owned with the gold kept.
+        MatchSeams.SavePreferences();
         SetAsBuyed();
         return true;
     }

@@ -18,6 +18,8 @@ public sealed partial class RoomSceneManager
         if (hud?.character != null) hud.character.CancelAim();
         hud?.UpdateScore();
         PayEndOfMatch(roster?.Me);
+        // On disk at once: a crash after the match must not take its rewards.
+        MatchSeams.SavePreferences();
         LogMatchEnd(roster);
         Camera.Main?.Transform.SetParent(null);
         var client = _client;

@@ -14,8 +14,10 @@ public sealed class LogCapture : IDisposable
         get { lock (_messages) return _messages.ToList(); }
     }
 
-    public bool Any(LogLevel level, string containing) =>
-        Messages.Any(m => m.Level == level && m.Message.Contains(containing, StringComparison.Ordinal));
+    public bool Any(LogLevel level, string containing) => Count(level, containing) > 0;
+
+    public int Count(LogLevel level, string containing) =>
+        Messages.Count(m => m.Level == level && m.Message.Contains(containing, StringComparison.Ordinal));
 
     public void Dispose() => Log.MessageLogged -= OnMessage;
 

@@ -16,11 +16,8 @@ public class PrefsDamagedFileTests : AppStateTest
     [InlineData("[1, 2]")]
     [InlineData("{\"ints\":{\"a\":1}}")]
     [InlineData("{\"format\":2,\"ints\":{\"a\":1}}")]
-    [InlineData("{\"format\":1,\"ints\":{\"a\":1.5}}")]
-    [InlineData("{\"format\":1,\"ints\":{\"a\":99999999999}}")]
-    [InlineData("{\"format\":1,\"ints\":{\"a\":\"1\"}}")]
-    [InlineData("{\"format\":1,\"strings\":{\"a\":null}}")]
-    [InlineData("{\"format\":1,\"ints\":{\"a\":1},\"strings\":{\"a\":\"x\"}}")]
+    [InlineData("{\"format\":\"1\",\"ints\":{\"a\":1}}")]
+    [InlineData("{\"format\":1,\"ints\":[1]}")]
     public void ADamagedFileIsLoggedKeptBesideTheStoreAndTheStoreStartsFromDefaults(string content)
     {
         File.WriteAllText(StoreFile, content);

@@ -32,6 +32,18 @@ public class EndOfMatchTests : MatchSpineFixture
     }
 
     [Fact]
+    public void TheStoreIsWrittenOnceTheMatchHasPaid()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        var goldAtSave = new List<int>();
+        MatchSeams.SavePreferences = () => goldAtSave.Add(Ledger.Total(ProgressionEntryKind.Gold));
+
+        Driver.EndMatchEvent();
+
+        Assert.Equal([Driver.Mode!.GetEndMatchRewardData(1).goldRewad], goldAtSave);
+    }
+
+    [Fact]
     public void ZeroAmountsStayHiddenInADeathMatch()
     {
         GamePlays("BlockArena", "DeathMatch");

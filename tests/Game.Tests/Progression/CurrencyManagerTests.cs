@@ -142,4 +142,18 @@ public class CurrencyManagerTests : IDisposable
         Assert.Equal(4, CurrencyManager.GetCurrency(CurrencyType.KEYS));
         Assert.Equal(GameDataBase.Instance.GetCurrencyData(CurrencyType.KEYS)!.icon, CurrencyManager.GetCurrencyIcon(CurrencyType.KEYS));
     }
+
+    [Theory]
+    [InlineData(-100, 60)]
+    [InlineData(int.MinValue, 1)]
+    public void ANegativeStoredBalanceIsRepairedToZeroSoLaterPaymentsWork(int stored, int paid)
+    {
+        Prefs.SetInt(CurrencyManager.KeyOf(CurrencyType.GOLD), stored);
+        CacheUtil.Clear();
+
+        Assert.Equal(0, CurrencyManager.GetCurrency(CurrencyType.GOLD));
+        Assert.True(CurrencyManager.AddCurrency(CurrencyType.GOLD, paid));
+        Assert.Equal(paid, CurrencyManager.GetCurrency(CurrencyType.GOLD));
+        Assert.Equal(paid, Prefs.GetInt(CurrencyManager.KeyOf(CurrencyType.GOLD)));
+    }
 }

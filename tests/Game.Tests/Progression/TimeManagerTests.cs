@@ -104,6 +104,8 @@ public sealed class TimeManagerTests : EconomyFixture
     [InlineData("")]
     [InlineData("tomorrow")]
     [InlineData("99999999999999999999")]
+    [InlineData("253402300799999")]
+    [InlineData("-5")]
     public void A_missing_or_damaged_instant_is_started_at_now_with_a_warning(string stored)
     {
         CacheUtil.Set("Lucky Box Next", stored);
@@ -171,5 +173,60 @@ public sealed class TimeManagerTests : EconomyFixture
         Assert.Equal(TimeSpan.FromHours(1), TimeManager.RewardBox.GetCurrentTimeDifference());
         server = server.AddHours(1).AddSeconds(1);
         Assert.True(TimeManager.RewardBox.IsRewardAvailable());
+    }
+
+    [Theory]
+    [InlineData("253402300799999")]
+    [InlineData("253402300000000")]
+    [InlineData("-62135596800000")]
+    public void A_latest_time_at_the_ends_of_the_calendar_is_repaired_at_load_so_timers_can_still_be_set(string stored)
+    {
+        TimeManager.Initialize(isFirstLaunch: true);
+        CacheUtil.Set(GameClock.LatestSeenKey, stored);
+        Restart();
+
+        Assert.Equal(Clock, GameClock.UtcNow);
+        TimeManager.OfferReward.Time_SetNextOfferTime(TimeSpan.FromHours(1));
+        Assert.Equal(TimeSpan.FromHours(1), TimeManager.OfferReward.Time_Difference());
+        Assert.Equal(1, Logged.Count(l => l.Level == LogLevel.Warning && l.Text.Contains(stored)));
+        Assert.Equal(Clock.ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture), CacheUtil.Get(GameClock.LatestSeenKey, ""));
+    }
+
+    [Fact]
+    public void A_device_clock_once_set_years_ahead_is_undone_by_the_servers_clock()
+    {
+        TimeManager.Initialize(isFirstLaunch: true);
+        var real = Clock;
+        Clock = real.AddYears(5);
+        Assert.Equal(Clock, GameClock.UtcNow);
+
+        // Offline the far-forward moment holds; once connected the server's clock is the time, and it is remembered.
+        Clock = real;
+        Restart();
+        Assert.Equal(real.AddYears(5), GameClock.UtcNow);
+        GameClock.Server = () => real.ToUnixTimeMilliseconds();
+        Assert.Equal(real, GameClock.UtcNow);
+        TimeManager.RewardBox.SetWaitTime(TimeSpan.FromHours(2));
+        Assert.Equal(TimeSpan.FromHours(2), TimeManager.RewardBox.GetCurrentTimeDifference());
+
+        Restart();
+        Assert.Equal(real, GameClock.UtcNow);
+    }
+
+    [Theory]
+    [InlineData(-4, 0)]
+    [InlineData(-59_000, 0)]
+    [InlineData(-120_000, -120_000)]
+    [InlineData(3_000, 3_000)]
+    public void The_servers_small_corrections_never_step_the_timers_back_and_large_ones_do(long stepMs, long movedMs)
+    {
+        var server = Clock.ToUnixTimeMilliseconds();
+        GameClock.Server = () => server;
+        TimeManager.Initialize(isFirstLaunch: true);
+        var before = GameClock.UtcNow;
+
+        server += stepMs;
+
+        Assert.Equal(before.AddMilliseconds(movedMs), GameClock.UtcNow);
     }
 }

@@ -70,7 +70,15 @@ public static class CurrencyManager
         return AddCurrency(type, -value);
     }
 
-    public static int GetCurrency(CurrencyType type) => CacheUtil.Get(KeyOf(type), 0);
+    /// <summary>The balance; a stored negative one (an edited store) is repaired to zero once, so later payments work.</summary>
+    public static int GetCurrency(CurrencyType type)
+    {
+        var balance = CacheUtil.Get(KeyOf(type), 0);
+        if (balance >= 0) return balance;
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, "The stored {0} balance {1} is below zero; it is set to 0", type, balance));
+        CacheUtil.Set(KeyOf(type), 0);
+        return 0;
+    }
 
     /// <summary>The texture name of the currency's icon, or null (logged) when the catalogue lacks it.</summary>
     public static string? GetCurrencyIcon(CurrencyType type)

@@ -43,13 +43,13 @@ public static class TimeManager
 
     public static string StrLoad(string key) => CacheUtil.Get(key, "");
 
-    /// <summary>The stored instant; false when the key is missing or does not hold a Unix-millisecond integer.</summary>
+    /// <summary>The stored instant; false when the key is missing or does not hold a usable Unix-millisecond integer.</summary>
     public static bool TryLoad(string key, out DateTimeOffset instant)
     {
         instant = default;
         var text = StrLoad(key);
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var ms)) return false;
-        if (ms < DateTimeOffset.MinValue.ToUnixTimeMilliseconds() || ms > DateTimeOffset.MaxValue.ToUnixTimeMilliseconds()) return false;
+        if (!GameClock.IsUsable(ms)) return false;
         instant = DateTimeOffset.FromUnixTimeMilliseconds(ms);
         return true;
     }
