@@ -4,13 +4,11 @@ using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Menus;
 
-/// <summary>The terms of use a first launch shows: the two policy pages and the accept button, which alone closes it.</summary>
+/// <summary>The terms of use a first launch shows: links to the two policies and the accept button, which alone closes it.</summary>
 public static class TermsOfUseDialog
 {
     public const string Title = "Terms of use";
     public const string Intro = "Before you play, please read and accept our policies.";
-    public const string PrivacyPolicy = "Privacy policy";
-    public const string UserAgreement = "User agreement";
     public const string Accept = "Accept";
 
     public static void Show(Action accepted)
@@ -23,8 +21,7 @@ public static class TermsOfUseDialog
         builder.ResetDialogWindow();
         builder.SetTitle(Title);
         builder.AddDescription(Intro, false, null);
-        builder.AddDescription(PrivacyPolicy, true, () => SettingsServices.Current.OpenUrl(SettingsServices.ConfidentialityPolicyUrl));
-        builder.AddDescription(UserAgreement, true, () => SettingsServices.Current.OpenUrl(SettingsServices.UserAgreementUrl));
+        foreach (var policy in Policy.All) builder.AddDescription(policy.Title, true, () => SettingsServices.Current.ShowPolicy(policy));
         builder.SetPositiveButton(Accept, accepted, DialogDirector.ButtonWidth, true);
         builder.SetCancelable(false);
         builder.SetCenter();

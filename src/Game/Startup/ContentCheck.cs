@@ -43,6 +43,8 @@ public static class ContentCheck
         RequireFile(BlockPalette.DescriptionFile, "image", palette.Texture);
         // Building the grid also holds each map to what a map may cost.
         foreach (var map in catalogue.mapsDataList) MapLoader.Load(map.sceneName, palette).BuildGrid(palette);
+        // The options and the terms show them; read now so a missing one stops the start, not a click.
+        foreach (var policy in Policy.All) _ = ContentPaths.ReadText(policy.File);
         foreach (var skin in SkinLayout.Load().Skins) RequireFile(SkinLayout.LayoutFile, "skins", SkinLayout.SkinTexture(skin));
     }
 

@@ -12,6 +12,7 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Bots;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Scenes.Match;
@@ -53,6 +54,23 @@ public class BotsMatchTests : MatchSpineFixture
         var blue = Roster.players.Count(p => p.GetTeam() == Team.blue);
         var red = Roster.players.Count(p => p.GetTeam() == Team.red);
         Assert.InRange(blue - red, -1, 1);
+    }
+
+    [Fact]
+    public void TheLocalCharacterAndTheSpawnerListTheirDebugSwitchesAndTheKeptDebugToolIsFound()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        Step(2);
+
+        var linked = DLog.ScriptsToDebug.Where(r => r.IsAuto && r.LinkedComponent != null).Select(r => r.LinkedComponent).ToList();
+        Assert.Contains(Roster.Me!.baseEntity, linked);
+        Assert.Contains(BotsSpawner.Instance, linked);
+        Assert.DoesNotContain(linked, c => c is BotCharacterEntity);
+        var tool = DebugTool.Instance;
+        Assert.True(tool != null, "the debug tool");
+        Assert.Equal(DebugTool.ObjectName, tool!.Name);
+        Assert.Equal(SceneManager.KeptScene.Name, tool.GameObject.SceneName);
+        Assert.Single(SceneManager.AllSceneObjects(), o => o.Name == DebugTool.ObjectName);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class HudPreviewTests : FrameworkFixture
             HudPreviewView.Damage => hud.IsVisible() && hud.damageView!.VignetteStrength > 0 && hud.damageView.Indicators.Any(),
             HudPreviewView.KillFeed => hud.IsVisible() && hud.battleMessageView!.feed.Lines.Count == Brickfire.Game.Social.Feed.SlidingFeed.SlotCount,
             HudPreviewView.Settings => SettingsMenuUI.Instance!.IsVisible(),
-            HudPreviewView.Dialog or HudPreviewView.Reward => SceneObject.FindFirst<DialogBase>() != null && hud.IsVisible(),
+            HudPreviewView.Dialog or HudPreviewView.Reward or HudPreviewView.Policy => SceneObject.FindFirst<DialogBase>() != null && hud.IsVisible(),
             HudPreviewView.Interstitial => SceneObject.FindFirst<InterstitialViewUI>()!.IsVisible(),
             HudPreviewView.RewardedVideo => SceneObject.FindFirst<RewardedVideoViewUI>()!.IsVisible(),
             _ => !hud.IsVisible(),

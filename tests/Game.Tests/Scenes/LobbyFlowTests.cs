@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brickfire.Engine;
+using Brickfire.Engine.Content;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Prefs;
@@ -41,6 +43,38 @@ public sealed class LobbyFlowTests : LobbyFixture
         Assert.Equal(1, LaunchManager.GetLaunchAmount());
         Assert.Equal(PlayerManager.GetNick(), Game.NickName);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ATermsLinkShowsItsPolicyFromTheGamesOwnTextInADialogThatScrolls(int index)
+    {
+        var policy = Policy.All[index];
+        OpenLobby();
+        var terms = Assert.Single(OpenDialogs());
+        ButtonCaptioned(terms.content!.GameObject, policy.Title).OnClick.Invoke();
+        Step(2);
+
+        var shown = Assert.Single(OpenDialogs(), d => d != terms);
+        Assert.Equal(policy.Title, shown.titleText!.Text);
+        var lines = shown.content!.GameObject.GetComponentsInChildren<TextLabel>().Select(l => l.Text).ToList();
+        Assert.Equal(Policy.Paragraphs(ContentPaths.ReadText(policy.File)), lines);
+        var scroll = shown.content.Transform.Parent!.GameObject.GetComponent<ScrollView>();
+        Assert.True(scroll != null, "the text scrolls");
+        Assert.Equal(1f, scroll!.VerticalNormalizedPosition);
+        // Longer than the card: scrolling far reaches its end.
+        scroll.ScrollBy(new Vector2(0, 10000));
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 0.001f);
+
+        ButtonCaptioned(shown.buttonsContainer!.GameObject, PolicyDialog.Close).OnClick.Invoke();
+        Step(1);
+        Assert.Same(terms, Assert.Single(OpenDialogs()));
+        Assert.True(Lobby.AwaitingTerms);
+        Assert.False(Game.IsConnected || Game.IsConnecting);
+    }
+
+    private static Button ButtonCaptioned(SceneObject under, string caption) =>
+        under.GetComponentsInChildren<Button>().Single(b => b.GameObject.GetComponentInChildren<TextLabel>()!.Text == caption);
 
     [Fact]
     public void ComingBackConnectedRunsTheConnectedSetUpOnce()

@@ -1,3 +1,4 @@
+using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Tests.Settings;
@@ -21,7 +22,7 @@ public sealed class RecordingSettingsServices : ISettingsServices
         if (AnswerYes) onYes();
     }
 
-    public void OpenUrl(string address) => Calls.Add("open " + address);
+    public void ShowPolicy(Policy policy) => Calls.Add("show " + policy.Title);
 
     public void DeleteOwnedItems() => Calls.Add("delete owned items");
 }

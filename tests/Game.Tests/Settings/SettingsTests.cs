@@ -1,5 +1,6 @@
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Prefs;
+using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Tests.Framework;
@@ -159,11 +160,11 @@ public class SettingsTests : PreferencesFixture
     }
 
     [Fact]
-    public void PageButtonsOpenTheirAddresses()
+    public void PolicyButtonsShowTheirTexts()
     {
         _menu.confidentialityPolicyButton!.OnClick.Invoke();
         _menu.userAgreementButton!.OnClick.Invoke();
-        Assert.Equal(["open " + SettingsServices.ConfidentialityPolicyUrl, "open " + SettingsServices.UserAgreementUrl], _services.Calls);
+        Assert.Equal(["show " + Policy.Privacy.Title, "show " + Policy.UserAgreement.Title], _services.Calls);
     }
 
     [Fact]

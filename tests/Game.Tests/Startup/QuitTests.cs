@@ -24,8 +24,11 @@ public sealed class QuitTests : IDisposable
     public async Task A_signal_to_a_running_game_ends_it_through_the_quit_path_with_exit_code_0(string signal)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Brickfire.Game.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { game, "--headless", "--data", _data }) start.ArgumentList.Add(a);
+        // A child inherits ignored signals, and the runtime leaves an ignored SIGINT ignored: a test run
+        // started in the background (nohup, "cmd &" in a script) would wait for a quit that never comes.
+        // The game starts with both signals at their defaults, as it does from a terminal.
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "--default-signal=INT,TERM", "dotnet", game, "--headless", "--data", _data }) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var running = new TaskCompletionSource();
         var output = new List<string>();

@@ -23,7 +23,13 @@ public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
     /// <summary>Every bot this client made while master, in order; destroyed ones compare as empty.</summary>
     public readonly List<BotCharacterEntity?> m_testBots = new();
 
-    protected override void Initialize() => Enabled = true;
+    public DLogValue m_debug = new(nameof(BotsSpawner), false);
+
+    protected override void Initialize()
+    {
+        m_debug.RegisterAuto(this);
+        Enabled = true;
+    }
 
     /// <summary>
     /// The room's bot count is its map's, and its first match gets them too, so nobody starts alone.

@@ -4,6 +4,7 @@ using Brickfire.Engine.Audio;
 using Brickfire.Engine.Physics;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Weapons;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 
@@ -17,6 +18,9 @@ public abstract partial class BaseCharacterEntity : Behaviour, IBodyPartDefense
 {
     public const int MaxHealth = 100;
     public const int MaxArmor = 100;
+
+    /// <summary>The character's debug switch; the local player's is listed with the debug log.</summary>
+    public DLogValue dlog = new(nameof(BaseCharacterEntity), false);
 
     /// <summary>Pivot of the view: the main camera hangs under it on the owner's copy.</summary>
     public Transform? cameraParent;

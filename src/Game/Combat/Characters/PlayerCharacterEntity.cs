@@ -53,6 +53,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
     {
         if (!IsMine && GameNetwork.IsStarted && !GameNetwork.Client.IsMasterClient) CallUpdateDeadState();
         if (!IsLocalPlayer) return;
+        dlog.RegisterAuto(this);
         NetTeamUtil.CurrentTeam = team;
         RoomPlayersManager.Instance?.UpdateTeamColors();
     }

@@ -195,8 +195,8 @@ public sealed class ArsenalMenuUI : SceneSingleton<ArsenalMenuUI>
 
     private void OnBought(bool bought, string id)
     {
-        Log.Info(SuccessBuyMessage);
         if (!bought) return;
+        Log.Info(SuccessBuyMessage);
         foreach (var entry in arsenalEntryList) entry.ShowPrice();
         var name = category == ArsenalType.WEAPON ? GameServiceId.event_purchase_weapon : GameServiceId.event_purchase_armor;
         AnalyticsManager.LogEvent(name, PurchaseParameter, id);

@@ -92,6 +92,15 @@ public static class DialogTemplates
         return root;
     }
 
+    /// <summary>Turns a line dialog into a page to read: lines flush left, and an area that scrolls when they run past it.</summary>
+    public static void MakeReadingText(DialogBaseHyper dialog)
+    {
+        if (dialog.content is not { } content || content.Transform.Parent is not { } area) return;
+        foreach (var label in content.GameObject.GetComponentsInChildren<TextLabel>(true)) label.Alignment = TextAnchor.UpperLeft;
+        area.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        area.GameObject.AddComponent<ScrollView>().Content = content;
+    }
+
     // Lines hang from the top of the area; a centred dialog moves their pivot to the middle.
     private static RectTransform LineColumn(RectTransform area)
     {

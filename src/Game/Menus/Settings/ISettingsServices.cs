@@ -1,6 +1,6 @@
 namespace Brickfire.Game.Menus.Settings;
 
-/// <summary>What the options need from the rest of the game: sound, analytics, dialogs, the browser and the save files.</summary>
+/// <summary>What the options need from the rest of the game: sound, analytics, dialogs, the policies and the save files.</summary>
 public interface ISettingsServices
 {
     void SetMusicVolume(float volume);
@@ -13,7 +13,8 @@ public interface ISettingsServices
     /// <summary>Asks the player a yes-or-no question; onYes runs only on "Yes".</summary>
     void Confirm(string title, string text, Action onYes);
 
-    void OpenUrl(string address);
+    /// <summary>Shows the text of one of the policies shipped with the game.</summary>
+    void ShowPolicy(Policy policy);
 
     /// <summary>Deletes the file of items bought or won.</summary>
     void DeleteOwnedItems();

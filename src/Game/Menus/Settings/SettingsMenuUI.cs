@@ -52,8 +52,8 @@ public sealed class SettingsMenuUI : SceneSingleton<SettingsMenuUI>
         Store(autoReloadToggle, SettingsManager.SetAutoReload);
         Store(autoJumpToggle, SettingsManager.SetAutoJump);
         Store(touchControlsToggle, SettingsManager.SetTouchControls);
-        confidentialityPolicyButton?.OnClick.AddListener(() => SettingsServices.Current.OpenUrl(SettingsServices.ConfidentialityPolicyUrl));
-        userAgreementButton?.OnClick.AddListener(() => SettingsServices.Current.OpenUrl(SettingsServices.UserAgreementUrl));
+        confidentialityPolicyButton?.OnClick.AddListener(() => SettingsServices.Current.ShowPolicy(Policy.Privacy));
+        userAgreementButton?.OnClick.AddListener(() => SettingsServices.Current.ShowPolicy(Policy.UserAgreement));
         resetProgressButton?.OnClick.AddListener(SettingsManager.ResetProgress);
         licencesButton?.OnClick.AddListener(OpenLicences);
         backButton?.OnClick.AddListener(Hide);

@@ -14,12 +14,6 @@ public static class SettingsServices
 {
     public static ISettingsServices Current { get; set; } = new DefaultSettingsServices();
 
-    /// <summary>The confidentiality-policy page.</summary>
-    public static string ConfidentialityPolicyUrl { get; set; } = "https://brickfire.example/privacy";
-
-    /// <summary>The user-agreement page.</summary>
-    public static string UserAgreementUrl { get; set; } = "https://brickfire.example/terms";
-
     public static void Reset() => Current = new DefaultSettingsServices();
 
     private sealed class DefaultSettingsServices : ISettingsServices
@@ -37,7 +31,7 @@ public static class SettingsServices
             else Log.Warning($"No dialog to ask \"{title}\"; answered No");
         }
 
-        public void OpenUrl(string address) => Brickfire.Engine.AppLife.App.OpenUrl(address);
+        public void ShowPolicy(Policy policy) => PolicyDialog.Show(policy);
 
         public void DeleteOwnedItems() => SaveManager.DeleteGamePurchases();
     }

@@ -7,6 +7,7 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Services.Adverts;
@@ -146,6 +147,9 @@ public static class HudPreviewScene
                 break;
             case HudPreviewView.Dialog:
                 DialogDirector.Instance?.AreYouSure(null, SettingsManager.ResetText);
+                break;
+            case HudPreviewView.Policy:
+                PolicyDialog.Show(Policy.Privacy);
                 break;
             case HudPreviewView.Reward:
                 DialogDirector.Instance?.RewardResult("You found 500 gold!", null);

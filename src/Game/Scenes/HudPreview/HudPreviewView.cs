@@ -22,4 +22,5 @@ public enum HudPreviewView
     SettingsControls,
     SettingsVideo,
     Damage,
+    Policy,
 }

@@ -39,6 +39,7 @@ public sealed class ArsenalMenuTests : ArsenalFixture
         Assert.Equal(600, CurrencyManager.GetCurrency(CurrencyType.GOLD));
         Assert.True(PurchaseManager.IsPurchased(Revolver));
         Assert.Contains(Revolver, SaveManagerFile());
+        Assert.Single(Logged, l => l.Text == ArsenalMenuUI.SuccessBuyMessage);
         Assert.NotEqual(Revolver, WeaponManager.GetPlayerWeaponID(WeaponType.Pistols));
 
         PressAction();
@@ -95,6 +96,8 @@ public sealed class ArsenalMenuTests : ArsenalFixture
         Menu.BuyItem(revolver);
         Assert.Equal(600, CurrencyManager.GetCurrency(CurrencyType.GOLD));
         Assert.Equal([Revolver], PurchaseManager.GetPurchaseList());
+        // The refused purchase is not reported as a success.
+        Assert.DoesNotContain(Logged, l => l.Text == ArsenalMenuUI.SuccessBuyMessage);
     }
 
     [Fact]
