@@ -17,7 +17,8 @@ internal static class ClusterQueries
 
     public static int Ledger(this GameClient c, string kind) => c.Call<int>(nameof(ClientDriver.Ledger), kind);
 
-    public static void Kill(this GameClient seer, int victim, int attacker) => seer.Call(nameof(ClientDriver.Kill), victim, attacker);
+    /// <summary>The judge (the attacker's own client, or the master for a bot) sends a hit that kills.</summary>
+    public static void Kill(this GameClient judge, int victim, int attacker) => judge.Call(nameof(ClientDriver.Kill), victim, attacker);
 
     /// <summary>(kills, score, deaths) of one character in this client's roster.</summary>
     public static (int Kills, int Score, int Deaths) Counters(this GameClient c, int viewId)

@@ -17,8 +17,8 @@ public class DeathMatchTests
         var c = cluster.Join("Carl", Map, Mode);
         cluster.AgreedRoster(3);
         cluster.PastSpawnProtection();
-        b.Kill(b.ViewId(), a.ViewId());
-        a.Kill(a.ViewId(), c.ViewId());
+        a.Kill(b.ViewId(), a.ViewId());
+        c.Kill(a.ViewId(), c.ViewId());
         cluster.AllAgree(a.ViewId(), (1, 10, 1));
         cluster.AllAgree(b.ViewId(), (0, 0, 1));
         cluster.AllAgree(c.ViewId(), (1, 10, 0));
@@ -52,7 +52,7 @@ public class DeathMatchTests
         var a = cluster.Join("Alice", Map, Mode);
         var b = cluster.Join("Bob", Map, Mode);
         cluster.PastSpawnProtection();
-        b.Kill(b.ViewId(), a.ViewId());
+        a.Kill(b.ViewId(), a.ViewId());
         cluster.AllAgree(a.ViewId(), (1, 10, 0));
         a.Call(nameof(ClientDriver.ForceMatchTime), 200);
         cluster.Step(3);
@@ -79,10 +79,11 @@ public class DeathMatchTests
         cluster.AgreedRoster(5);
         cluster.PastSpawnProtection();
 
-        a.Kill(rusty, b.ViewId());      // a bot's death goes through the master's kill event
-        b.Kill(dusty, dusty);           // a bot's suicide, seen by someone who is not master
-        c.Kill(a.ViewId(), c.ViewId()); // a player's death seen by a third client
-        c.Kill(c.ViewId(), b.ViewId());
+        // Each hit is judged where its attacker is driven: a bot's on the master.
+        b.Kill(rusty, b.ViewId());      // a bot's death goes through the master's kill event
+        a.Kill(dusty, dusty);           // a bot's suicide
+        c.Kill(a.ViewId(), c.ViewId()); // a player's death judged by a third client
+        b.Kill(c.ViewId(), b.ViewId());
 
         cluster.AllAgree(a.ViewId(), (0, 0, 1));
         cluster.AllAgree(b.ViewId(), (2, 20, 0));

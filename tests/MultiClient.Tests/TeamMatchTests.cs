@@ -43,7 +43,7 @@ public class TeamMatchTests
         cluster.AgreedRoster(4);
         cluster.PastSpawnProtection();
 
-        players[0].Kill(mate, x.ViewId());
+        x.Kill(mate, x.ViewId());
         cluster.AllAgree(x.ViewId(), (0, -10, 0));
         cluster.AllAgree(mate, (0, 0, 1));
         Assert.Equal("Ally killed <color=red>-10</color>", x.Get<string>(nameof(ClientDriver.LastPrivateMessage)));
@@ -52,7 +52,7 @@ public class TeamMatchTests
         y.Kill(y.ViewId(), y.ViewId());
         cluster.AllAgree(y.ViewId(), (0, 0, 1));
 
-        z.Kill(z.ViewId(), x.ViewId());
+        x.Kill(z.ViewId(), x.ViewId());
         cluster.AllAgree(x.ViewId(), (1, 0, 0));
         cluster.AllAgree(z.ViewId(), (0, 0, 1));
         Assert.All(players, p => Assert.Equal((xTeam == Red ? 1 : 0, xTeam == Blue ? 1 : 0),

@@ -50,6 +50,7 @@ public class CommandLineTests
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal(["ok   lying connection requests are refused with a reason",
             "ok   a member sending lying lengths is dropped and the room loses nothing",
+            "ok   a member without a character cannot credit damage to another player's character",
             "ok   one address holds at most 32 connections and 16 rooms", "ok   a newcomer connects afterwards",
             "hostile probe passed"], lines);
         SpinWait.SpinUntil(() => host.Inspect(server => server.PeerCount + server.Directory.Count) == 0, TimeSpan.FromSeconds(5));

@@ -123,6 +123,10 @@ public sealed partial class GameDataBase
         _capBodyPartDamageDict[BodyPartType.Leg] = capDamage.capLegDamageMul;
     }
 
+    /// <summary>Everything that deals damage: every weapon, and a record for every grenade.</summary>
+    public IEnumerable<WeaponData> DamageSources() =>
+        WeaponLists().SelectMany(l => l.list).Concat(grenadeDataList.Select(g => g.GenerateWeaponData()));
+
     private IEnumerable<(WeaponType type, string field, List<WeaponData> list)> WeaponLists()
     {
         yield return (WeaponType.Melee, nameof(meleeWeaponDataList), meleeWeaponDataList);

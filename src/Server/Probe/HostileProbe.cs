@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brickfire.Net;
 using Brickfire.Net.Protocol;
 using Brickfire.Net.Protocol.Messages;
@@ -27,6 +28,7 @@ internal sealed class HostileProbe(string host, int port, TextWriter output)
     {
         _checks.Check("lying connection requests are refused with a reason", LyingRequestsRefused);
         _checks.Check("a member sending lying lengths is dropped and the room loses nothing", LyingMemberDropped);
+        _checks.Check("a member without a character cannot credit damage to another player's character", ForgedDamageRefused);
         _checks.Check($"one address holds at most {ServerLimits.MaxConnectionsPerAddress} connections and " +
                       $"{ServerLimits.MaxRoomsPerAddress} rooms", AddressLimits);
         _checks.Check("a newcomer connects afterwards", NewcomerConnects);
@@ -92,6 +94,46 @@ internal sealed class HostileProbe(string host, int port, TextWriter output)
         finally
         {
             attacker.Dispose();
+            Close(players);
+        }
+    }
+
+    // The forger sends one hit as itself, then one whose sender he names himself; the honest owner sends one.
+    private string? ForgedDamageRefused()
+    {
+        var players = Honest(2);
+        var ledgers = players.Select(p => new ClaimLedger(p)).ToList();
+        for (var i = 0; i < players.Count; i++) players[i].ObjectHost = ledgers[i];
+        var forger = new RawConnection(host, port);
+        try
+        {
+            if (Connect(players) is { } failure) return failure;
+            var room = $"forged-{_probeId}";
+            players[0].CreateRoom(room, new RoomOptions { IsVisible = false });
+            Wait(players, () => players[0].InRoom, "the room is created");
+            players[1].JoinRoom(room);
+            Wait(players, () => players[1].InRoom, "the second player joins");
+            var characters = players.Select(p => p.Instantiate("Character", Vector3.Zero, Quaternion.Identity)!.ViewId).ToArray();
+            Wait(players, () => players.All(p => characters.All(id => p.GetView(id) != null)), "both characters seen by both");
+            forger.Connect(MessageCodec.Encode(new HelloMessage(NetProtocol.Version, "forger", "probe")));
+            Wait(players, () => forger.Connected, "the forger connects", forger);
+            forger.Send(MessageCodec.Encode(new JoinRoomMessage(room)));
+            Wait(players, () => players[0].CurrentRoom?.PlayerCount == 3, "the forger joins", forger);
+
+            object?[] hit = [characters[0], 200, Vector3.UnitZ, Vector3.Zero];
+            forger.Send(MessageCodec.Encode(new RpcMessage(characters[1], ClaimLedger.DamageCall, hit, RpcTarget.All, 0)));
+            var owner = players[0].CurrentRoom!.LocalActor;
+            forger.Send(MessageCodec.Encode(new RpcFromMessage(owner, characters[1], ClaimLedger.DamageCall, hit)));
+            Wait(players, () => ledgers.All(l => l.Refused >= 1) && forger.Refusal != null, "both clients get the forged hit and the forger is dropped", forger);
+            players[0].Rpc(players[0].GetView(characters[1])!, ClaimLedger.DamageCall, RpcTarget.All, hit);
+            Wait(players, () => ledgers.All(l => l.Applied >= 1), "the owner's own hit lands everywhere");
+            players.ForEach(p => p.Service());
+            var wrong = ledgers.FindIndex(l => (l.Applied, l.Refused) != (1, 1));
+            return wrong < 0 ? null : $"{players[wrong].NickName} applied {ledgers[wrong].Applied} and refused {ledgers[wrong].Refused} hits";
+        }
+        finally
+        {
+            forger.Dispose();
             Close(players);
         }
     }

@@ -29,9 +29,12 @@ public abstract class CombatFixture : MatchSpineFixture
     protected PlayerCharacterEntity Bob => Character(BobId);
 
     /// <summary>Bob's client calls a method on a character's view, for every client.</summary>
-    protected void BobCalls(int viewId, string method, params object?[] args)
+    protected void BobCalls(int viewId, string method, params object?[] args) => CallsFrom(BobClient, viewId, method, args);
+
+    /// <summary>A bare client calls a method on a character's view, for every client.</summary>
+    protected void CallsFrom(NetClient client, int viewId, string method, params object?[] args)
     {
-        BobClient.Rpc(BobClient.GetView(viewId)!, method, RpcTarget.All, args);
+        client.Rpc(client.GetView(viewId)!, method, RpcTarget.All, args);
         Step(3);
     }
 

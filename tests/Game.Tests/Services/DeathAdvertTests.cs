@@ -28,7 +28,8 @@ public class DeathAdvertTests : CombatFixture
         Assert.True(ads.Interstitial!.LoadAd(ads.GetAdRequest()).Wait(TimeSpan.FromSeconds(30)));
         now = 1000;
 
-        if (byExplosion) BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddExplosionDamageRPC), BobId, 200, Vector3.UnitY);
+        // The master judges every blast, Bob's grenade too.
+        if (byExplosion) Me.CallAddExplosionDamage(BobId, 200, Vector3.UnitY);
         else BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, Vector3.UnitZ, Vector3.Zero);
         StepUntil(() => Hud.View == HudView.RespawnMenu, "the respawn menu");
         Step(5);

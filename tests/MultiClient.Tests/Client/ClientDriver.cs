@@ -50,6 +50,7 @@ public sealed partial class ClientDriver
     public void Frame(float dt)
     {
         RoomSceneManager.Instance?.ResetAfkTimer();
+        _forger?.Service();
         EngineLoop.Frame(dt);
     }
 
@@ -276,6 +277,7 @@ public sealed partial class ClientDriver
 
     public void Stop()
     {
+        _forger?.Dispose();
         GameNetwork.Stop();
         EngineLoop.Reset();
     }

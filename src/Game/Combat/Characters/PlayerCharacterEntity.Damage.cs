@@ -41,13 +41,14 @@ public partial class PlayerCharacterEntity
     [NetRpc]
     public void CallAddDamageRPC(int attackerPID, int damage, Vector3 direction, Vector3 hitPoint, NetMessageInfo info)
     {
-        if (isDead || !IsValidHit(damage, info, direction, hitPoint)) return;
+        if (isDead || !IsValidHit(damage, HitCeiling.Direct(GameDataBase.Instance), info, direction, hitPoint)) return;
         var attacker = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID);
         if (attacker == null)
         {
             Log.Warning(UnknownAttackerLog);
             return;
         }
+        if (!IsClaimedByJudge(damage, info, attacker.netView is { } view && view.IsFromController(info) && !attacker.IsDead())) return;
         var attackerCharacter = attacker.baseEntity;
         if (attackerCharacter != null && attackerCharacter.GetSelectedWeaponData() is { type: WeaponType.Melee } melee && !IsMine)
         {
@@ -70,12 +71,14 @@ public partial class PlayerCharacterEntity
     [NetRpc]
     public void CallAddExplosionDamageRPC(int attackerPID, int damage, Vector3 explosionForce, NetMessageInfo info)
     {
-        if (isDead || !IsValidHit(damage, info, explosionForce) || IsSpawnProtectedFrom(attackerPID)) return;
+        if (isDead || !IsValidHit(damage, HitCeiling.Blast(GameDataBase.Instance), info, explosionForce) || IsSpawnProtectedFrom(attackerPID)) return;
         if (RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID) is not { } attacker)
         {
             Log.Warning(UnknownAttackerLog);
             return;
         }
+        // A grenade may go off after its thrower died: the blast asks only that he is still in the room.
+        if (!IsClaimedByJudge(damage, info, IsFromMaster(info) && attacker.baseEntity != null)) return;
         var wasAlive = !IsLifeOver;
         AddDamagePart(attacker, damage);
         if (!wasAlive || !IsLifeOver) return;
@@ -175,13 +178,29 @@ public partial class PlayerCharacterEntity
         return false;
     }
 
-    // Outside input: a call with an absurd amount or a broken vector changes nothing.
-    private bool IsValidHit(int damage, NetMessageInfo info, params Vector3[] vectors)
+    // Outside input: a call with an amount no weapon of the catalogue deals, or a broken vector, changes nothing.
+    private bool IsValidHit(int damage, int ceiling, NetMessageInfo info, params Vector3[] vectors)
     {
-        if (DamageRules.IsValidAmount(damage) && vectors.All(VectorX.IsFinite)) return true;
-        Log.Warning($"Damage {damage} to view {PID} from actor {info.SenderActor} refused");
+        if (DamageRules.IsValidAmount(damage) && damage <= ceiling && vectors.All(VectorX.IsFinite)) return true;
+        LogRefusedDamage(damage, info);
         return false;
     }
+
+    // Only the client that judges the attacker's hits may claim them: the attacker's own client for
+    // his shots and swings (the master for a bot's), the master for every blast. Anyone else's call
+    // would credit a kill to a player who never fired.
+    private bool IsClaimedByJudge(int damage, NetMessageInfo info, bool fromJudge)
+    {
+        if (fromJudge) return true;
+        LogRefusedDamage(damage, info);
+        return false;
+    }
+
+    private static bool IsFromMaster(NetMessageInfo info) =>
+        GameNetwork.IsStarted && GameNetwork.Client.CurrentRoom?.MasterClientId == info.SenderActor;
+
+    private void LogRefusedDamage(int damage, NetMessageInfo info) =>
+        Log.Warning($"Damage {damage} to view {PID} from actor {info.SenderActor} refused");
 
     private void HitEffect(Vector3 direction, Vector3 hitPoint)
     {
