@@ -98,7 +98,7 @@ public class IdleWarningTests : MatchSpineFixture
         GamePlays("BlockArena", "DeathMatch");
         var limit = GameSettings.Instance.pingDisconnect;
         GameSettings.Instance.pingDisconnect = Math.Max(0, Game.Ping) - 1;
-        try { StepUntil(() => !Game.InRoom, "the kick for the ping"); }
+        try { StepSeconds(RoomSceneManager.HighPingWindow + 1f); }
         finally { GameSettings.Instance.pingDisconnect = limit; }
         Assert.Equal(LeaveReason.HighPing, LeaveNotice.Take());
 

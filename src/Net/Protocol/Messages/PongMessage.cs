@@ -8,6 +8,9 @@ public sealed record PongMessage(double ClientTime, double ServerTime, long Serv
 {
     public MessageKind Kind => MessageKind.Pong;
 
+    // Unreliable: a lost one is only a missing sample, where a resend would hold it back and read as a slow link.
+    public bool Reliable => false;
+
     public void WriteBody(ref MessagePackWriter writer)
     {
         writer.Write(ClientTime);
