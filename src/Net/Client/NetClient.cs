@@ -97,7 +97,7 @@ public sealed partial class NetClient : IDisposable, IClientTransportListener
         _offline = null;
     }
 
-    private void Send(INetMessage message) => SendEncoded(MessageCodec.Encode(message), message.Reliable);
+    private void Send(INetMessage message) => SendEncoded(MessageCodec.Encode(message), message.Delivery);
 
     private void Trace(string line) => Log?.Invoke(line);
 

@@ -1,3 +1,4 @@
+using Brickfire.Net.Transport;
 using MessagePack;
 
 namespace Brickfire.Net.Protocol.Messages;
@@ -9,7 +10,7 @@ public sealed record PongMessage(double ClientTime, double ServerTime, long Serv
     public MessageKind Kind => MessageKind.Pong;
 
     // Unreliable: a lost one is only a missing sample, where a resend would hold it back and read as a slow link.
-    public bool Reliable => false;
+    public NetDelivery Delivery => NetDelivery.Unreliable;
 
     public void WriteBody(ref MessagePackWriter writer)
     {
