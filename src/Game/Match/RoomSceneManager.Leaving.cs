@@ -40,7 +40,9 @@ public sealed partial class RoomSceneManager
             var highPing = _highPingTime > HighPingWindow;
             if (highPing || _afkTime > settings.afkTimeDisconnect)
             {
-                Log.Info($"Leaving the match: ping {client.Ping} ms (over {settings.pingDisconnect} ms for {_highPingTime:0.#} s), idle {_afkTime:0.#} s");
+                Log.Info(highPing
+                    ? $"Leaving the match: ping {client.Ping} ms, over {settings.pingDisconnect} ms for {_highPingTime:0.#} s"
+                    : $"Leaving the match: idle {_afkTime:0.#} s");
                 Leave(highPing ? LeaveReason.HighPing : LeaveReason.Idle);
                 return;
             }

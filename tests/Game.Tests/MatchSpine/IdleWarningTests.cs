@@ -109,7 +109,7 @@ public class IdleWarningTests : MatchSpineFixture
         finally { GameSettings.Instance.pingDisconnect = limit; }
         Assert.False(Game.InRoom);
         Assert.Equal(LeaveReason.HighPing, LeaveNotice.Take());
-        Assert.Contains(Logged, line => line.Text.StartsWith("Leaving the match: ping "));
+        Assert.Contains(Logged, line => line.Text.StartsWith("Leaving the match: ping ") && line.Text.EndsWith($"over {slow} ms for 10 s"));
     }
 
     [Fact]
