@@ -19,7 +19,7 @@ internal sealed class MessageSender(IServerTransport transport, ServerStats stat
         var datagram = _buffer.WrittenSpan;
         foreach (var peer in peers)
         {
-            transport.Send(peer.Id, datagram, message.Reliable);
+            transport.Send(peer.Id, datagram, message.Delivery);
             stats.MessagesOut++;
             stats.BytesOut += datagram.Length;
         }

@@ -26,11 +26,11 @@ internal sealed class RawPeer(IClientTransport transport) : IClientTransportList
         transport.Connect(hello);
     }
 
-    public void Send(INetMessage message) => SendBytes(MessageCodec.Encode(message), message.Reliable);
+    public void Send(INetMessage message) => SendBytes(MessageCodec.Encode(message), message.Delivery);
 
-    public void SendBytes(byte[] datagram, bool reliable = true)
+    public void SendBytes(byte[] datagram, NetDelivery delivery = NetDelivery.ReliableOrdered)
     {
-        transport.Send(datagram, reliable);
+        transport.Send(datagram, delivery);
         transport.Flush();
     }
 

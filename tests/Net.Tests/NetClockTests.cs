@@ -38,4 +38,52 @@ public class NetClockTests
         clock.AddWallSample(long.MaxValue);
         Assert.InRange(clock.ServerUnixMs!.Value, sane, sane + 5000);
     }
+
+    [Fact]
+    public void The_ping_is_the_median_of_the_recent_trips_while_the_room_clock_takes_the_shortest()
+    {
+        var now = 0.0;
+        var clock = new NetClock(() => now);
+        // Trips of 0.1 s with one pong held back for 1.5 s; the server's clock reads 100 s more than ours.
+        foreach (var trip in new[] { 0.1, 0.1, 1.5, 0.1, 0.02, 0.1, 0.1 }) Pong(clock, ref now, trip, 100);
+        Assert.Equal(0.1, clock.SmoothedRoundTrip, 6);
+        Assert.Equal(0.1, clock.LastRoundTrip, 6);
+        Assert.Equal(now + 100, clock.ServerNow, 6);
+
+        // A link that turns slow and stays so is read as slow after half the samples.
+        for (var i = 0; i < NetClock.PingSamples / 2 + 1; i++) Pong(clock, ref now, 0.8, 100);
+        Assert.Equal(0.8, clock.SmoothedRoundTrip, 6);
+    }
+
+    [Fact]
+    public void A_long_silence_counts_as_slow_trips_and_a_short_one_as_nothing()
+    {
+        var now = 0.0;
+        var clock = new NetClock(() => now);
+        for (var i = 0; i < NetClock.PingSamples; i++) Pong(clock, ref now, 0.05, 0);
+        for (var step = 0; step < 10 * NetClock.SilenceTimeout; step++)
+        {
+            now += 0.1;
+            clock.Polled();
+        }
+        Assert.Equal(0.05, clock.SmoothedRoundTrip, 6);
+
+        for (var step = 0; step < 100; step++)
+        {
+            now += 0.1;
+            clock.Polled();
+        }
+        Assert.True(clock.SmoothedRoundTrip > NetClock.SilenceTimeout, $"ping {clock.SmoothedRoundTrip} s after a silence of {now - 7} s");
+    }
+
+    /// <summary>A second of frames, then a pong whose trip took <paramref name="trip"/>, from a server <paramref name="ahead"/> seconds ahead.</summary>
+    private static void Pong(NetClock clock, ref double now, double trip, double ahead)
+    {
+        for (var frame = 0; frame < 50; frame++)
+        {
+            now += 0.02;
+            clock.Polled();
+        }
+        clock.AddSample(now - trip, now - trip / 2 + ahead);
+    }
 }

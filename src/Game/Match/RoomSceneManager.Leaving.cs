@@ -14,6 +14,11 @@ public sealed partial class RoomSceneManager
     /// <summary>How long before the idle kick the player is warned.</summary>
     public const float IdleWarningTime = 10f;
 
+    /// <summary>How long the ping must stay over the limit before the player is sent away: a bad patch passes.</summary>
+    public const float HighPingWindow = 10f;
+
+    private float _highPingTime;
+
     /// <summary>The player has been idle so long that the kick is near; any input ends it.</summary>
     public bool IsIdleWarningShown => !isLeaving && _afkTime > GameSettings.Instance.afkTimeDisconnect - IdleWarningTime;
 
@@ -31,10 +36,14 @@ public sealed partial class RoomSceneManager
             if (IsAnyInput()) _afkTime = 0f;
             else if (!MatchSeams.IsSettingsMenuOpen()) _afkTime += Time.DeltaTime;
             var settings = GameSettings.Instance;
-            if (client.Ping > settings.pingDisconnect || _afkTime > settings.afkTimeDisconnect)
+            _highPingTime = client.Ping > settings.pingDisconnect ? _highPingTime + Time.DeltaTime : 0f;
+            var highPing = _highPingTime > HighPingWindow;
+            if (highPing || _afkTime > settings.afkTimeDisconnect)
             {
-                Log.Info($"Leaving the match: ping {client.Ping} ms, idle {_afkTime:0.#} s");
-                Leave(client.Ping > settings.pingDisconnect ? LeaveReason.HighPing : LeaveReason.Idle);
+                Log.Info(highPing
+                    ? $"Leaving the match: ping {client.Ping} ms, over {settings.pingDisconnect} ms for {_highPingTime:0.#} s"
+                    : $"Leaving the match: idle {_afkTime:0.#} s");
+                Leave(highPing ? LeaveReason.HighPing : LeaveReason.Idle);
                 return;
             }
         }

@@ -51,7 +51,7 @@ public sealed partial class NetClient
         if (_state != ConnectionState.Disconnected) return;
         _settings = settings;
         SendRate = settings.SendRate;
-        _clock = new NetClock();
+        _clock = new NetClock(LocalTime);
         _pingsSent = 0;
         _nextPing = 0;
         _state = ConnectionState.Connecting;

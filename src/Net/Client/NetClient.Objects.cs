@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfire.Net.Protocol;
 using Brickfire.Net.Protocol.Messages;
+using Brickfire.Net.Transport;
 
 namespace Brickfire.Net;
 
@@ -86,7 +87,7 @@ public sealed partial class NetClient
         var creation = new CreationData(viewId, owner, room.LocalActor, template, position, rotation, data ?? []);
         var datagram = MessageCodec.Encode(new InstantiateMessage(creation));
         var view = AddView(room, creation);
-        SendEncoded(datagram, reliable: true);
+        SendEncoded(datagram, NetDelivery.ReliableOrdered);
         return view;
     }
 
@@ -138,7 +139,7 @@ public sealed partial class NetClient
         var sendsOut = target is RpcTarget.All or RpcTarget.Others || !runsHere;
         var datagram = MessageCodec.Encode(message);
         if (runsHere) InvokeCall(view, method, args, room.LocalActor);
-        if (sendsOut) SendEncoded(datagram, reliable: true);
+        if (sendsOut) SendEncoded(datagram, NetDelivery.ReliableOrdered);
     }
 
     private bool SendEvent(RaiseEventMessage message)
@@ -174,11 +175,11 @@ public sealed partial class NetClient
         }
     }
 
-    private void SendEncoded(byte[] datagram, bool reliable)
+    private void SendEncoded(byte[] datagram, NetDelivery delivery)
     {
         if (datagram.Length > NetLimits.MaxMessageBytes)
             throw new Codec.NetCodecException($"Message of {datagram.Length} bytes exceeds {NetLimits.MaxMessageBytes}.");
         if (_offline != null) _offline.Receive(datagram);
-        else _transport?.Send(datagram, reliable);
+        else _transport?.Send(datagram, delivery);
     }
 }

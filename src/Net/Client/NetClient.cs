@@ -58,8 +58,12 @@ public sealed partial class NetClient : IDisposable, IClientTransportListener
     /// <summary>The server's wall clock in Unix milliseconds while connected and once a pong told it; else null.</summary>
     public long? ServerUnixTimeMs => IsConnected ? _clock.ServerUnixMs : null;
 
-    /// <summary>Last round trip to the server in milliseconds.</summary>
-    public int Ping => (int)Math.Round(_clock.LastRoundTrip * 1000);
+    /// <summary>Round trip to the server in milliseconds, the median of the recent ones, so one lost
+    /// or late pong does not move it; a long silence counts as slow trips.</summary>
+    public int Ping => (int)Math.Round(_clock.SmoothedRoundTrip * 1000);
+
+    /// <summary>Local seconds the room clock and the ping are measured by; a stopwatch unless a test drives it.</summary>
+    internal Func<double>? LocalTime { get; init; }
 
     /// <summary>State stream ticks per second (clamped to 10..20).</summary>
     public int SendRate
@@ -93,7 +97,7 @@ public sealed partial class NetClient : IDisposable, IClientTransportListener
         _offline = null;
     }
 
-    private void Send(INetMessage message) => SendEncoded(MessageCodec.Encode(message), message.Reliable);
+    private void Send(INetMessage message) => SendEncoded(MessageCodec.Encode(message), message.Delivery);
 
     private void Trace(string line) => Log?.Invoke(line);
 

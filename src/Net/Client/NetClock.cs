@@ -5,15 +5,38 @@ namespace Brickfire.Net;
 /// <summary>
 /// The shared room clock: the server's clock estimated from ping round trips. The sample with the
 /// shortest round trip among the recent ones wins, because its half-trip guess is the tightest.
+/// It also keeps the ping shown and judged: the median of the recent round trips, so one late or
+/// lost pong moves it by nothing, while a link that stays slow moves it within a few samples.
 /// </summary>
 internal sealed class NetClock
 {
     private const int Samples = 8;
-    private readonly Stopwatch _local = Stopwatch.StartNew();
-    private readonly Queue<(double Rtt, double Offset)> _samples = new();
-    private double _offset;
 
-    public double LocalNow => _local.Elapsed.TotalSeconds;
+    /// <summary>Round trips the shown ping is the median of.</summary>
+    public const int PingSamples = 7;
+
+    /// <summary>After this long without a pong, every further second of silence counts as a round trip that long.</summary>
+    public const double SilenceTimeout = 3.0;
+
+    private readonly Func<double> _now;
+    private readonly Queue<(double Rtt, double Offset)> _samples = new();
+    private readonly Queue<double> _trips = new();
+    private double _offset;
+    private double _lastPong = double.NaN;
+    private double _lastSilenceSample;
+
+    /// <param name="now">local seconds; a stopwatch unless told</param>
+    public NetClock(Func<double>? now = null)
+    {
+        if (now == null)
+        {
+            var watch = Stopwatch.StartNew();
+            now = () => watch.Elapsed.TotalSeconds;
+        }
+        _now = now;
+    }
+
+    public double LocalNow => _now();
 
     public double ServerNow => LocalNow + _offset;
 
@@ -25,12 +48,22 @@ internal sealed class NetClock
 
     public double LastRoundTrip { get; private set; }
 
+    /// <summary>The median of the recent round trips (timeouts of a long silence among them); 0 before any.</summary>
+    public double SmoothedRoundTrip { get; private set; }
+
     /// <summary>Called at the start of every poll of the transport.</summary>
     public void Polled()
     {
         var now = LocalNow;
         _pollGap = double.IsNaN(_lastPoll) ? 0 : now - _lastPoll;
         _lastPoll = now;
+        if (double.IsNaN(_lastPong)) return;
+        var silence = now - _lastPong;
+        if (silence > SilenceTimeout && now - _lastSilenceSample >= 1.0)
+        {
+            _lastSilenceSample = now;
+            AddTrip(silence);
+        }
     }
 
     // The newest sane wall-clock reading of the server and the local time it arrived.
@@ -52,15 +85,26 @@ internal sealed class NetClock
 
     public void AddSample(double clientSent, double serverTime)
     {
+        var now = LocalNow;
+        // Even a pong held back by a long frame shows the link is alive.
+        _lastPong = now;
         // After a long frame (a scene load, say) the pong may have waited out the whole frame:
         // its trip would speak of the frame, not of the link.
         if (_pollGap > MaxPollGap) return;
-        var now = LocalNow;
         var rtt = Math.Max(0, now - clientSent);
         LastRoundTrip = rtt;
+        AddTrip(rtt);
         _samples.Enqueue((rtt, serverTime + rtt / 2 - now));
         if (_samples.Count > Samples) _samples.Dequeue();
         _offset = _samples.MinBy(s => s.Rtt).Offset;
+    }
+
+    private void AddTrip(double rtt)
+    {
+        _trips.Enqueue(rtt);
+        if (_trips.Count > PingSamples) _trips.Dequeue();
+        var sorted = _trips.Order().ToArray();
+        SmoothedRoundTrip = sorted[sorted.Length / 2];
     }
 
     public void Reset() => _samples.Clear();

@@ -1,3 +1,4 @@
+using Brickfire.Net.Transport;
 using MessagePack;
 
 namespace Brickfire.Net.Protocol;
@@ -7,8 +8,8 @@ public interface INetMessage
 {
     MessageKind Kind { get; }
 
-    /// <summary>Whether it travels on the reliable ordered channel (state streams do not).</summary>
-    bool Reliable => true;
+    /// <summary>How it travels: reliable and ordered unless it says otherwise.</summary>
+    NetDelivery Delivery => NetDelivery.ReliableOrdered;
 
     void WriteBody(ref MessagePackWriter writer);
 }

@@ -5,7 +5,7 @@ public interface IClientTransport : IDisposable
 {
     void Connect(ReadOnlySpan<byte> hello);
 
-    void Send(ReadOnlySpan<byte> datagram, bool reliable);
+    void Send(ReadOnlySpan<byte> datagram, NetDelivery delivery);
 
     void Disconnect();
 

@@ -8,7 +8,7 @@ public interface IServerTransport : IDisposable
 
     void Poll(IServerTransportListener listener);
 
-    void Send(int peer, ReadOnlySpan<byte> datagram, bool reliable);
+    void Send(int peer, ReadOnlySpan<byte> datagram, NetDelivery delivery);
 
     void Disconnect(int peer, string reason);
 

@@ -54,10 +54,10 @@ public sealed class LiteNetClientTransport : IClientTransport
         _connectedReported = false;
     }
 
-    public void Send(ReadOnlySpan<byte> datagram, bool reliable)
+    public void Send(ReadOnlySpan<byte> datagram, NetDelivery delivery)
     {
         if (_peer is not { ConnectionState: ConnectionState.Connected } peer) return;
-        peer.Send(datagram, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+        peer.Send(datagram, LiteNetDelivery.Method(delivery));
         _unflushed = true;
     }
 

@@ -76,13 +76,13 @@ public sealed class LiteNetServerTransport : IServerTransport
         _manager.PollEvents();
     }
 
-    public void Send(int peer, ReadOnlySpan<byte> datagram, bool reliable)
+    public void Send(int peer, ReadOnlySpan<byte> datagram, NetDelivery delivery)
     {
         if (!_peers.TryGetValue(peer, out var netPeer)) return;
-        netPeer.Send(datagram, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+        netPeer.Send(datagram, LiteNetDelivery.Method(delivery));
         // State ticks wait for the library's own send pass, so the ticks of several senders share a
-        // datagram (a stream is shown two ticks late anyway); calls and events go out at once.
-        _unflushed |= reliable;
+        // datagram (a stream is shown two ticks late anyway); calls, events and pongs go out at once.
+        _unflushed |= delivery != NetDelivery.Sequenced;
     }
 
     public void Disconnect(int peer, string reason)

@@ -40,12 +40,12 @@ public sealed class MemoryClientTransport : IClientTransport
         });
     }
 
-    public void Send(ReadOnlySpan<byte> datagram, bool reliable)
+    public void Send(ReadOnlySpan<byte> datagram, NetDelivery delivery)
     {
         var peer = _peer;
         if (peer == 0 || !_network.Clients.ContainsKey(peer)) return;
         var copy = datagram.ToArray();
-        _network.ServerInbox.Enqueue(listener => listener.OnReceived(peer, copy, reliable));
+        _network.ServerInbox.Enqueue(listener => listener.OnReceived(peer, copy, delivery == NetDelivery.ReliableOrdered));
     }
 
     public void Disconnect()

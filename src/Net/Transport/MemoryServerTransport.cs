@@ -13,7 +13,7 @@ public sealed class MemoryServerTransport : IServerTransport
         while (_network.ServerInbox.TryDequeue(out var work)) work(listener);
     }
 
-    public void Send(int peer, ReadOnlySpan<byte> datagram, bool reliable)
+    public void Send(int peer, ReadOnlySpan<byte> datagram, NetDelivery delivery)
     {
         if (!_network.Clients.TryGetValue(peer, out var client)) return;
         client.BytesReceived += datagram.Length;

@@ -16,7 +16,7 @@ internal sealed class RawConnection(string host, int port) : IClientTransportLis
 
     public void Send(byte[] datagram)
     {
-        _transport.Send(datagram, reliable: true);
+        _transport.Send(datagram, NetDelivery.ReliableOrdered);
         _transport.Flush();
     }
 

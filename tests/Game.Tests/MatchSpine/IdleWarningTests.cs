@@ -87,6 +87,32 @@ public class IdleWarningTests : MatchSpineFixture
     }
 
     [Fact]
+    public void APingOverTheLimitForLessThanTheWindowPassesAndOneThatStaysOverSendsThePlayerAway()
+    {
+        GamePlays("BlockArena", "DeathMatch");
+        var limit = GameSettings.Instance.pingDisconnect;
+        var slow = Math.Max(0, Game.Ping) - 1;
+        try
+        {
+            // Two bad patches just short of the window, with a good second between them.
+            GameSettings.Instance.pingDisconnect = slow;
+            StepSeconds(RoomSceneManager.HighPingWindow - 1f);
+            GameSettings.Instance.pingDisconnect = limit;
+            StepSeconds(1f);
+            GameSettings.Instance.pingDisconnect = slow;
+            StepSeconds(RoomSceneManager.HighPingWindow - 1f);
+            Assert.True(Game.InRoom);
+            Assert.Null(LeaveNotice.Take());
+
+            StepSeconds(2f);
+        }
+        finally { GameSettings.Instance.pingDisconnect = limit; }
+        Assert.False(Game.InRoom);
+        Assert.Equal(LeaveReason.HighPing, LeaveNotice.Take());
+        Assert.Contains(Logged, line => line.Text.StartsWith("Leaving the match: ping ") && line.Text.EndsWith($"over {slow} ms for 10 s"));
+    }
+
+    [Fact]
     public void EachWayOfBeingSentAwayLeavesItsReasonForTheLobbyAndQuittingLeavesNone()
     {
         GamePlays("BlockArena", "DeathMatch");
@@ -98,7 +124,7 @@ public class IdleWarningTests : MatchSpineFixture
         GamePlays("BlockArena", "DeathMatch");
         var limit = GameSettings.Instance.pingDisconnect;
         GameSettings.Instance.pingDisconnect = Math.Max(0, Game.Ping) - 1;
-        try { StepUntil(() => !Game.InRoom, "the kick for the ping"); }
+        try { StepSeconds(RoomSceneManager.HighPingWindow + 1f); }
         finally { GameSettings.Instance.pingDisconnect = limit; }
         Assert.Equal(LeaveReason.HighPing, LeaveNotice.Take());
 

@@ -92,7 +92,7 @@ public sealed class BackInLobbyTests : LobbyFixture, IDisposable
         {
             var limit = GameSettings.Instance.pingDisconnect;
             GameSettings.Instance.pingDisconnect = Math.Max(0, Game.Ping) - 1;
-            try { StepUntil(() => !Game.InRoom, "the kick for the ping"); }
+            try { StepSeconds(RoomSceneManager.HighPingWindow + 1f); }
             finally { GameSettings.Instance.pingDisconnect = limit; }
         }
         else

@@ -134,7 +134,7 @@ public sealed class ServerLinkTests : IDisposable
 
         public void Drop(NetDisconnectCause cause, string reason) => _events.Enqueue(l => l.OnDisconnected(cause, reason));
 
-        public void Send(ReadOnlySpan<byte> datagram, bool reliable) { }
+        public void Send(ReadOnlySpan<byte> datagram, NetDelivery delivery) { }
 
         public void Disconnect() { }
 

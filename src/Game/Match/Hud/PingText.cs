@@ -3,7 +3,7 @@ using Brickfire.Net;
 
 namespace Brickfire.Game.Match.Hud;
 
-/// <summary>The game view's ping line: the last round trip to the server, coloured by how much it hurts aiming.</summary>
+/// <summary>The game view's ping line: the round trip to the server smoothed over the recent pings, coloured by how much it hurts aiming.</summary>
 public static class PingText
 {
     public const int GoodPing = 100;

@@ -1,3 +1,4 @@
+using Brickfire.Net.Transport;
 using MessagePack;
 
 namespace Brickfire.Net.Protocol.Messages;
@@ -7,6 +8,9 @@ namespace Brickfire.Net.Protocol.Messages;
 public sealed record PongMessage(double ClientTime, double ServerTime, long ServerUnixMs) : INetMessage
 {
     public MessageKind Kind => MessageKind.Pong;
+
+    // Unreliable: a lost one is only a missing sample, where a resend would hold it back and read as a slow link.
+    public NetDelivery Delivery => NetDelivery.Unreliable;
 
     public void WriteBody(ref MessagePackWriter writer)
     {

@@ -1,3 +1,4 @@
+using Brickfire.Net.Transport;
 using Brickfire.Net.Codec;
 using MessagePack;
 
@@ -7,7 +8,7 @@ public sealed record StateFromMessage(int Sender, int ViewId, object?[] Values) 
 {
     public MessageKind Kind => MessageKind.StateFrom;
 
-    public bool Reliable => false;
+    public NetDelivery Delivery => NetDelivery.Sequenced;
 
     public void WriteBody(ref MessagePackWriter writer)
     {

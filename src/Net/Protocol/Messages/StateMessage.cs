@@ -1,3 +1,4 @@
+using Brickfire.Net.Transport;
 using Brickfire.Net.Codec;
 using MessagePack;
 
@@ -8,7 +9,7 @@ public sealed record StateMessage(int ViewId, object?[] Values) : INetMessage
 {
     public MessageKind Kind => MessageKind.State;
 
-    public bool Reliable => false;
+    public NetDelivery Delivery => NetDelivery.Sequenced;
 
     public void WriteBody(ref MessagePackWriter writer)
     {
