@@ -60,7 +60,21 @@ public sealed partial class LibraryLog : INetLogger, IDisposable
         }
     }
 
-    public void Dispose() => _sweeper.Dispose();
+    /// <summary>Writes every count now, ended interval or not: nothing counted is lost when the network stops.</summary>
+    public void Flush()
+    {
+        lock (_gate)
+        {
+            _level = NetLogLevel.Warning;
+            _throttle.Sweep(double.PositiveInfinity);
+        }
+    }
+
+    public void Dispose()
+    {
+        _sweeper.Dispose();
+        Flush();
+    }
 
     [GeneratedRegex(@"(?<ip>\b\d{1,3}(?:\.\d{1,3}){3}\b)(?::\d+)?")]
     private static partial Regex Address();

@@ -60,6 +60,20 @@ public class LibraryLogTests
     }
 
     [Fact]
+    public void The_counts_still_pending_are_written_when_the_log_is_flushed_or_let_go()
+    {
+        var log = new LibraryLog((_, line) => _lines.Add(line), () => _now);
+        for (var i = 0; i < 3; i++) log.WriteNet(NetLogLevel.Error, "Fragment 3 missing");
+        log.Flush();
+        Assert.Equal(["Fragment 3 missing", "2 more lines \"Fragment # missing\" in 10 s"], _lines);
+
+        _lines.Clear();
+        for (var i = 0; i < 2; i++) log.WriteNet(NetLogLevel.Error, "Invalid fragment packet");
+        log.Dispose();
+        Assert.Equal(["Invalid fragment packet", "1 more lines \"Invalid fragment packet\" in 10 s"], _lines);
+    }
+
+    [Fact]
     public void A_line_is_its_first_line_with_its_arguments_filled_in_and_keeps_its_level()
     {
         var written = new List<(NetLogLevel, string)>();

@@ -108,6 +108,10 @@ public class CommandLineTests
         stop.Cancel();
 
         Assert.Equal(0, await run.WaitAsync(TimeSpan.FromSeconds(5)));
-        Assert.Single(output.ToString().Split('\n'), line => line.Contains("DataReceived", StringComparison.Ordinal));
+        // One line, and the rest counted in one more when the server stops.
+        var lines = output.ToString().Split('\n').Where(line => line.Contains("DataReceived", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, lines.Length);
+        Assert.Equal("[NM] DataReceived: bad!", lines[0].TrimEnd());
+        Assert.Matches(@"^\d+ more lines ""\[NM\] DataReceived: bad!"" in 10 s$", lines[1].TrimEnd());
     }
 }

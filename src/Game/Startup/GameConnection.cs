@@ -110,5 +110,6 @@ public sealed class GameConnection : IDisposable
         }
         GameNetwork.Stop();
         Server?.Dispose();
+        NetLibraryLog.Instance.Flush();
     }
 }

@@ -28,6 +28,9 @@ public sealed class NetLibraryLog : INetLogger
         if (!_quiet) _lines.WriteNet(level, str, args);
     }
 
+    /// <summary>Writes the counts still pending, so they land in this run's log and not in a later one's.</summary>
+    public void Flush() => _lines.Flush();
+
     private static void Write(NetLogLevel level, string text)
     {
         var line = "[net] " + text;

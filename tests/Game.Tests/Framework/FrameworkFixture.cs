@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
@@ -7,15 +8,15 @@ namespace Brickfire.Game.Tests.Framework;
 /// <summary>Fresh engine state per test, scenes built by hand, and the log captured.</summary>
 public abstract class FrameworkFixture : IDisposable
 {
-    protected readonly List<(LogLevel Level, string Text)> Logged = new();
+    // The network library logs from its own threads: a concurrent queue reads as a snapshot while they write.
+    protected readonly ConcurrentQueue<(LogLevel Level, string Text)> Logged = new();
     private readonly Action<LogLevel, string> _sink;
 
     protected FrameworkFixture()
     {
         EngineLoop.Reset();
         Log.WriteToConsole = false;
-        // The log may be written from a background thread in the queue tests.
-        _sink = (level, text) => { lock (Logged) Logged.Add((level, text)); };
+        _sink = (level, text) => Logged.Enqueue((level, text));
         Log.MessageLogged += _sink;
     }
 
@@ -42,7 +43,7 @@ public abstract class FrameworkFixture : IDisposable
 
     protected string[] Texts(LogLevel level)
     {
-        lock (Logged) return Logged.Where(l => l.Level == level).Select(l => l.Text).ToArray();
+        return Logged.Where(l => l.Level == level).Select(l => l.Text).ToArray();
     }
 
     public void Dispose()

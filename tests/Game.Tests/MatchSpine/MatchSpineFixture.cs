@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Brickfire.Game.Scenes.Match;
 using System.Numerics;
 using Brickfire.Engine;
@@ -22,7 +23,8 @@ public abstract class MatchSpineFixture : IDisposable
 {
     public const float FrameTime = 0.02f;
 
-    protected readonly List<(LogLevel Level, string Text)> Logged = new();
+    // The network library logs from its own threads: a concurrent queue reads as a snapshot while they write.
+    protected readonly ConcurrentQueue<(LogLevel Level, string Text)> Logged = new();
     private readonly MemoryNetwork _network = new();
     private readonly NetServer _server;
     private readonly List<NetClient> _others = new();
@@ -32,7 +34,7 @@ public abstract class MatchSpineFixture : IDisposable
     {
         EngineLoop.Reset();
         Log.WriteToConsole = false;
-        _sink = (level, text) => Logged.Add((level, text));
+        _sink = (level, text) => Logged.Enqueue((level, text));
         Log.MessageLogged += _sink;
         MatchSeams.Reset();
         LeaveNotice.Take();

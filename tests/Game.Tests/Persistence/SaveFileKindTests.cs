@@ -69,7 +69,7 @@ public class SaveFileKindTests : SaveFolderFixture
 
     private List<string> LinesNaming(string path)
     {
-        lock (Logged) return Logged.Select(l => l.Text).Where(t => t.Contains("Could not read " + path, StringComparison.Ordinal)).ToList();
+        return Logged.Select(l => l.Text).Where(t => t.Contains("Could not read " + path, StringComparison.Ordinal)).ToList();
     }
 
     /// <summary>Puts a thing of the kind at path; returns the bytes a too large file starts with.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Logging;
@@ -17,7 +18,8 @@ public abstract class EconomyFixture : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-economy-").FullName;
     private readonly Action<LogLevel, string> _sink;
-    protected readonly List<(LogLevel Level, string Text)> Logged = [];
+    // The network library logs from its own threads: a concurrent queue reads as a snapshot while they write.
+    protected readonly ConcurrentQueue<(LogLevel Level, string Text)> Logged = new();
 
     protected EconomyFixture()
     {
@@ -33,7 +35,7 @@ public abstract class EconomyFixture : IDisposable
         GameClock.Device = () => Clock;
         TimeManager.ForgetCaches();
         Log.WriteToConsole = false;
-        _sink = (level, text) => { lock (Logged) Logged.Add((level, text)); };
+        _sink = (level, text) => Logged.Enqueue((level, text));
         Log.MessageLogged += _sink;
     }
 

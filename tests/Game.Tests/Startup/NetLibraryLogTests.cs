@@ -30,5 +30,11 @@ public class NetLibraryLogTests : FrameworkFixture
         }
 
         Assert.Equal(["[net] [NM] DataReceived: bad!"], Texts(LogLevel.Warning).Where(t => t.Contains("DataReceived", StringComparison.Ordinal)));
+
+        // The rest is counted in one line when the network stops, in this run's log and not a later one's.
+        connection.Dispose();
+        var lines = Texts(LogLevel.Warning).Where(t => t.Contains("DataReceived", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(@"^\[net\] \d+ more lines ""\[NM\] DataReceived: bad!"" in 10 s$", lines[1]);
     }
 }
