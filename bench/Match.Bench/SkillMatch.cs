@@ -22,7 +22,8 @@ internal static class SkillMatch
     {
         MatchRandom.Source = new Random(seed);
         NetTeamUtil.redTeamScore = NetTeamUtil.blueTeamScore = 0;
-        BotDifficultySetting.Set(Difficulty(level));
+        // Each level has the setting's choice of the same name.
+        BotDifficultySetting.Set(Enum.Parse<BotDifficulty>(level.ToString()));
         OfflineMatch.Start(map.sceneName, map.avaliableModes[0].type.ToString(), new SceneBotSpawner());
         try
         {
@@ -64,11 +65,4 @@ internal static class SkillMatch
             OfflineMatch.Stop();
         }
     }
-
-    private static BotDifficulty Difficulty(BotSkillLevel level) => level switch
-    {
-        BotSkillLevel.Easy => BotDifficulty.Easy,
-        BotSkillLevel.Normal => BotDifficulty.Normal,
-        _ => BotDifficulty.Hard,
-    };
 }

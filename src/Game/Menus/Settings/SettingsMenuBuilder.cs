@@ -100,10 +100,8 @@ public static class SettingsMenuBuilder
         const float y = -3 * 105f;
         Text(column, "BotDifficultyLabel", T.Localized(T.BotDifficulty), 26, TopLeft, new Vector2(0, y), new Vector2(400, 36), TextAnchor.MiddleLeft);
         var view = column.GameObject.AddComponent<BotDifficultyView>();
-        var size = new Vector2(92, 44);
-        foreach (var (difficulty, slot) in Enum.GetValues<BotDifficulty>().Select((d, i) => (d, i)))
-            view.buttons[difficulty] = SettingsWidgets.Button(column, "BotDifficulty" + difficulty, T.Localized(difficulty.ToString()), TopLeft,
-                new Vector2(slot * (size.X + 8), y - 40), size, PageColour, 20);
+        SettingsWidgets.Choices<BotDifficulty>(column, "BotDifficulty", d => T.Localized(d.ToString()), new Vector2(0, y - 40),
+            new Vector2(92, 44), 8, view.buttons, 20);
         Text(column, "BotDifficultyNote", T.Localized(T.BotDifficultyNote), 18, TopLeft, new Vector2(0, y - 86), new Vector2(400, 24),
             TextAnchor.MiddleLeft, UiKit.DimTextColour);
     }

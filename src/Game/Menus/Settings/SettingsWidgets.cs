@@ -71,6 +71,18 @@ public static class SettingsWidgets
         return label;
     }
 
+    /// <summary>
+    /// A row of buttons, one per value of <typeparamref name="TChoice"/> in declaration order, from the
+    /// top-left offset to the right, named prefix + value; each goes into <paramref name="buttons"/>.
+    /// </summary>
+    public static void Choices<TChoice>(RectTransform parent, string prefix, Func<TChoice, string> caption, Vector2 offset, Vector2 size,
+        float gap, Dictionary<TChoice, Button> buttons, float fontSize = 22) where TChoice : struct, Enum
+    {
+        foreach (var (value, slot) in Enum.GetValues<TChoice>().Select((v, i) => (v, i)))
+            buttons[value] = Button(parent, prefix + value, caption(value), TopLeft, offset + new Vector2(slot * (size.X + gap), 0),
+                size, SettingsMenuBuilder.PageColour, fontSize);
+    }
+
     /// <summary>Lights the chosen one of a row of choice buttons and dims the rest.</summary>
     public static void Highlight<TChoice>(Dictionary<TChoice, Button> buttons, TChoice chosen) where TChoice : struct, Enum
     {

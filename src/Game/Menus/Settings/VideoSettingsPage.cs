@@ -32,12 +32,10 @@ public static class VideoSettingsPage
         view.fieldOfViewSlider = slider;
 
         Caption(page, "WindowModeLabel", T.WindowMode, 1);
-        foreach (var (mode, slot) in Enum.GetValues<VideoWindowMode>().Select((m, i) => (m, i)))
-            view.windowModeButtons[mode] = Choice(page, "WindowMode" + mode, T.Caption(mode), 1, slot);
-        Note(page, "FullscreenKeyNote", T.FullscreenKey, new Vector2(2 * (ChoiceSize.X + ChoiceGap) + 20, -RowHeight - 46));
+        SettingsWidgets.Choices<VideoWindowMode>(page, "WindowMode", T.Caption, ChoiceOffset(1), ChoiceSize, ChoiceGap, view.windowModeButtons);
+        Note(page, "FullscreenKeyNote", T.FullscreenKey, ChoiceOffset(1) + new Vector2(2 * (ChoiceSize.X + ChoiceGap) + 20, 0));
         Caption(page, "FrameCapLabel", T.FrameCap, 2);
-        foreach (var (cap, slot) in Enum.GetValues<VideoFrameCap>().Select((c, i) => (c, i)))
-            view.frameCapButtons[cap] = Choice(page, "FrameCap" + cap, T.Caption(cap), 2, slot);
+        SettingsWidgets.Choices<VideoFrameCap>(page, "FrameCap", T.Caption, ChoiceOffset(2), ChoiceSize, ChoiceGap, view.frameCapButtons);
         view.uncappedRunNote = Note(page, "UncappedRunNote", T.UncappedRun, new Vector2(0, -2 * RowHeight - 106));
     }
 
@@ -48,7 +46,5 @@ public static class VideoSettingsPage
         Text(page, name, SettingsTexts.Localized(caption), 26, TopLeft, new Vector2(0, -row * RowHeight),
             new Vector2(400, 36), TextAnchor.MiddleLeft);
 
-    private static Button Choice(RectTransform page, string name, string caption, int row, int slot) =>
-        SettingsWidgets.Button(page, name, caption, TopLeft, new Vector2(slot * (ChoiceSize.X + ChoiceGap), -row * RowHeight - 46),
-            ChoiceSize, SettingsMenuBuilder.PageColour);
+    private static Vector2 ChoiceOffset(int row) => new(0, -row * RowHeight - 46);
 }
