@@ -67,9 +67,12 @@ public class DamageClaimTests : CombatFixture
     [InlineData(Direct, 1, true)]
     [InlineData(Blast, 0, false)]
     [InlineData(Blast, 1, true)]
-    public void AHitAboveTheLargestTheCatalogueDealsIsRefused(string call, int overCeiling, bool refused)
+    public void AHitAboveWhatTheAttackersWeaponsOrTheCatalogueDealIsRefused(string call, int overCeiling, bool refused)
     {
-        var ceiling = call == Direct ? HitCeiling.Direct(GameDataBase.Instance) : HitCeiling.Blast(GameDataBase.Instance);
+        // A shot by what my character carries; a blast by any exploding weapon, as the master judges every blast.
+        var ceiling = call == Direct
+            ? HitCeiling.Direct(Me.CarriedDamageSources(), GameDataBase.Instance.capDamage)
+            : HitCeiling.Blast(GameDataBase.Instance);
         // The master sends both, crediting Bob's blast or its own character's shot.
         var attacker = call == Direct ? Me.PID : BobId;
         var victim = call == Direct ? Bob : Me;
@@ -80,6 +83,71 @@ public class DamageClaimTests : CombatFixture
         Assert.Equal(refused, victim.armor == 100);
         Assert.Equal(refused ? 1 : 0, Warnings("refused"));
     }
+
+    [Fact]
+    public void AnAttackerCarryingLessThanTheHardestWeaponIsHeldToHisOwn()
+    {
+        var own = HitCeiling.Direct(Bob.CarriedDamageSources(), GameDataBase.Instance.capDamage);
+        Assert.True(own < HitCeiling.Direct(GameDataBase.Instance), "Bob carries less than the catalogue's hardest weapon");
+
+        Send(BobClient, Direct, BobId, own + 1);
+        Assert.Equal((100, 100), (Me.health, Me.armor));
+        Send(BobClient, Direct, BobId, own);
+        Assert.True(Me.isDead);
+        Assert.Equal(1, Warnings("refused"));
+    }
+
+    [Fact]
+    public void AFloodOfHitsCountsOnlyTheBurstOfTheQuickestCarriedWeapon()
+    {
+        var interval = HitAllowance.QuickestInterval(Bob.CarriedDamageSources());
+        var burst = (int)Math.Round(HitAllowance.BurstSeconds / interval) + 1;
+        for (var i = 0; i < burst + 5; i++) ShotFromBob(1);
+        Step(3);
+        // The room clock runs on while the calls travel, which earns part of a shot.
+        var taken = 100 - Me.armor;
+        Assert.InRange(taken, burst - 1, burst + 1);
+        Assert.Equal(burst + 5 - taken, Warnings("refused"));
+    }
+
+    public static TheoryData<double[], bool[]> ShotTimes => new()
+    {
+        // A 0.5 s weapon holds 3 s / 0.5 s + 1 = 7 shots at once.
+        { [0, 0, 0, 0, 0, 0, 0, 0], [true, true, true, true, true, true, true, false] },
+        // Emptied, it earns one shot per interval, not a fresh burst.
+        { [0, 0, 0, 0, 0, 0, 0, 0.4, 0.5, 0.6, 1.0], [true, true, true, true, true, true, true, false, true, false, true] },
+        // Shots at the weapon's pace never run out.
+        { [0, 0.5, 1, 1.5, 2, 2.5, 3, 3.5, 4, 4.5], [true, true, true, true, true, true, true, true, true, true] },
+        // A clock that steps back earns nothing.
+        { [0, 0, 0, 0, 0, 0, 0, -5, 0], [true, true, true, true, true, true, true, false, false] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShotTimes))]
+    public void TheAllowanceRefillsAtTheWeaponsPace(double[] times, bool[] taken)
+    {
+        var allowance = new HitAllowance();
+        Assert.Equal(taken, times.Select(t => allowance.TryTakeShot(t, 0.5f)).ToArray());
+    }
+
+    [Theory]
+    [InlineData(0, 2f, false)] // a knife's reach
+    [InlineData(0, 60f, true)] // a swing across the map
+    [InlineData(1, 60f, false)] // a pistol shot from there
+    public void ASwingCountsOnlyWithinReach(int slot, float apart, bool refused)
+    {
+        BobCalls(BobId, nameof(PlayerCharacterEntity.CallSelectWeaponRPC), slot);
+        Bob.Transform.Position = Me.Transform.Position + new Vector3(apart, 0f, 0f);
+        var hitPoint = slot == 0 ? Vector3.Zero : Me.Transform.Position + Vector3.UnitY;
+
+        CallsFrom(BobClient, Me.PID, Direct, BobId, 20, Vector3.UnitX, hitPoint);
+
+        Assert.Equal(refused, Me.armor == 100);
+        Assert.Equal(refused ? 1 : 0, Warnings("refused"));
+    }
+
+    private void ShotFromBob(int damage) =>
+        BobClient.Rpc(BobClient.GetView(Me.PID)!, Direct, Net.RpcTarget.All, BobId, damage, Vector3.UnitZ, Me.Transform.Position);
 
     public static TheoryData<CurveKey[]> Curves => new()
     {

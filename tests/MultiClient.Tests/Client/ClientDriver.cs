@@ -118,10 +118,13 @@ public sealed partial class ClientDriver
         return id;
     }
 
-    /// <summary>This client judges a hit that takes all the victim's health and armour.</summary>
+    /// <summary>This client judges shots, each as hard as the attacker's weapons allow, until they take all the victim's health and armour.</summary>
     public void Kill(int victimViewId, int attackerViewId)
     {
-        Character(victimViewId).CallAddDamage(attackerViewId, BaseCharacterEntity.MaxHealth + BaseCharacterEntity.MaxArmor, Vector3.UnitZ, Vector3.Zero);
+        var victim = Character(victimViewId);
+        var hardest = HitCeiling.Direct(Character(attackerViewId).CarriedDamageSources(), GameDataBase.Instance.capDamage);
+        for (var left = BaseCharacterEntity.MaxHealth + BaseCharacterEntity.MaxArmor; left > 0; left -= hardest)
+            victim.CallAddDamage(attackerViewId, Math.Min(hardest, left), Vector3.UnitZ, victim.Transform.Position + Vector3.UnitY);
     }
 
     /// <summary>A hit sent straight to every client, as one judged before this client saw the victim's respawn.</summary>

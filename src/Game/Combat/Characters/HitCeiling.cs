@@ -9,16 +9,19 @@ namespace Brickfire.Game.Combat.Characters;
 public static class HitCeiling
 {
     /// <summary>A shot deals its damage times a zone multiplier, a swing its plain damage.</summary>
-    public static int Direct(GameDataBase catalogue)
+    public static int Direct(GameDataBase catalogue) => Direct(catalogue.DamageSources(), catalogue.capDamage);
+
+    /// <summary>The largest direct hit of these weapons.</summary>
+    public static int Direct(IEnumerable<WeaponData> weapons, CapDamage cap)
     {
-        var zone = Math.Max(1f, LargestZoneMultiplier(catalogue));
-        return catalogue.DamageSources().Select(w => Up(w.damage * zone)).DefaultIfEmpty(0).Max();
+        var zone = Math.Max(1f, LargestZoneMultiplier(cap));
+        return weapons.Select(w => Up(w.damage * zone)).DefaultIfEmpty(0).Max();
     }
 
     /// <summary>A blast deals its damage times the curve times the mean of the zone multipliers.</summary>
     public static int Blast(GameDataBase catalogue)
     {
-        var zone = LargestZoneMultiplier(catalogue);
+        var zone = LargestZoneMultiplier(catalogue.capDamage);
         return catalogue.DamageSources()
             .Where(w => w.projectile is { damageArea: > 0f })
             .Select(w => Up(w.damage * CurvePeak(w.projectile!.damageCurve) * zone))
@@ -64,11 +67,8 @@ public static class HitCeiling
         yield return (-b - root) / (2 * a);
     }
 
-    private static float LargestZoneMultiplier(GameDataBase catalogue)
-    {
-        var cap = catalogue.capDamage;
-        return new[] { cap.capHeadDamageMul.Y, cap.capTorsoDamageMul.Y, cap.capArmDamageMul.Y, cap.capLegDamageMul.Y }.Max();
-    }
+    private static float LargestZoneMultiplier(CapDamage cap) =>
+        new[] { cap.capHeadDamageMul.Y, cap.capTorsoDamageMul.Y, cap.capArmDamageMul.Y, cap.capLegDamageMul.Y }.Max();
 
     private static int Up(float value) => (int)Math.Min(MathF.Ceiling(value), DamageRules.MaxDamage);
 }

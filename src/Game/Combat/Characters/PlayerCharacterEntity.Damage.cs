@@ -49,8 +49,8 @@ public partial class PlayerCharacterEntity
             return;
         }
         if (!IsClaimedByJudge(damage, info, attacker.netView is { } view && view.IsFromController(info) && !attacker.IsDead())) return;
-        var attackerCharacter = attacker.baseEntity;
-        if (attackerCharacter != null && attackerCharacter.GetSelectedWeaponData() is { type: WeaponType.Melee } melee && !IsMine)
+        if (attacker.baseEntity is not PlayerCharacterEntity attackerCharacter || !IsWithinWeaponsOf(attackerCharacter, damage, hitPoint, info)) return;
+        if (attackerCharacter.GetSelectedWeaponData() is { type: WeaponType.Melee } melee && !IsMine)
         {
             attackerCharacter.PlayUpperBodyState(MeleeState);
             WeaponSounds.Play(this, melee, SoundType.Attack);
@@ -192,6 +192,17 @@ public partial class PlayerCharacterEntity
     private bool IsClaimedByJudge(int damage, NetMessageInfo info, bool fromJudge)
     {
         if (fromJudge) return true;
+        LogRefusedDamage(damage, info);
+        return false;
+    }
+
+    // The judge may still lie about its own hits: they are held to what its character carries and how fast that fires.
+    private bool IsWithinWeaponsOf(PlayerCharacterEntity attacker, int damage, Vector3 hitPoint, NetMessageInfo info)
+    {
+        var carried = attacker.CarriedDamageSources();
+        var distance = Vector3.Distance(attacker.Transform.Position, Transform.Position);
+        if (HitAllowance.IsWithinWeapons(carried, GameDataBase.Instance.capDamage, damage, attacker.GetSelectedWeaponData(), hitPoint, distance, attacker.TopSpeed + TopSpeed)
+            && attacker.Hits.TryTakeShot(info.Time, HitAllowance.QuickestInterval(carried))) return true;
         LogRefusedDamage(damage, info);
         return false;
     }

@@ -13,6 +13,9 @@ public partial class PlayerCharacterEntity
     /// <summary>Length of the probe that tells a low block (free above) from a wall.</summary>
     public const float AutoJumpProbeLength = 1f;
 
+    /// <summary>The fastest this character moves over the ground: running, with its armour's bonus.</summary>
+    public float TopSpeed => runSpeed + Math.Max(0f, _armorSpeed);
+
     protected override void Update()
     {
         if (!_initialized || !IsMine || IsBot) return;

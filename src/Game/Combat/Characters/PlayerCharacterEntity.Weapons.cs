@@ -1,6 +1,7 @@
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Maths;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Grenades;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Match;
@@ -13,6 +14,17 @@ namespace Brickfire.Game.Combat.Characters;
 public partial class PlayerCharacterEntity
 {
     public const int MaxWeaponSlot = 4;
+
+    /// <summary>How this character's direct hits have been spent, on this client.</summary>
+    public HitAllowance Hits { get; } = new();
+
+    /// <summary>What can deal this character's direct hits: the weapons it carries and the one grenade.</summary>
+    public IReadOnlyCollection<WeaponData> CarriedDamageSources()
+    {
+        var sources = _weaponEntityList.Select(w => w.data).ToList();
+        if (GrenadeManager.grenadeData is { } grenade) sources.Add(grenade);
+        return sources;
+    }
 
     public override void CallSelectWeapon(int index) => NetworkView?.Rpc(nameof(CallSelectWeaponRPC), RpcTarget.All, index);
 
