@@ -47,19 +47,22 @@ public class DamageClaimTests : CombatFixture
         Assert.Equal(0, Warnings("refused"));
     }
 
-    [Fact]
-    public void ADeadAttackerFiresNoMoreButHisGrenadeStillGoesOff()
+    [Theory]
+    [InlineData(0f, false)] // fired before his client heard of his death
+    [InlineData(BaseCharacterEntity.DeadShotGrace + 0.1f, true)]
+    public void ADeadAttackersLateShotsCountOnlyBrieflyButHisGrenadeStillGoesOff(float afterDeath, bool refused)
     {
         Bob.CallAddDamage(Me.PID, 200, Vector3.UnitZ, Vector3.Zero);
         StepUntil(() => Bob.isDead, "Bob's death");
+        StepSeconds(afterDeath);
 
         Send(BobClient, Direct, BobId, 50);
-        Assert.Equal((100, 100), (Me.health, Me.armor));
-        Assert.Equal(1, Warnings("refused"));
+        Assert.Equal(refused ? (100, 100) : (100, 50), (Me.health, Me.armor));
+        Assert.Equal(refused ? 1 : 0, Warnings("refused"));
 
         Me.CallAddExplosionDamage(BobId, 50, Vector3.UnitY);
         Step(3);
-        Assert.Equal((100, 50), (Me.health, Me.armor));
+        Assert.Equal(refused ? (100, 50) : (100, 0), (Me.health, Me.armor));
     }
 
     [Theory]

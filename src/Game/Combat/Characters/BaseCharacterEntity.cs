@@ -51,6 +51,21 @@ public abstract partial class BaseCharacterEntity : Behaviour, IBodyPartDefense
 
     public Team team;
     public bool isDead;
+
+    /// <summary>Shots fired before their shooter learned of his death are still on their way: they count this long after it.</summary>
+    public const float DeadShotGrace = 1.5f;
+
+    private float _diedAt = float.NegativeInfinity;
+
+    /// <summary>Alive, or dead so lately on this client that his own client may not know it yet.</summary>
+    public bool MayStillBeFiring => !isDead || Time.GameTime - _diedAt < DeadShotGrace;
+
+    /// <summary>Ends the life on this client and notes when.</summary>
+    protected void MarkDead()
+    {
+        isDead = true;
+        _diedAt = Time.GameTime;
+    }
     public bool isMoving;
     /// <summary>Selects the run speed; nothing sets it for a player.</summary>
     public bool isRunning;

@@ -28,7 +28,7 @@ public partial class BotCharacterEntity
         NetEventUtil.SendEvent(isGrenadeKill ? NetEventTypeEnum.GrenadeKillEvent : NetEventTypeEnum.KillEvent, [attackerPID, PID]);
         if (IsMaster) ScheduleRespawn();
         SetNickVisible(false);
-        isDead = true;
+        MarkDead();
         MovementInput = Vector2.Zero;
     }
 

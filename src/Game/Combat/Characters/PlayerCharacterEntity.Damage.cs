@@ -48,7 +48,7 @@ public partial class PlayerCharacterEntity
             Log.Warning(UnknownAttackerLog);
             return;
         }
-        if (!IsClaimedByJudge(damage, info, attacker.netView is { } view && view.IsFromController(info) && !attacker.IsDead())) return;
+        if (!IsClaimedByJudge(damage, info, attacker.netView is { } view && view.IsFromController(info) && attacker.baseEntity is { MayStillBeFiring: true })) return;
         if (attacker.baseEntity is not PlayerCharacterEntity attackerCharacter || !IsWithinWeaponsOf(attackerCharacter, damage, hitPoint, info)) return;
         if (attackerCharacter.GetSelectedWeaponData() is { type: WeaponType.Melee } melee && !IsMine)
         {
@@ -131,7 +131,7 @@ public partial class PlayerCharacterEntity
         {
             SetNickVisible(false);
         }
-        isDead = true;
+        MarkDead();
     }
 
     public const string KillLogPrefix = "KILL ";

@@ -66,7 +66,7 @@ public partial class PlayerCharacterEntity
         if (info.SenderActor != client.CurrentRoom?.MasterClientId) return;
         Log.Info(DeadReceivedLog);
         SetNickVisible(false);
-        isDead = true;
+        MarkDead();
         (_calledHealth, _calledArmor) = (0, 0);
         SetCollidersActive(false);
     }
