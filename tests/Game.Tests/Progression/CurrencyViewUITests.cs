@@ -51,4 +51,20 @@ public class CurrencyViewUITests : FrameworkFixture, IDisposable
         Frames(1);
         Assert.Equal("234", view.goldText.Text);
     }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(99_999, "99999")]
+    [InlineData(100_000, "100K")]
+    [InlineData(999_999, "999K")]
+    [InlineData(1_000_000, "1M")]
+    [InlineData(9_999_999, "9.9M")]
+    [InlineData(12_500_000, "12M")]
+    [InlineData(999_999_999, "999M")]
+    [InlineData(int.MaxValue, "2.1B")]
+    public void ALargeBalanceIsShortenedToFitItsSlotAndNeverRoundedUp(int amount, string shown)
+    {
+        Assert.Equal(shown, BalanceFigure.Of(amount));
+        Assert.True(shown.Length <= 5);
+    }
 }

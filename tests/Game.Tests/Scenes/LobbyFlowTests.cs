@@ -62,6 +62,10 @@ public sealed class LobbyFlowTests : LobbyFixture
         var scroll = shown.content.Transform.Parent!.GameObject.GetComponent<ScrollView>();
         Assert.True(scroll != null, "the text scrolls");
         Assert.Equal(1f, scroll!.VerticalNormalizedPosition);
+        // The wheel and a drag over the text reach it.
+        var hits = new List<UiHit>();
+        UiRaycaster.RaycastAll(new Vector2(640, 360), hits);
+        Assert.Same(scroll, hits[0].GameObject.GetComponentInParent<ScrollView>());
         // Longer than the card: scrolling far reaches its end.
         scroll.ScrollBy(new Vector2(0, 10000));
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 0.001f);

@@ -97,6 +97,8 @@ public static class DialogTemplates
     {
         if (dialog.content is not { } content || content.Transform.Parent is not { } area) return;
         foreach (var label in content.GameObject.GetComponentsInChildren<TextLabel>(true)) label.Alignment = TextAnchor.UpperLeft;
+        // The mask's unseen graphic catches the wheel and the drag over the text, which catches neither.
+        area.GameObject.AddComponent<Image>();
         area.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
         area.GameObject.AddComponent<ScrollView>().Content = content;
     }

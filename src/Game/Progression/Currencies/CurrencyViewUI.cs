@@ -1,11 +1,10 @@
-using System.Globalization;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match.Hud;
 
 namespace Brickfire.Game.Progression.Currencies;
 
-/// <summary>The lobby's gold, diamond and key balances with their icons; any of the widgets may be absent.</summary>
+/// <summary>The lobby's gold, diamond and key balances with their icons, large ones shortened; any of the widgets may be absent.</summary>
 public sealed class CurrencyViewUI : BaseViewUI
 {
     public Image? goldIcon;
@@ -25,6 +24,6 @@ public sealed class CurrencyViewUI : BaseViewUI
     private static void Show(CurrencyType type, Image? icon, TextLabel? text)
     {
         if (icon != null) icon.Sprite = CurrencyManager.GetCurrencyIcon(type);
-        if (text != null) text.Text = CurrencyManager.GetCurrency(type).ToString(CultureInfo.InvariantCulture);
+        if (text != null) text.Text = BalanceFigure.Of(CurrencyManager.GetCurrency(type));
     }
 }
