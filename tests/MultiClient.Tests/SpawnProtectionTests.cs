@@ -29,7 +29,8 @@ public class SpawnProtectionTests
         c.Call(nameof(ClientDriver.SendHit), bob, c.ViewId(), 60);
         a.Call(nameof(ClientDriver.Hurt), bob, alice, 60);
         cluster.Step(10);
-        Assert.All(cluster.Clients, p => Assert.Equal("False|100|100", Life(p, bob)));
+        // A copy shows the owner's last tick, which may have left before the respawn: wait for the next.
+        cluster.StepUntil(() => cluster.Clients.All(p => Life(p, bob) == "False|100|100"), () => "Bob unhurt everywhere; seen: " + string.Join(", ", cluster.Clients.Select(p => Life(p, bob))));
         Assert.Equal(damageShown, b.Get<int>(nameof(ClientDriver.LastDamageTaken)));
 
         // Bob's own shot ends it on every client: the next hit counts alike everywhere.
