@@ -26,8 +26,8 @@ public sealed class CharacterMotionStream : Behaviour, INetworkStateStream
     /// <summary>How far behind the room clock the copy is shown: two ticks at the stream's rate and the trip here.</summary>
     public double InterpolationDelay => 2.0 / (GameNetwork.IsStarted ? Math.Max(GameNetwork.Client.SendRate, 1) : 10) + TransitAllowance;
 
-    /// <summary>The clock the copy plays on; the room's, which the ticks' stamps are on.</summary>
-    internal Func<double> Clock { get; set; } = () => GameNetwork.RoomTime;
+    /// <summary>The clock the copy plays on: the room's, which the ticks' stamps are on, without its small steps.</summary>
+    internal Func<double> Clock { get; set; } = () => GameNetwork.SmoothRoomTime;
 
     private BaseCharacterEntity? Character => _character ??= GetComponent<BaseCharacterEntity>();
 
