@@ -142,7 +142,7 @@ public class EdgeTests
         Pump(owner, other);
 
         other.Send(new DestroyMessage(1001));
-        other.Send(new StateMessage(1001, [1, 2, 3]));
+        other.Send(new StateMessage(1001, 0, [1, 2, 3]));
         other.Send(new SignalMessage(MessageKind.DestroyAll));
         Pump(owner, other);
 

@@ -35,14 +35,14 @@ public class MessageCodecFuzzTests
         new JoinRandomRoomMessage(Properties, 8), new SetRoomPropertiesMessage(Properties),
         new SetPlayerPropertiesMessage(2, Properties), new RaiseEventMessage(8, Payload, ReceiverGroup.All, [1, 2]),
         new RpcMessage(1001, "CallDieRPC", Payload, RpcTarget.Others, 0), new InstantiateMessage(Creation),
-        new DestroyMessage(1001), new StateMessage(1001, Payload), new SetNickNameMessage("Guest-7"),
+        new DestroyMessage(1001), new StateMessage(1001, 40_000, Payload), new SetNickNameMessage("Guest-7"),
         new PongMessage(1, 2, 1_767_225_600_000), new OperationFailedMessage(MessageKind.CreateRoom, NetErrorCode.TooManyRooms, "full"),
         new RoomListMessage([new NetRoomInfo("room", 2, 8, true, Properties)]),
         new JoinedRoomMessage("room", true, 1, 1, Options, [new PlayerData(1, "a", "u", Properties)], [Creation]),
         new PlayerEnteredMessage(new PlayerData(2, "b", "v", Properties)), new ActorMessage(MessageKind.PlayerLeft, 2),
         new RoomPropertiesChangedMessage(1, Properties), new PlayerPropertiesChangedMessage(1, 2, Properties),
         new EventFromMessage(1, 8, Payload), new RpcFromMessage(1, 1001, "Fire", Payload), new InstantiatedMessage(Creation),
-        new DestroyedMessage(1, 1001), new StateFromMessage(1, 1001, Payload),
+        new DestroyedMessage(1, 1001), new StateFromMessage(1, 1001, 200, Payload),
     }.Select(MessageCodec.Encode).ToArray();
 
     // MessagePack headers that claim more than any datagram holds, or a negative length once read as int.

@@ -77,6 +77,35 @@ public class NetClockTests
     }
 
     /// <summary>A second of frames, then a pong whose trip took <paramref name="trip"/>, from a server <paramref name="ahead"/> seconds ahead.</summary>
+    [Fact]
+    public void The_smooth_clock_catches_up_with_a_moved_estimate_without_a_step_and_jumps_to_a_far_one()
+    {
+        var now = 10.0;
+        var clock = new NetClock(() => now);
+        Pong(clock, ref now, 0.05, 100);
+        var last = clock.SmoothServerNow;
+        Assert.Equal(clock.ServerNow, last, 9);
+
+        // A shorter trip moves the estimate 40 ms on, between two frames.
+        clock.AddSample(now - 0.01, now - 0.005 + 100.04);
+        var gaps = new List<double>();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            now += 0.02;
+            clock.Polled();
+            var read = clock.SmoothServerNow;
+            gaps.Add(read - last);
+            last = read;
+        }
+        Assert.All(gaps, gap => Assert.InRange(gap, 0.02 * (1 - NetClock.MaxSlew) - 1e-9, 0.02 * (1 + NetClock.MaxSlew) + 1e-9));
+        Assert.Contains(gaps, gap => gap > 0.021);
+        Assert.Equal(clock.ServerNow, last, 6);
+
+        // A server that says something far off (a reconnection elsewhere) is believed at once.
+        Pong(clock, ref now, 0.005, 160);
+        Assert.Equal(clock.ServerNow, clock.SmoothServerNow, 6);
+    }
+
     private static void Pong(NetClock clock, ref double now, double trip, double ahead)
     {
         for (var frame = 0; frame < 50; frame++)

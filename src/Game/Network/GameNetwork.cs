@@ -16,6 +16,9 @@ public static class GameNetwork
     /// <summary>The room's shared clock in seconds; game time when there is no network.</summary>
     public static double RoomTime => _client?.Time ?? Time.GameTime;
 
+    /// <summary>The room's clock as remote copies are played on, without the steps a better ping sample makes.</summary>
+    public static double SmoothRoomTime => _client?.SmoothTime ?? Time.GameTime;
+
     private static NetRoom? _joinedRoom;
 
     /// <summary>

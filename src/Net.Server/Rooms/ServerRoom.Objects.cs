@@ -61,7 +61,7 @@ public sealed partial class ServerRoom
     {
         // A tick can trail its view's destruction or a change of master; those are dropped quietly.
         if (!_creations.TryGetValue(state.ViewId, out var creation) || !Controls(peer, creation)) return;
-        _sender.Send(Others(peer), new StateFromMessage(peer.Actor, state.ViewId, state.Values));
+        _sender.Send(Others(peer), new StateFromMessage(peer.Actor, state.ViewId, state.Stamp, state.Values));
     }
 
     private void RemoveCreationsOf(int actor)

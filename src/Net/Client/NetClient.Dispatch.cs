@@ -96,7 +96,7 @@ public sealed partial class NetClient
                 break;
             case DestroyedMessage destroyed when _views.TryGetValue(destroyed.ViewId, out var view): RemoveView(view); break;
             case StateFromMessage state when _views.TryGetValue(state.ViewId, out var view) && !view.IsMine:
-                ObjectHost?.ReadState(view, new NetStateReader(state.Values), Info(state.Sender));
+                ObjectHost?.ReadState(view, new NetStateReader(state.Values), StateInfo(state));
                 break;
         }
     }

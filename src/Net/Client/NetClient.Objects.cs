@@ -158,6 +158,10 @@ public sealed partial class NetClient
 
     private NetMessageInfo Info(int sender) => new(sender, CurrentRoom?.GetPlayer(sender), Time);
 
+    // A state tick speaks of the moment its sender took it, not of when it got here.
+    private NetMessageInfo StateInfo(StateFromMessage state) =>
+        Info(state.Sender) with { Time = TickStamp.Read(state.Stamp, Time) };
+
     private void SendStateIfDue()
     {
         if (ObjectHost is not { } host || !InRoom) return;
@@ -166,12 +170,13 @@ public sealed partial class NetClient
         var interval = 1.0 / _sendRate;
         _nextStateTick += interval;
         if (_nextStateTick < now) _nextStateTick = now + interval;
+        var stamp = TickStamp.Of(Time);
         foreach (var view in _views.Values)
         {
             if (!view.IsMine) continue;
             var writer = new NetStateWriter();
             host.WriteState(view, writer);
-            if (writer.Count > 0) Send(new StateMessage(view.ViewId, writer.ToArray()));
+            if (writer.Count > 0) Send(new StateMessage(view.ViewId, stamp, writer.ToArray()));
         }
     }
 

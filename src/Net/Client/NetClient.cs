@@ -55,6 +55,9 @@ public sealed partial class NetClient : IDisposable, IClientTransportListener
     /// <summary>The shared room clock in seconds, the same on every client of the server.</summary>
     public double Time => _clock.ServerNow;
 
+    /// <summary>The room clock for playing things back on: it follows <see cref="Time"/> without its small steps.</summary>
+    public double SmoothTime => _clock.SmoothServerNow;
+
     /// <summary>The server's wall clock in Unix milliseconds while connected and once a pong told it; else null.</summary>
     public long? ServerUnixTimeMs => IsConnected ? _clock.ServerUnixMs : null;
 

@@ -40,6 +40,36 @@ internal sealed class NetClock
 
     public double ServerNow => LocalNow + _offset;
 
+    /// <summary>Most the smooth clock runs fast or slow (a share of real time) while it catches up with a moved estimate.</summary>
+    public const double MaxSlew = 0.1;
+
+    /// <summary>An estimate that moved further than this (the first pong, say) is jumped to rather than caught up with.</summary>
+    public const double MaxSlewedGap = 0.5;
+
+    private double _smoothOffset = double.NaN;
+    private double _smoothAt;
+
+    /// <summary>
+    /// The server's clock without steps: when a shorter round trip moves the estimate by a few
+    /// milliseconds, this runs up to <see cref="MaxSlew"/> fast or slow until it has caught up, so
+    /// what is played on it does not jerk. Each read moves it on.
+    /// </summary>
+    public double SmoothServerNow
+    {
+        get
+        {
+            var now = LocalNow;
+            if (double.IsNaN(_smoothOffset) || Math.Abs(_offset - _smoothOffset) > MaxSlewedGap) _smoothOffset = _offset;
+            else
+            {
+                var step = MaxSlew * Math.Max(0, now - _smoothAt);
+                _smoothOffset += Math.Clamp(_offset - _smoothOffset, -step, step);
+            }
+            _smoothAt = now;
+            return now + _smoothOffset;
+        }
+    }
+
     /// <summary>A poll this long after the previous one may have held a pong back for all of it.</summary>
     public const double MaxPollGap = 0.1;
 

@@ -9,18 +9,25 @@ namespace Brickfire.Game.Combat.Characters;
 
 /// <summary>
 /// Carries a character's pose and walk animation on the state stream: the driving client writes
-/// them, the other copies play them back a little late, interpolating between two ticks.
+/// them, the other copies play them back a fixed delay behind on the room clock the ticks were
+/// stamped with, interpolating between two ticks.
 /// </summary>
 public sealed class CharacterMotionStream : Behaviour, INetworkStateStream
 {
-    /// <summary>A tick further than this from the last one is a teleport (a respawn), not a walk.</summary>
-    public const float TeleportDistance = 4f;
+    /// <summary>
+    /// What the delay allows on top of two ticks' spacing: the trip from the sender through the server
+    /// (a datagram also waits for a poll at each end) and the two clients' disagreement on the clock.
+    /// </summary>
+    public const double TransitAllowance = 0.05;
 
-    private readonly List<MotionSample> _samples = new();
+    private readonly MotionTimeline _timeline = new();
     private BaseCharacterEntity? _character;
 
-    /// <summary>How far behind the newest tick the copy is shown: two ticks at the stream's rate.</summary>
-    public float InterpolationDelay => GameNetwork.IsStarted ? 2f / Math.Max(GameNetwork.Client.SendRate, 1) : 0.2f;
+    /// <summary>How far behind the room clock the copy is shown: two ticks at the stream's rate and the trip here.</summary>
+    public double InterpolationDelay => 2.0 / (GameNetwork.IsStarted ? Math.Max(GameNetwork.Client.SendRate, 1) : 10) + TransitAllowance;
+
+    /// <summary>The clock the copy plays on: the room's, which the ticks' stamps are on, without its small steps.</summary>
+    internal Func<double> Clock { get; set; } = () => GameNetwork.SmoothRoomTime;
 
     private BaseCharacterEntity? Character => _character ??= GetComponent<BaseCharacterEntity>();
 
@@ -44,28 +51,21 @@ public sealed class CharacterMotionStream : Behaviour, INetworkStateStream
             Log.Warning($"Motion of '{GameObject.Name}' from actor {info.SenderActor} dropped: malformed tick");
             return;
         }
-        var sample = new MotionSample(Time.GameTime, position, Euler.FromEuler(0f, yaw, 0f), speed, spine, grounded);
-        if (_samples.Count > 0 && Vector3.Distance(_samples[^1].Position, position) > TeleportDistance) _samples.Clear();
-        _samples.Add(sample);
-        if (_samples.Count == 1) Apply(sample);
+        var sample = new MotionSample(info.Time, position, Euler.FromEuler(0f, yaw, 0f), speed, spine, grounded);
+        if (_timeline.Add(sample)) Apply(sample);
     }
 
     /// <summary>Jumps straight to a pose, forgetting the ticks before it.</summary>
     public void Teleport(Vector3 position, Quaternion rotation)
     {
-        _samples.Clear();
+        _timeline.Clear();
         Transform.SetPositionAndRotation(position, rotation);
     }
 
     protected override void Update()
     {
-        if (_samples.Count == 0 || Character is not { } c || c.IsMine) return;
-        var at = Time.GameTime - InterpolationDelay;
-        while (_samples.Count > 2 && _samples[1].Time <= at) _samples.RemoveAt(0);
-        var pose = _samples.Count == 1 || at <= _samples[0].Time ? _samples[0]
-            : at >= _samples[1].Time ? _samples[1]
-            : MotionSample.Lerp(_samples[0], _samples[1], (at - _samples[0].Time) / (_samples[1].Time - _samples[0].Time));
-        Apply(pose);
+        if (Character is not { IsMine: false }) return;
+        if (_timeline.At(Clock() - InterpolationDelay) is { } pose) Apply(pose);
     }
 
     private void Apply(MotionSample pose)

@@ -4,7 +4,8 @@ using MessagePack;
 
 namespace Brickfire.Net.Protocol.Messages;
 
-public sealed record StateFromMessage(int Sender, int ViewId, object?[] Values) : INetMessage
+/// <summary>A state tick relayed to the other members, still stamped with its sender's time.</summary>
+public sealed record StateFromMessage(int Sender, int ViewId, ushort Stamp, object?[] Values) : INetMessage
 {
     public MessageKind Kind => MessageKind.StateFrom;
 
@@ -14,9 +15,10 @@ public sealed record StateFromMessage(int Sender, int ViewId, object?[] Values) 
     {
         writer.Write(Sender);
         writer.Write(ViewId);
+        writer.Write(Stamp);
         ValueCodec.WriteArray(ref writer, Values);
     }
 
     public static StateFromMessage Read(ref MessagePackReader reader) =>
-        new(reader.ReadInt32(), reader.ReadInt32(), ValueCodec.ReadArray(ref reader));
+        new(reader.ReadInt32(), reader.ReadInt32(), reader.ReadUInt16(), ValueCodec.ReadArray(ref reader));
 }
