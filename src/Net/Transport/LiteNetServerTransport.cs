@@ -17,6 +17,7 @@ public sealed class LiteNetServerTransport : IServerTransport
     /// <summary>IPv4 and UDP headers of every datagram, which LiteNetLib's byte counts leave out.</summary>
     public const int DatagramHeaderBytes = 28;
 
+    private const int LibrarySendPassMs = 15;
     private const string FaultReason = "The server could not handle a message from you.";
     private static readonly byte[] BusyReason = Encoding.UTF8.GetBytes("The server is busy; try again.");
 
@@ -30,11 +31,18 @@ public sealed class LiteNetServerTransport : IServerTransport
     private bool _unflushed;
     private IServerTransportListener? _listener;
 
-    public LiteNetServerTransport(IPAddress bind, int port)
+    public LiteNetServerTransport(IPAddress bind, int port) : this(bind, port, LibrarySendPassMs)
+    {
+    }
+
+    /// <param name="sendPassMs">the period of LiteNetLib's own send pass (resends, acknowledgements, pings)
+    /// between flushes; tests stretch it to see what a flush alone delivers</param>
+    internal LiteNetServerTransport(IPAddress bind, int port, int sendPassMs)
     {
         _manager = new NetManager(_events)
         {
             AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000, EnableStatistics = true,
+            UpdateTime = sendPassMs,
         };
         _events.ConnectionRequestEvent += request =>
         {
@@ -80,9 +88,7 @@ public sealed class LiteNetServerTransport : IServerTransport
     {
         if (!_peers.TryGetValue(peer, out var netPeer)) return;
         netPeer.Send(datagram, LiteNetDelivery.Method(delivery));
-        // State ticks wait for the library's own send pass, so the ticks of several senders share a
-        // datagram (a stream is shown two ticks late anyway); calls, events and pongs go out at once.
-        _unflushed |= delivery != NetDelivery.Sequenced;
+        _unflushed = true;
     }
 
     public void Disconnect(int peer, string reason)
@@ -96,7 +102,8 @@ public sealed class LiteNetServerTransport : IServerTransport
         ? netPeer.Statistics.BytesSent + netPeer.Statistics.PacketsSent * DatagramHeaderBytes
         : 0;
 
-    // Wakes LiteNetLib's send pass now, for reliable messages, instead of at its next tick (15 ms by default).
+    // Wakes LiteNetLib's send pass now instead of at its next tick (15 ms by default): it merges what each
+    // peer was sent since the last pass into as few datagrams as fit, so a pass's sends leave together.
     public void Flush()
     {
         if (!_unflushed) return;
