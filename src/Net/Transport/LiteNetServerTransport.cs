@@ -102,6 +102,8 @@ public sealed class LiteNetServerTransport : IServerTransport
         ? netPeer.Statistics.BytesSent + netPeer.Statistics.PacketsSent * DatagramHeaderBytes
         : 0;
 
+    public long SentDatagrams(int peer) => _peers.TryGetValue(peer, out var netPeer) ? netPeer.Statistics.PacketsSent : 0;
+
     // Wakes LiteNetLib's send pass now instead of at its next tick (15 ms by default): it merges what each
     // peer was sent since the last pass into as few datagrams as fit, so a pass's sends leave together.
     public void Flush()
