@@ -25,6 +25,8 @@ public sealed class LiteNetServerTransport : IServerTransport
     private readonly NetManager _manager;
     private readonly Dictionary<int, NetPeer> _peers = new();
     private readonly Dictionary<int, byte[]> _hellos = new();
+    // What this pass sent each peer, by delivery, until the flush that ends it.
+    private readonly Dictionary<int, MessageBatch[]> _batches = new();
     // Requests arrive on LiteNetLib's thread; they are answered inside Poll like every other event.
     private readonly ConcurrentQueue<ConnectionRequest> _requests = new();
     private byte[]? _accepting;
@@ -66,6 +68,7 @@ public sealed class LiteNetServerTransport : IServerTransport
         _events.PeerDisconnectedEvent += (peer, _) =>
         {
             _hellos.Remove(peer.Id);
+            _batches.Remove(peer.Id);
             if (_peers.Remove(peer.Id)) Guard(peer, listener => listener.OnPeerDisconnected(peer.Id));
         };
         if (!_manager.Start(bind, IPAddress.IPv6Any, port))
@@ -87,13 +90,22 @@ public sealed class LiteNetServerTransport : IServerTransport
     public void Send(int peer, ReadOnlySpan<byte> datagram, NetDelivery delivery)
     {
         if (!_peers.TryGetValue(peer, out var netPeer)) return;
-        netPeer.Send(datagram, LiteNetDelivery.Method(delivery));
+        if (!_batches.TryGetValue(peer, out var batches))
+            _batches[peer] = batches = [new MessageBatch(), new MessageBatch(), new MessageBatch()];
+        var batch = batches[(int)delivery];
+        // A full packet leaves now; a message too big for one goes alone (the reliable channel splits it).
+        if (batch.Count > 0 && batch.Length + MessageBatch.FramedLength(datagram.Length)
+            > netPeer.GetMaxSinglePacketSize(LiteNetDelivery.Method(delivery)))
+            SendBatch(netPeer, batch, delivery);
+        batch.Add(datagram);
         _unflushed = true;
     }
 
     public void Disconnect(int peer, string reason)
     {
-        if (_peers.TryGetValue(peer, out var netPeer)) _manager.DisconnectPeer(netPeer, Encoding.UTF8.GetBytes(reason));
+        if (!_peers.TryGetValue(peer, out var netPeer)) return;
+        SendBatches(netPeer);
+        _manager.DisconnectPeer(netPeer, Encoding.UTF8.GetBytes(reason));
     }
 
     /// <summary>LiteNetLib's count of what left the socket for the peer (its own headers, merged packets,
@@ -104,16 +116,30 @@ public sealed class LiteNetServerTransport : IServerTransport
 
     public long SentDatagrams(int peer) => _peers.TryGetValue(peer, out var netPeer) ? netPeer.Statistics.PacketsSent : 0;
 
-    // Wakes LiteNetLib's send pass now instead of at its next tick (15 ms by default): it merges what each
-    // peer was sent since the last pass into as few datagrams as fit, so a pass's sends leave together.
+    // Hands each peer's batches to LiteNetLib and wakes its send pass now instead of at its next tick (15 ms by
+    // default): it merges the batches of a peer into one datagram, so a pass's sends leave together.
     public void Flush()
     {
         if (!_unflushed) return;
         _unflushed = false;
+        foreach (var netPeer in _peers.Values) SendBatches(netPeer);
         _manager.TriggerUpdate();
     }
 
     public void Dispose() => _manager.Stop();
+
+    private void SendBatches(NetPeer netPeer)
+    {
+        if (!_batches.TryGetValue(netPeer.Id, out var batches)) return;
+        for (var delivery = 0; delivery < batches.Length; delivery++)
+            if (batches[delivery].Count > 0) SendBatch(netPeer, batches[delivery], (NetDelivery)delivery);
+    }
+
+    private static void SendBatch(NetPeer netPeer, MessageBatch batch, NetDelivery delivery)
+    {
+        netPeer.Send(batch.Bytes, LiteNetDelivery.Method(delivery));
+        batch.Clear();
+    }
 
     private void Guard(NetPeer peer, Action<IServerTransportListener> handle)
     {
