@@ -9,11 +9,13 @@ internal sealed record RoomOptions(int Games, int WarmUpSeconds, int Windows, in
 
     public static RoomOptions? Parse(string[] args)
     {
-        var options = new RoomOptions(MaxGames, 30, 6, 5391);
+        // Port 0: the server takes a free one and says which.
+        var options = new RoomOptions(MaxGames, 30, 6, 0);
         if (args.Length % 2 != 0) return null;
         for (var i = 0; i < args.Length; i += 2)
         {
-            if (!int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < 1)
+            if (!int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+                || value < (args[i] == "--port" ? 0 : 1))
                 return null;
             options = args[i] switch
             {

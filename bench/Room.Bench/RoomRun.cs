@@ -16,6 +16,7 @@ internal sealed class RoomRun(RoomOptions options) : IDisposable
     private static readonly TimeSpan JoinGap = TimeSpan.FromSeconds(1);
     private readonly List<Process> _processes = [];
     private readonly BlockingCollection<string> _serverLines = new();
+    private int _port;
 
     public string LogFolder { get; } = Directory.CreateTempSubdirectory("room-bench-").FullName;
 
@@ -25,8 +26,10 @@ internal sealed class RoomRun(RoomOptions options) : IDisposable
         var server = Start("Brickfire.Server", ["--port", options.Port.ToString(System.Globalization.CultureInfo.InvariantCulture)], "server");
         server.OutputDataReceived += (_, e) => { if (e.Data != null) _serverLines.Add(e.Data); };
         server.BeginOutputReadLine();
-        if (!WaitFor(_serverLines, line => line.StartsWith("Listening on", StringComparison.Ordinal), TimeSpan.FromSeconds(30)))
+        string? listening = null;
+        if (!WaitFor(_serverLines, line => (listening = line).StartsWith("Listening on", StringComparison.Ordinal), TimeSpan.FromSeconds(30)))
             return [];
+        _port = int.Parse(listening![(listening.LastIndexOf(':') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
         var firstLines = new BlockingCollection<string>();
         var first = StartGame(0);
         first.OutputDataReceived += (_, e) => { if (e.Data != null) firstLines.Add(e.Data); };
@@ -72,7 +75,7 @@ internal sealed class RoomRun(RoomOptions options) : IDisposable
         var frames = (options.WarmUpSeconds + (options.Windows + 4) * ReportSeconds + 60) * FramesPerSecond;
         return Start("Brickfire.Game",
         [
-            "--headless", "--server", $"127.0.0.1:{options.Port}", "--play", "OldTown", "--mode", "DeathMatch",
+            "--headless", "--server", $"127.0.0.1:{_port}", "--play", "OldTown", "--mode", "DeathMatch",
             "--demo", "fight", "--data", data, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
         ], $"game{index}");
     }

@@ -25,8 +25,10 @@ public sealed class LiteNetServerTransport : IServerTransport
     private readonly NetManager _manager;
     private readonly Dictionary<int, NetPeer> _peers = new();
     private readonly Dictionary<int, byte[]> _hellos = new();
-    // What this pass sent each peer, by delivery, until the flush that ends it.
+    // What this pass sent each peer, by delivery, until the flush that ends it; the flush visits only the
+    // peers sent anything, however many are connected.
     private readonly Dictionary<int, MessageBatch[]> _batches = new();
+    private readonly List<NetPeer> _sentTo = [];
     // Requests arrive on LiteNetLib's thread; they are answered inside Poll like every other event.
     private readonly ConcurrentQueue<ConnectionRequest> _requests = new();
     private byte[]? _accepting;
@@ -92,6 +94,7 @@ public sealed class LiteNetServerTransport : IServerTransport
         if (!_peers.TryGetValue(peer, out var netPeer)) return;
         if (!_batches.TryGetValue(peer, out var batches))
             _batches[peer] = batches = [new MessageBatch(), new MessageBatch(), new MessageBatch()];
+        if (batches[0].Count + batches[1].Count + batches[2].Count == 0) _sentTo.Add(netPeer);
         var batch = batches[(int)delivery];
         // A full packet leaves now; a message too big for one goes alone (the reliable channel splits it).
         if (batch.Count > 0 && batch.Length + MessageBatch.FramedLength(datagram.Length)
@@ -122,7 +125,9 @@ public sealed class LiteNetServerTransport : IServerTransport
     {
         if (!_unflushed) return;
         _unflushed = false;
-        foreach (var netPeer in _peers.Values) SendBatches(netPeer);
+        foreach (var netPeer in _sentTo)
+            if (netPeer.ConnectionState == ConnectionState.Connected) SendBatches(netPeer);
+        _sentTo.Clear();
         _manager.TriggerUpdate();
     }
 
