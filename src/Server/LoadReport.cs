@@ -28,7 +28,7 @@ internal sealed class LoadReport(Func<double>? clock = null)
         var messages = server.Stats.MessagesIn + server.Stats.MessagesOut;
         var bytes = server.Stats.BytesIn + server.Stats.BytesOut;
         var sent = _sent.Next(server.Peers.ToDictionary(peer => peer.Id, server.SentBytes));
-        var rates = sent.Select(bytes => bytes / seconds).ToList();
+        var rates = sent.Select(peerBytes => peerBytes / seconds).ToList();
         var line = $"rooms {server.Directory.Count}, players {server.PeerCount}, " +
                    $"messages/s {ServerCommandLine.Format((messages - _lastMessages) / seconds)}, " +
                    $"bytes/s {ServerCommandLine.Format((bytes - _lastBytes) / seconds)}, " +
