@@ -4,10 +4,12 @@ using Brickfire.Net.Server;
 namespace Brickfire.Net.Bench;
 
 /// <summary>The load steps: rooms of <see cref="ClientsPerRoom"/> clients, from <see cref="FirstRooms"/> up by half
-/// each step to at most <see cref="MaxRooms"/>, each step measured for <see cref="Seconds"/> seconds.</summary>
-internal sealed record BenchOptions(int ClientsPerRoom, int FirstRooms, int MaxRooms, int Seconds)
+/// each step to at most <see cref="MaxRooms"/>, each step measured for <see cref="Seconds"/> seconds. Unless the
+/// first step is chosen, the light loads real servers mostly see (1 and 5 rooms) come first.</summary>
+internal sealed record BenchOptions(int ClientsPerRoom, int FirstRooms, int MaxRooms, int Seconds, bool LightSteps = true)
 {
     private const double Growth = 1.5;
+    private static readonly int[] LightLoads = [1, 5];
 
     public static BenchOptions? Parse(string[] args)
     {
@@ -20,7 +22,7 @@ internal sealed record BenchOptions(int ClientsPerRoom, int FirstRooms, int MaxR
             options = args[i] switch
             {
                 "--clients-per-room" => options with { ClientsPerRoom = value },
-                "--first-rooms" => options with { FirstRooms = value },
+                "--first-rooms" => options with { FirstRooms = value, LightSteps = false },
                 "--max-rooms" => options with { MaxRooms = value },
                 "--seconds" => options with { Seconds = value },
                 _ => null,
@@ -37,7 +39,7 @@ internal sealed record BenchOptions(int ClientsPerRoom, int FirstRooms, int MaxR
     /// <summary>Rooms at each step, growing by half (at least one room) up to the maximum.</summary>
     public IReadOnlyList<int> Steps()
     {
-        var steps = new List<int>();
+        var steps = LightSteps ? LightLoads.Where(rooms => rooms < FirstRooms).ToList() : [];
         for (var rooms = FirstRooms; rooms <= MaxRooms; rooms = Math.Max(rooms + 1, (int)Math.Round(rooms * Growth)))
             steps.Add(rooms);
         if (steps[^1] != MaxRooms) steps.Add(MaxRooms);

@@ -37,6 +37,12 @@ internal sealed class BrickfireBenchClient : IBenchClient, INetObjectHost
 
     public void Step(double now)
     {
+        // Raised before the service, the event leaves in its flush, as the relay client's leaves at once.
+        if (_view != null && now >= _nextEvent)
+        {
+            _nextEvent += 1.0 / CeilingRun.EventRate;
+            _client.RaiseEvent(8, [Stopwatch.GetTimestamp()], ReceiverGroup.Others);
+        }
         _client.Service();
         if (_client.IsConnected && !_joinAsked)
         {
@@ -45,11 +51,6 @@ internal sealed class BrickfireBenchClient : IBenchClient, INetObjectHost
         }
         if (_view == null && _client.CurrentRoom?.PlayerCount == _roomSize)
             _view = _client.Instantiate("BenchPlayer", Vector3.Zero, Quaternion.Identity);
-        if (_view != null && now >= _nextEvent)
-        {
-            _nextEvent += 1.0 / CeilingRun.EventRate;
-            _client.RaiseEvent(8, [Stopwatch.GetTimestamp()], ReceiverGroup.Others);
-        }
     }
 
     public void Dispose()

@@ -20,9 +20,13 @@ var relay = new CeilingRun(options, "relay").Run(steps);
 Console.WriteLine();
 Console.WriteLine($"Highest load held: Brickfire server {Ceiling(brickfire)}; bare LiteNetLib relay {Ceiling(relay)}.");
 var equal = brickfire.Where(b => b.Held).Select(b => b.Rooms).Intersect(relay.Where(r => r.Held).Select(r => r.Rooms)).DefaultIfEmpty(steps[0]).Max();
-Console.WriteLine($"At equal load ({equal} rooms):");
-Console.WriteLine($"  Brickfire server  {Compare(brickfire, equal)}");
-Console.WriteLine($"  bare relay        {Compare(relay, equal)}");
+// Side by side where players are (light loads) and at the highest load both hold.
+foreach (var rooms in new[] { 1, 5, 20, equal }.Distinct().Where(rooms => steps.Contains(rooms)))
+{
+    Console.WriteLine(rooms == equal ? $"At equal load ({rooms} rooms):" : $"At {rooms} rooms:");
+    Console.WriteLine($"  Brickfire server  {Compare(brickfire, rooms)}");
+    Console.WriteLine($"  bare relay        {Compare(relay, rooms)}");
+}
 return 0;
 
 static string Ceiling(List<StepResult> steps)

@@ -20,8 +20,7 @@ internal sealed class MessageSender(IServerTransport transport, ServerStats stat
         foreach (var peer in peers)
         {
             transport.Send(peer.Id, datagram, message.Delivery);
-            stats.MessagesOut++;
-            stats.BytesOut += datagram.Length;
+            stats.CountOut(message.Kind, datagram.Length);
         }
     }
 }

@@ -51,6 +51,9 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
     /// <summary>Bytes sent to the peer since it connected, counted as the transport counts them.</summary>
     public long SentBytes(ServerPeer peer) => _transport.SentBytes(peer.Id);
 
+    /// <summary>Datagrams sent to the peer since it connected, as the transport counts them.</summary>
+    public long SentDatagrams(ServerPeer peer) => _transport.SentDatagrams(peer.Id);
+
     /// <summary>Takes in everything the transport received and sends the lobby's room list when due.</summary>
     public void Update()
     {

@@ -49,7 +49,10 @@ internal static class DedicatedServer
             output.WriteLine($"Listening on {bind}:{host.Port}");
             var report = new LoadReport();
             while (!stop.WaitHandle.WaitOne(ReportInterval))
+            {
                 output.WriteLine(host.Inspect(report.Next));
+                output.WriteLine(report.Breakdown);
+            }
         }
         output.WriteLine("Server stopped");
         return 0;

@@ -12,10 +12,14 @@ namespace Brickfire.Server;
 internal sealed class LoadReport(Func<double>? clock = null)
 {
     private readonly Func<double> _clock = clock ?? WallClock();
-    private Dictionary<int, long> _sentBefore = new();
+    private readonly PeerDeltas _sent = new();
+    private readonly SentBreakdown _breakdown = new();
     private double _lastTime;
     private long _lastMessages;
     private long _lastBytes;
+
+    /// <summary>The share of each part in the bytes per client of the last line (<see cref="SentBreakdown"/>).</summary>
+    public string Breakdown { get; private set; } = "";
 
     public string Next(NetServer server)
     {
@@ -23,15 +27,15 @@ internal sealed class LoadReport(Func<double>? clock = null)
         var seconds = Math.Max(now - _lastTime, 1e-6);
         var messages = server.Stats.MessagesIn + server.Stats.MessagesOut;
         var bytes = server.Stats.BytesIn + server.Stats.BytesOut;
-        var sent = server.Peers.ToDictionary(peer => peer.Id, server.SentBytes);
-        // A peer id can be reused by a newcomer, whose count starts again from zero.
-        var rates = sent.Select(pair => (pair.Value - Math.Min(pair.Value, _sentBefore.GetValueOrDefault(pair.Key))) / seconds).ToList();
+        var sent = _sent.Next(server.Peers.ToDictionary(peer => peer.Id, server.SentBytes));
+        var rates = sent.Select(peerBytes => peerBytes / seconds).ToList();
         var line = $"rooms {server.Directory.Count}, players {server.PeerCount}, " +
                    $"messages/s {ServerCommandLine.Format((messages - _lastMessages) / seconds)}, " +
                    $"bytes/s {ServerCommandLine.Format((bytes - _lastBytes) / seconds)}, " +
                    $"sent per client bytes/s avg {ServerCommandLine.Format(rates.Count > 0 ? rates.Average() : 0)} " +
                    $"max {ServerCommandLine.Format(rates.Count > 0 ? rates.Max() : 0)}";
-        (_lastTime, _lastMessages, _lastBytes, _sentBefore) = (now, messages, bytes, sent);
+        Breakdown = _breakdown.Next(server, seconds, sent.Sum());
+        (_lastTime, _lastMessages, _lastBytes) = (now, messages, bytes);
         return line;
     }
 

@@ -44,6 +44,42 @@ public class LoadReportTests
         clients.ForEach(c => c.Dispose());
     }
 
+    [Fact]
+    public void The_parts_of_the_bytes_sent_add_up_to_what_each_client_is_sent()
+    {
+        using var host = NetServerHost.Start();
+        var now = 0.0;
+        var report = new LoadReport(() => now);
+        var clients = Enumerable.Range(1, 3).Select(i => new NetClient { NickName = $"p{i}" }).ToList();
+        var received = 0;
+        foreach (var client in clients)
+        {
+            client.EventReceived += _ => received++;
+            client.Connect(new NetSettings { Port = host.Port });
+        }
+        Pump(clients, () => clients.All(c => c.IsConnected));
+        foreach (var client in clients) client.JoinOrCreateRoom("room", new RoomOptions());
+        Pump(clients, () => clients.All(c => c.CurrentRoom?.PlayerCount == 3));
+        host.Inspect(report.Next);
+
+        for (var i = 0; i < 40; i++)
+            foreach (var client in clients) client.RaiseEvent(8, ["a chat line of some length", i], ReceiverGroup.Others);
+        Pump(clients, () => received == 40 * 3 * 2);
+        now = 10;
+        var line = host.Inspect(report.Next);
+
+        var average = double.Parse(Regex.Match(line, @"avg ([0-9.]+)").Groups[1].Value, CultureInfo.InvariantCulture);
+        var parts = report.Breakdown[(report.Breakdown.IndexOf(':') + 2)..].Split(", ")
+            .Select(part => Regex.Match(part, @"^(.+?) ([0-9.]+)"))
+            .ToDictionary(m => m.Groups[1].Value, m => double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+        // Each client was sent 80 events of the others; nothing streamed state.
+        Assert.InRange(parts["events"], 80 * 30 / 10.0, 80 * 60 / 10.0);
+        Assert.Equal(0, parts["state ticks"]);
+        Assert.True(parts["IPv4 and UDP headers"] > 0, report.Breakdown);
+        Assert.InRange(parts.Values.Sum(), average - 1, average + 1);
+        clients.ForEach(c => c.Dispose());
+    }
+
     private static void Pump(List<NetClient> clients, Func<bool> until)
     {
         var watch = Stopwatch.StartNew();

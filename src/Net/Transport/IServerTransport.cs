@@ -15,6 +15,9 @@ public interface IServerTransport : IDisposable
     /// <summary>Bytes sent to a connected peer since it connected, as close to the wire as the transport can count.</summary>
     long SentBytes(int peer);
 
+    /// <summary>Datagrams sent to a connected peer since it connected, each a header's worth of bytes on the wire.</summary>
+    long SentDatagrams(int peer);
+
     /// <summary>Pushes out what was sent since the last flush without waiting for the next network tick.</summary>
     void Flush();
 }

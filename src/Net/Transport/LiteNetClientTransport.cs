@@ -22,6 +22,7 @@ public sealed class LiteNetClientTransport : IClientTransport
     private readonly System.Diagnostics.Stopwatch _sinceUpdate = new();
     private bool _connectedReported;
     private bool _unflushed;
+    private readonly List<ReadOnlyMemory<byte>> _received = [];
 
     /// <param name="manualMode">No LiteNetLib threads: all network work happens inside <see cref="Poll"/>
     /// (for load tools that run hundreds of clients).</param>
@@ -36,7 +37,7 @@ public sealed class LiteNetClientTransport : IClientTransport
         _manager = new NetManager(_events) { AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000 };
         _events.PeerConnectedEvent += _ => { _connectedReported = true; _listener?.OnConnected(); };
         _events.NetworkReceiveEvent += (_, reader, _, _) =>
-            _listener?.OnReceived(new ReadOnlyMemory<byte>(reader.RawData, reader.Position, reader.AvailableBytes));
+            Receive(new ReadOnlyMemory<byte>(reader.RawData, reader.Position, reader.AvailableBytes));
         _events.PeerDisconnectedEvent += (_, info) => OnDisconnected(info);
     }
 
@@ -90,6 +91,18 @@ public sealed class LiteNetClientTransport : IClientTransport
     }
 
     public void Dispose() => _manager.Stop();
+
+    // The server batches what it sends in a pass (MessageBatch); a broken batch ends the connection.
+    private void Receive(ReadOnlyMemory<byte> batch)
+    {
+        _received.Clear();
+        var whole = MessageBatch.TrySplit(batch, _received);
+        foreach (var message in _received) _listener?.OnReceived(message);
+        if (whole || _peer == null) return;
+        _manager.DisconnectPeer(_peer);
+        _peer = null;
+        _listener?.OnDisconnected(NetDisconnectCause.ProtocolError, "The server sent a broken batch of messages.");
+    }
 
     private void OnDisconnected(DisconnectInfo info)
     {

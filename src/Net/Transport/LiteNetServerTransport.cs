@@ -17,6 +17,7 @@ public sealed class LiteNetServerTransport : IServerTransport
     /// <summary>IPv4 and UDP headers of every datagram, which LiteNetLib's byte counts leave out.</summary>
     public const int DatagramHeaderBytes = 28;
 
+    private const int LibrarySendPassMs = 15;
     private const string FaultReason = "The server could not handle a message from you.";
     private static readonly byte[] BusyReason = Encoding.UTF8.GetBytes("The server is busy; try again.");
 
@@ -24,17 +25,28 @@ public sealed class LiteNetServerTransport : IServerTransport
     private readonly NetManager _manager;
     private readonly Dictionary<int, NetPeer> _peers = new();
     private readonly Dictionary<int, byte[]> _hellos = new();
+    // What this pass sent each peer, by delivery, until the flush that ends it; the flush visits only the
+    // peers sent anything, however many are connected.
+    private readonly Dictionary<int, MessageBatch[]> _batches = new();
+    private readonly List<NetPeer> _sentTo = [];
     // Requests arrive on LiteNetLib's thread; they are answered inside Poll like every other event.
     private readonly ConcurrentQueue<ConnectionRequest> _requests = new();
     private byte[]? _accepting;
     private bool _unflushed;
     private IServerTransportListener? _listener;
 
-    public LiteNetServerTransport(IPAddress bind, int port)
+    public LiteNetServerTransport(IPAddress bind, int port) : this(bind, port, LibrarySendPassMs)
+    {
+    }
+
+    /// <param name="sendPassMs">the period of LiteNetLib's own send pass (resends, acknowledgements, pings)
+    /// between flushes; tests stretch it to see what a flush alone delivers</param>
+    internal LiteNetServerTransport(IPAddress bind, int port, int sendPassMs)
     {
         _manager = new NetManager(_events)
         {
             AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000, EnableStatistics = true,
+            UpdateTime = sendPassMs,
         };
         _events.ConnectionRequestEvent += request =>
         {
@@ -58,6 +70,7 @@ public sealed class LiteNetServerTransport : IServerTransport
         _events.PeerDisconnectedEvent += (peer, _) =>
         {
             _hellos.Remove(peer.Id);
+            _batches.Remove(peer.Id);
             if (_peers.Remove(peer.Id)) Guard(peer, listener => listener.OnPeerDisconnected(peer.Id));
         };
         if (!_manager.Start(bind, IPAddress.IPv6Any, port))
@@ -79,15 +92,23 @@ public sealed class LiteNetServerTransport : IServerTransport
     public void Send(int peer, ReadOnlySpan<byte> datagram, NetDelivery delivery)
     {
         if (!_peers.TryGetValue(peer, out var netPeer)) return;
-        netPeer.Send(datagram, LiteNetDelivery.Method(delivery));
-        // State ticks wait for the library's own send pass, so the ticks of several senders share a
-        // datagram (a stream is shown two ticks late anyway); calls, events and pongs go out at once.
-        _unflushed |= delivery != NetDelivery.Sequenced;
+        if (!_batches.TryGetValue(peer, out var batches))
+            _batches[peer] = batches = [new MessageBatch(), new MessageBatch(), new MessageBatch()];
+        if (batches[0].Count + batches[1].Count + batches[2].Count == 0) _sentTo.Add(netPeer);
+        var batch = batches[(int)delivery];
+        // A full packet leaves now; a message too big for one goes alone (the reliable channel splits it).
+        if (batch.Count > 0 && batch.Length + MessageBatch.FramedLength(datagram.Length)
+            > netPeer.GetMaxSinglePacketSize(LiteNetDelivery.Method(delivery)))
+            SendBatch(netPeer, batch, delivery);
+        batch.Add(datagram);
+        _unflushed = true;
     }
 
     public void Disconnect(int peer, string reason)
     {
-        if (_peers.TryGetValue(peer, out var netPeer)) _manager.DisconnectPeer(netPeer, Encoding.UTF8.GetBytes(reason));
+        if (!_peers.TryGetValue(peer, out var netPeer)) return;
+        SendBatches(netPeer);
+        _manager.DisconnectPeer(netPeer, Encoding.UTF8.GetBytes(reason));
     }
 
     /// <summary>LiteNetLib's count of what left the socket for the peer (its own headers, merged packets,
@@ -96,15 +117,34 @@ public sealed class LiteNetServerTransport : IServerTransport
         ? netPeer.Statistics.BytesSent + netPeer.Statistics.PacketsSent * DatagramHeaderBytes
         : 0;
 
-    // Wakes LiteNetLib's send pass now, for reliable messages, instead of at its next tick (15 ms by default).
+    public long SentDatagrams(int peer) => _peers.TryGetValue(peer, out var netPeer) ? netPeer.Statistics.PacketsSent : 0;
+
+    // Hands each peer's batches to LiteNetLib and wakes its send pass now instead of at its next tick (15 ms by
+    // default): it merges the batches of a peer into one datagram, so a pass's sends leave together.
     public void Flush()
     {
         if (!_unflushed) return;
         _unflushed = false;
+        foreach (var netPeer in _sentTo)
+            if (netPeer.ConnectionState == ConnectionState.Connected) SendBatches(netPeer);
+        _sentTo.Clear();
         _manager.TriggerUpdate();
     }
 
     public void Dispose() => _manager.Stop();
+
+    private void SendBatches(NetPeer netPeer)
+    {
+        if (!_batches.TryGetValue(netPeer.Id, out var batches)) return;
+        for (var delivery = 0; delivery < batches.Length; delivery++)
+            if (batches[delivery].Count > 0) SendBatch(netPeer, batches[delivery], (NetDelivery)delivery);
+    }
+
+    private static void SendBatch(NetPeer netPeer, MessageBatch batch, NetDelivery delivery)
+    {
+        netPeer.Send(batch.Bytes, LiteNetDelivery.Method(delivery));
+        batch.Clear();
+    }
 
     private void Guard(NetPeer peer, Action<IServerTransportListener> handle)
     {

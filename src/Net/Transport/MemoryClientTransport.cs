@@ -19,6 +19,8 @@ public sealed class MemoryClientTransport : IClientTransport
 
     internal long BytesReceived { get; set; }
 
+    internal long DatagramsReceived { get; set; }
+
     internal ConcurrentQueue<Action<IClientTransportListener>> Inbox { get; } = new();
 
     public void Connect(ReadOnlySpan<byte> hello)

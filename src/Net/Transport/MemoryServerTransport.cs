@@ -17,6 +17,7 @@ public sealed class MemoryServerTransport : IServerTransport
     {
         if (!_network.Clients.TryGetValue(peer, out var client)) return;
         client.BytesReceived += datagram.Length;
+        client.DatagramsReceived++;
         var copy = datagram.ToArray();
         client.Inbox.Enqueue(listener => listener.OnReceived(copy));
     }
@@ -30,6 +31,8 @@ public sealed class MemoryServerTransport : IServerTransport
 
     // No headers in memory: only the datagrams count.
     public long SentBytes(int peer) => _network.Clients.TryGetValue(peer, out var client) ? client.BytesReceived : 0;
+
+    public long SentDatagrams(int peer) => _network.Clients.TryGetValue(peer, out var client) ? client.DatagramsReceived : 0;
 
     public void Flush()
     {
