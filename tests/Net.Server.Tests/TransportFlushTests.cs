@@ -43,7 +43,7 @@ public class TransportFlushTests
         client.Connect();
         Pump(server, listener, client, () => client.Connected && listener.Connected.Count == 1);
 
-        var ticks = Enumerable.Range(1, 3).Select(i => new StateFromMessage(7, i, [i * 1.5f])).ToList();
+        var ticks = Enumerable.Range(1, 3).Select(i => new StateFromMessage(7, i, (ushort)(i * 100), [i * 1.5f])).ToList();
         foreach (var tick in ticks) server.Send(listener.Connected[0], MessageCodec.Encode(tick), delivery);
         server.Flush();
         Pump(server, listener, client, () => client.Received.Count == ticks.Count);
@@ -62,7 +62,7 @@ public class TransportFlushTests
         client.Connect();
         Pump(server, listener, client, () => client.Connected && listener.Connected.Count == 1);
 
-        var ticks = Enumerable.Range(1, 40).Select(i => new StateFromMessage(7, i, [new byte[100]])).ToList();
+        var ticks = Enumerable.Range(1, 40).Select(i => new StateFromMessage(7, i, (ushort)(i * 100), [new byte[100]])).ToList();
         foreach (var tick in ticks) server.Send(listener.Connected[0], MessageCodec.Encode(tick), delivery);
         server.Flush();
         Pump(server, listener, client, () => client.Received.Count == ticks.Count);
