@@ -51,8 +51,9 @@ public class TransportFlushTests
         Assert.Equal(ticks.Select(t => t.ViewId), client.Received.Cast<StateFromMessage>().Select(t => t.ViewId));
     }
 
+    // Only the reliable channel promises every packet of such a pass: on the sequenced one the library may send a
+    // full packet ahead of the ones it still merges, and the receiver then drops those as older.
     [Theory]
-    [InlineData(NetDelivery.Sequenced)]
     [InlineData(NetDelivery.ReliableOrdered)]
     public void A_pass_that_sends_more_than_a_packet_holds_leaves_in_several_in_order(NetDelivery delivery)
     {
