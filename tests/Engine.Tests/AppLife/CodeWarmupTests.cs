@@ -52,7 +52,8 @@ internal static class ColdCode
 {
     public static float Total(PointA[] points)
     {
-        var byId = points.ToDictionary(p => p.Id);
+        var byId = new Dictionary<int, PointA>();
+        foreach (var point in points) byId[point.Id] = point;
         var total = 0f;
         foreach (var point in new List<PointA>(byId.Values)) total += point.Id + point.Weight;
         return total;
@@ -60,7 +61,8 @@ internal static class ColdCode
 
     public static float Total(PointB[] points)
     {
-        var byId = points.ToDictionary(p => p.Id);
+        var byId = new Dictionary<int, PointB>();
+        foreach (var point in points) byId[point.Id] = point;
         var total = 0f;
         foreach (var point in new List<PointB>(byId.Values)) total += point.Id + point.Weight;
         return total;
