@@ -79,6 +79,9 @@ public static class CodeWarmup
         try
         {
             if (method.GetMethodImplementationFlags().HasFlag(MethodImplAttributes.InternalCall) || method.GetMethodBody() == null) return;
+            // Asked for first, the entry point is made; without it a method called only through an
+            // interface is compiled again at its first call.
+            method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation.Length == 0 ? null : instantiation);
             Interlocked.Increment(ref _compiled);
         }

@@ -27,7 +27,10 @@ public sealed class CodeWarmupTests
 
         var warmed = CompiledHereBy(() => Assert.Equal(10f, ColdCode.Total(new[] { new PointB(1, 2f), new PointB(3, 4f) })));
 
+        var throughInterface = CompiledHereBy(() => Assert.Equal(6, ((ISum)new Doubler()).Sum(3)));
+
         Assert.True(CodeWarmup.Done);
+        Assert.Equal(0, throughInterface);
         Assert.True(cold >= 8, $"the cold call compiled only {cold} methods");
         Assert.True(warmed * 4 <= cold, $"after the warm-up the call still compiled {warmed} methods (cold: {cold})");
     }
@@ -38,6 +41,17 @@ public sealed class CodeWarmupTests
         call();
         return System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
     }
+}
+
+internal interface ISum
+{
+    int Sum(int x);
+}
+
+/// <summary>Called only through its interface, which reaches its code by another road than a direct call.</summary>
+internal sealed class Doubler : ISum
+{
+    public int Sum(int x) => x * 2;
 }
 
 internal readonly record struct PointA(int Id, float Weight);
