@@ -35,6 +35,22 @@ public class LiveScoreboardTests : MatchSpineFixture
     }
 
     [Fact]
+    public void AHiddenBoardIsBuiltWhenShownNotAtEveryChange()
+    {
+        GameWithHud();
+        _hud.HideBoards();
+        var rows = Rows();
+        Other("Bob");
+        Step(3);
+        Assert.Equal(rows, Rows());
+        _hud.ShowBoards(teamMatch: false);
+        Assert.Equal(["Me", "Bob"], Nicks());
+    }
+
+    private SceneObject[] Rows() =>
+        _hud.leaderboardPanel.listViewTransform!.Children.Where(c => c.GameObject != null).Select(c => c.GameObject).ToArray();
+
+    [Fact]
     public void BotsAreListedWithTheirNames()
     {
         GameWithHud();
