@@ -71,9 +71,14 @@ internal sealed class CodeUse
             {
                 case MethodInfo method:
                     AddType(method.DeclaringType);
+                    AddType(method.ReturnType);
                     if (method.IsGenericMethod && !method.ContainsGenericParameters && !method.IsAbstract) _methods.Add(method);
                     break;
-                case MemberInfo member when member is Type type: AddType(type); break;
+                case FieldInfo field:
+                    AddType(field.DeclaringType);
+                    AddType(field.FieldType);
+                    break;
+                case Type type: AddType(type); break;
                 case MemberInfo member: AddType(member.DeclaringType); break;
             }
         }
