@@ -39,9 +39,12 @@ public class LiveScoreboardTests : MatchSpineFixture
     {
         GameWithHud();
         _hud.HideBoards();
-        var rows = Rows();
         Other("Bob");
         Step(3);
+        var rows = Rows();
+        // What a kill does to the standings.
+        PlayerUI.Instance!.UpdateLeaderboard();
+        Step(2);
         Assert.Equal(rows, Rows());
         _hud.ShowBoards(teamMatch: false);
         Assert.Equal(["Me", "Bob"], Nicks());
