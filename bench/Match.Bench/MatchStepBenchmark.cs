@@ -40,6 +40,8 @@ public class MatchStepBenchmark
         _mode = GameDataBase.Instance.GetModeData(Mode)!;
         _matchTime = _mode.matchTime;
         _mode.matchTime = LongMatchSeconds;
+        // Seeded, so every run plays the same fight.
+        MatchRandom.Source = new Random(1);
         var client = OfflineMatch.Start("BlockArena", Mode);
         var loadout = MatchSeams.Loadout;
         // The rest are bots of this (master) client, driven by the bench like players: their own
