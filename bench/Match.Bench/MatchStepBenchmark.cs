@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Brickfire.Engine;
@@ -18,16 +19,30 @@ namespace Brickfire.Match.Bench;
 public class MatchStepBenchmark
 {
     private const float Step = OfflineMatch.Step;
+    private const int WarmupSteps = 3000;
+    private const int WarmupBlock = 1000;
+    private const string Mode = "DeathMatch";
+    private const int LongMatchSeconds = 24 * 60 * 60;
 
     [Params(12)]
     public int Characters;
 
     private readonly List<PlayerCharacterEntity> _characters = new();
+    private ModeData _mode = null!;
+    private int _matchTime;
+    private int _killsAfterWarmup;
 
     [GlobalSetup]
     public void Setup()
     {
-        var client = OfflineMatch.Start("BlockArena", "DeathMatch");
+        // A match ends after its time (15,000 steps) and what follows is an empty hall at a tenth of the
+        // cost: the measured steps must all be fight, however many the job takes.
+        _mode = GameDataBase.Instance.GetModeData(Mode)!;
+        _matchTime = _mode.matchTime;
+        _mode.matchTime = LongMatchSeconds;
+        // Seeded, so every run plays the same fight.
+        MatchRandom.Source = new Random(1);
+        var client = OfflineMatch.Start("BlockArena", Mode);
         var loadout = MatchSeams.Loadout;
         // The rest are bots of this (master) client, driven by the bench like players: their own
         // decisions are switched off, so this measures the fight, not the bot logic.
@@ -45,12 +60,21 @@ public class MatchStepBenchmark
             Teleport(_characters[i], Place(i));
             _characters[i].CallSelectWeapon(1 + i % 4);
         }
-        for (var i = 0; i < 500; i++) MatchStep();
+        // The first steps cost up to twice what the fight settles to (first contacts, first deaths and
+        // respawns); the figure is taken once the cost per step has stopped falling.
+        for (var block = 0; block < WarmupSteps / WarmupBlock; block++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            for (var i = 0; i < WarmupBlock; i++) MatchStep();
+            var perStep = Stopwatch.GetElapsedTime(started).TotalMicroseconds / WarmupBlock;
+            Console.WriteLine($"// warm-up steps {block * WarmupBlock}-{(block + 1) * WarmupBlock - 1}: {perStep:F0} us a step");
+        }
         // The figure is worth something only if the warm-up really fought.
         var shots = SceneManager.ActiveScene.AllObjects().Count(o => o.GetComponent<ProjectileEntity>() != null);
         var hurt = _characters.Count(c => c.health + c.armor < 200 || c.isDead);
         if (shots == 0 || hurt == 0) throw new InvalidOperationException($"warm-up fired {shots} projectiles and hurt {hurt} characters");
-        Console.WriteLine($"// warm-up: {shots} projectiles made, {hurt} characters hurt or dead, {RoomPlayersManager.Instance!.players.Sum(p => p.kills)} kills");
+        _killsAfterWarmup = Kills();
+        Console.WriteLine($"// warm-up: {shots} projectiles made, {hurt} characters hurt or dead, {_killsAfterWarmup} kills");
     }
 
     [Benchmark]
@@ -77,7 +101,16 @@ public class MatchStepBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => OfflineMatch.Stop();
+    public void Cleanup()
+    {
+        // A match end would have set the kills back to nought.
+        var kills = Kills();
+        OfflineMatch.Stop();
+        if (kills < _killsAfterWarmup) throw new InvalidOperationException($"the match ended while it was measured: {kills} kills, {_killsAfterWarmup} after the warm-up");
+        _mode.matchTime = _matchTime;
+    }
+
+    private static int Kills() => RoomPlayersManager.Instance!.players.Sum(p => p.kills);
 
     private void StopDeciding()
     {

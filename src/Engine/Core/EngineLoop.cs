@@ -13,6 +13,7 @@ public static class EngineLoop
     public const int MaxFixedStepsPerFrame = 8;
 
     private static float _fixedAccumulator;
+    private static bool _sceneSwapped;
 
     public static bool InFrame { get; private set; }
 
@@ -34,7 +35,9 @@ public static class EngineLoop
         InFrame = true;
         try
         {
-            Time.BeginFrame(unscaledDeltaTime);
+            // The wall time a scene took to load is no play time: caught up, it would pile the new
+            // scene's first frame with fixed steps on top of its first-call work.
+            Time.BeginFrame(_sceneSwapped ? Math.Min(unscaledDeltaTime, Time.FixedDeltaTime) : unscaledDeltaTime);
             Lifecycle.RunPendingStarts();
             var fixedStart = Stopwatch.GetTimestamp();
             RunFixedSteps();
@@ -54,7 +57,7 @@ public static class EngineLoop
             Lifecycle.CompactLists();
         }
         finally { InFrame = false; }
-        SceneManager.ProcessPendingLoads();
+        _sceneSwapped = SceneManager.ProcessPendingLoads();
         FrameEnded?.Invoke();
     }
 
@@ -96,6 +99,7 @@ public static class EngineLoop
         Time.Reset();
         Physics.Physics.Reset();
         _fixedAccumulator = 0;
+        _sceneSwapped = false;
         LastSimulationSeconds = 0;
         Rendering.Overlay.Clear();
         Rendering.Display.Reset();

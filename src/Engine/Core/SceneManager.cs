@@ -78,10 +78,10 @@ public static class SceneManager
         return op;
     }
 
-    /// <summary>At a frame boundary: async loads advance, the latest due load swaps in.</summary>
-    internal static void ProcessPendingLoads()
+    /// <summary>At a frame boundary: async loads advance, the latest due load swaps in. True when one did.</summary>
+    internal static bool ProcessPendingLoads()
     {
-        if (PendingLoads.Count == 0) return;
+        if (PendingLoads.Count == 0) return false;
         SceneLoadOperation? due = null;
         foreach (var op in PendingLoads.ToArray())
         {
@@ -95,7 +95,9 @@ public static class SceneManager
             if (due != null) due.Supersede();
             due = op;
         }
-        if (due != null) Swap(due);
+        if (due == null) return false;
+        Swap(due);
+        return true;
     }
 
     private static void Swap(SceneLoadOperation op)

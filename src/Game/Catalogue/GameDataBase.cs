@@ -124,8 +124,12 @@ public sealed partial class GameDataBase
     }
 
     /// <summary>Everything that deals damage: every weapon, and a record for every grenade.</summary>
-    public IEnumerable<WeaponData> DamageSources() =>
-        WeaponLists().SelectMany(l => l.list).Concat(grenadeDataList.Select(g => g.GenerateWeaponData()));
+    public IEnumerable<WeaponData> DamageSources()
+    {
+        foreach (var (_, _, list) in WeaponLists())
+            foreach (var weapon in list) yield return weapon;
+        foreach (var grenade in grenadeDataList) yield return grenade.GenerateWeaponData();
+    }
 
     private IEnumerable<(WeaponType type, string field, List<WeaponData> list)> WeaponLists()
     {

@@ -8,33 +8,54 @@ namespace Brickfire.Game.Startup;
 /// <summary>
 /// Records every frame's time and simulation share while it is kept, and writes them as one JSON
 /// object (the --stats file). A frame's time runs from the end of the frame before it to its own end,
-/// so it holds the drawing and the wait for the frame-rate cap; the first frame, which loads the
-/// first scene, has no frame before it and is only counted.
+/// so it holds the drawing and the wait for the frame-rate cap; the first frame has no frame before
+/// it and is only counted. A frame that loads a scene is kept apart from the play frames: its
+/// hundreds of milliseconds would otherwise be every run's maximum.
 /// </summary>
 public sealed class FrameStats : IDisposable
 {
     private readonly List<double> _frameMilliseconds = new();
     private readonly List<double> _simulationMilliseconds = new();
+    private readonly int[] _collectionsAtStart = Collections();
     private long _lastEnd;
     private int _frames;
+    private int _loadingFrames;
+    private double _loadingMaxMilliseconds;
+    private bool _loadedThisFrame;
 
-    public FrameStats() => EngineLoop.FrameEnded += OnFrameEnded;
+    public FrameStats()
+    {
+        EngineLoop.FrameEnded += OnFrameEnded;
+        SceneManager.SceneLoaded += OnSceneLoaded;
+    }
 
     public int Frames => _frames;
+
+    private void OnSceneLoaded(Scene scene) => _loadedThisFrame = true;
 
     private void OnFrameEnded()
     {
         var now = Stopwatch.GetTimestamp();
-        if (_frames++ > 0) _frameMilliseconds.Add(Stopwatch.GetElapsedTime(_lastEnd, now).TotalMilliseconds);
-        _simulationMilliseconds.Add(EngineLoop.LastSimulationSeconds * 1000);
+        var first = _frames++ == 0;
+        var milliseconds = first ? 0 : Stopwatch.GetElapsedTime(_lastEnd, now).TotalMilliseconds;
         _lastEnd = now;
+        if (_loadedThisFrame)
+        {
+            _loadedThisFrame = false;
+            _loadingFrames++;
+            _loadingMaxMilliseconds = Math.Max(_loadingMaxMilliseconds, milliseconds);
+            return;
+        }
+        if (!first) _frameMilliseconds.Add(milliseconds);
+        _simulationMilliseconds.Add(EngineLoop.LastSimulationSeconds * 1000);
     }
 
-    /// <summary>The figures as UTF-8 JSON: frames, frameTimeMs, simulationMs, peakMemoryBytes.</summary>
+    /// <summary>The figures as UTF-8 JSON: frames, frameTimeMs, simulationMs, loading, collections, peakMemoryBytes.</summary>
     public byte[] ToJson()
     {
         var frames = Sorted(_frameMilliseconds);
         var simulation = Sorted(_simulationMilliseconds);
+        var collections = Collections();
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
@@ -43,6 +64,15 @@ public sealed class FrameStats : IDisposable
             WriteFigures(json, "frameTimeMs", frames);
             // The simulation's tail too: a spike in it is a stall in the frame.
             WriteFigures(json, "simulationMs", simulation);
+            json.WriteStartObject("loading");
+            json.WriteNumber("frames", _loadingFrames);
+            json.WriteNumber("maxFrameMs", Round(_loadingMaxMilliseconds));
+            json.WriteEndObject();
+            // A collection that stops every thread shows in the tail; the count says whether one ran.
+            json.WriteStartObject("collections");
+            for (var generation = 0; generation < collections.Length; generation++)
+                json.WriteNumber("gen" + generation, collections[generation] - _collectionsAtStart[generation]);
+            json.WriteEndObject();
             json.WriteNumber("peakMemoryBytes", PeakMemoryBytes());
             json.WriteEndObject();
         }
@@ -77,6 +107,8 @@ public sealed class FrameStats : IDisposable
         return sorted;
     }
 
+    private static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+
     private static double Round(double milliseconds) => Math.Round(milliseconds, 3);
 
     private static long PeakMemoryBytes()
@@ -85,5 +117,9 @@ public sealed class FrameStats : IDisposable
         return self.PeakWorkingSet64;
     }
 
-    public void Dispose() => EngineLoop.FrameEnded -= OnFrameEnded;
+    public void Dispose()
+    {
+        EngineLoop.FrameEnded -= OnFrameEnded;
+        SceneManager.SceneLoaded -= OnSceneLoaded;
+    }
 }

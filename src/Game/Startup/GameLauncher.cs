@@ -37,6 +37,8 @@ public static class GameLauncher
             err.WriteLine(NoDisplayLine);
             return NoDisplayExitCode;
         }
+        // Compiled while the content loads, so the match's first shots and deaths do not wait for the compiler.
+        CodeWarmup.Start(typeof(GameLauncher).Assembly);
         // From here on a signal asks for the quit that closing the window gives, even during start-up.
         using var signals = QuitSignals.Listen();
 

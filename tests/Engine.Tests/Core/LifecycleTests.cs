@@ -144,6 +144,26 @@ public class LifecycleTests : EngineFixture
         Assert.Equal(new[] { "b.Awake", "b.OnEnable", "b.Start", "b.Update", "b.LateUpdate" }, Journal.Where(j => j.StartsWith("b.")));
     }
 
+    [Fact]
+    public void The_frame_after_a_scene_load_does_not_catch_up_the_time_the_load_took()
+    {
+        SceneManager.Register(1, "next", _ => new SceneObject("a").AddComponent<Recorder>());
+        LoadScene(0, "s", _ => new SceneObject("loader").AddComponent<Recorder>());
+        var asked = false;
+        Recorder.Hook = (r, hook) =>
+        {
+            if (hook != "Update" || asked) return;
+            asked = true;
+            SceneManager.LoadScene(1);
+        };
+        EngineLoop.Frame(1f / 60f);
+
+        EngineLoop.Frame(1.0f);
+        Assert.Equal(1, Journal.Count(j => j == "a.FixedUpdate"));
+        EngineLoop.Frame(1.0f);
+        Assert.Equal(1 + EngineLoop.MaxFixedStepsPerFrame, Journal.Count(j => j == "a.FixedUpdate"));
+    }
+
     [Theory]
     [InlineData(0.01f, 0)]
     [InlineData(0.02f, 1)]

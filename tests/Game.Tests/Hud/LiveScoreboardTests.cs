@@ -35,6 +35,25 @@ public class LiveScoreboardTests : MatchSpineFixture
     }
 
     [Fact]
+    public void AHiddenBoardIsBuiltWhenShownNotAtEveryChange()
+    {
+        GameWithHud();
+        _hud.HideBoards();
+        Other("Bob");
+        Step(3);
+        var rows = Rows();
+        // What a kill does to the standings.
+        PlayerUI.Instance!.UpdateLeaderboard();
+        Step(2);
+        Assert.Equal(rows, Rows());
+        _hud.ShowBoards(teamMatch: false);
+        Assert.Equal(["Me", "Bob"], Nicks());
+    }
+
+    private SceneObject[] Rows() =>
+        _hud.leaderboardPanel.listViewTransform!.Children.Where(c => c.GameObject != null).Select(c => c.GameObject).ToArray();
+
+    [Fact]
     public void BotsAreListedWithTheirNames()
     {
         GameWithHud();

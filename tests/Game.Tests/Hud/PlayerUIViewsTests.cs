@@ -264,6 +264,9 @@ public class PlayerUIViewsTests : HudFixture
     [Fact]
     public void ScoreAndBoardsRefreshWhenTheStateAsks()
     {
+        // The boards as the scores key holds them up, before the standings change.
+        View.ShowBoards(teamMatch: false);
+        Assert.Empty(View.leaderboardPanel.listViewTransform!.Children);
         Scores.rows = [Row("Me", 30, local: true)];
         _ui.UpdateScore();
         _ui.UpdateLeaderboard();

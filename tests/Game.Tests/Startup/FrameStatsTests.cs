@@ -51,6 +51,30 @@ public sealed class FrameStatsTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_that_loads_a_scene_is_kept_apart_from_the_play_frames()
+    {
+        const int LoadMilliseconds = 150;
+        // A scene that takes a known while to build, as a map does.
+        SceneManager.Register(7, "SlowLoad", _ => Thread.Sleep(LoadMilliseconds));
+        using var stats = new FrameStats();
+        for (var i = 0; i < 10; i++)
+        {
+            if (i == 4) SceneManager.LoadScene(7);
+            EngineLoop.Frame(1 / 60f);
+        }
+
+        using var json = JsonDocument.Parse(stats.ToJson());
+        var root = json.RootElement;
+        Assert.Equal(10, root.GetProperty("frames").GetInt32());
+        var loading = root.GetProperty("loading");
+        Assert.Equal(1, loading.GetProperty("frames").GetInt32());
+        Assert.InRange(loading.GetProperty("maxFrameMs").GetDouble(), LoadMilliseconds, double.MaxValue);
+        Assert.InRange(root.GetProperty("frameTimeMs").GetProperty("max").GetDouble(), 0, LoadMilliseconds - 1);
+        var collections = root.GetProperty("collections");
+        Assert.All(new[] { "gen0", "gen1", "gen2" }, g => Assert.InRange(collections.GetProperty(g).GetInt32(), 0, int.MaxValue));
+    }
+
+    [Fact]
     public void Stats_that_cannot_be_written_are_reported_and_the_run_fails()
     {
         var error = new StringWriter();

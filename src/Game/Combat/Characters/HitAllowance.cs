@@ -33,8 +33,13 @@ public sealed class HitAllowance
     }
 
     /// <summary>The shortest wait between two shots of these weapons; a grenade has none of its own, its throw is the wait.</summary>
-    public static float QuickestInterval(IEnumerable<WeaponData> carried) =>
-        carried.Where(w => w.fireRate > 0f).Select(w => w.fireRate).DefaultIfEmpty(float.PositiveInfinity).Min();
+    public static float QuickestInterval(IEnumerable<WeaponData> carried)
+    {
+        var quickest = float.PositiveInfinity;
+        foreach (var weapon in carried)
+            if (weapon.fireRate > 0f) quickest = Math.Min(quickest, weapon.fireRate);
+        return quickest;
+    }
 
     /// <summary>Whether a hit of this amount, at this point, from an attacker carrying these weapons could be honest.</summary>
     public static bool IsWithinWeapons(IReadOnlyCollection<WeaponData> carried, CapDamage cap, int damage, WeaponData? inHand, Vector3 hitPoint, float distance, float closingSpeed) =>

@@ -4,7 +4,8 @@ namespace Brickfire.Game.Combat.Characters;
 
 /// <summary>
 /// The largest hit the catalogue lets an honest client send; a damage call above it is forged.
-/// Every bound is rounded up, so an honest hit, rounded half to even, never crosses it.
+/// Every bound is rounded up, so an honest hit, rounded half to even, never crosses it. Judged on every
+/// hit, so plain loops: a query's generic helpers would also stop the first hit's frame to be compiled.
 /// </summary>
 public static class HitCeiling
 {
@@ -15,17 +16,20 @@ public static class HitCeiling
     public static int Direct(IEnumerable<WeaponData> weapons, CapDamage cap)
     {
         var zone = Math.Max(1f, LargestZoneMultiplier(cap));
-        return weapons.Select(w => Up(w.damage * zone)).DefaultIfEmpty(0).Max();
+        int? largest = null;
+        foreach (var weapon in weapons) largest = Math.Max(largest ?? int.MinValue, Up(weapon.damage * zone));
+        return largest ?? 0;
     }
 
     /// <summary>A blast deals its damage times the curve times the mean of the zone multipliers.</summary>
     public static int Blast(GameDataBase catalogue)
     {
         var zone = LargestZoneMultiplier(catalogue.capDamage);
-        return catalogue.DamageSources()
-            .Where(w => w.projectile is { damageArea: > 0f })
-            .Select(w => Up(w.damage * CurvePeak(w.projectile!.damageCurve) * zone))
-            .DefaultIfEmpty(0).Max();
+        int? largest = null;
+        foreach (var weapon in catalogue.DamageSources())
+            if (weapon.projectile is { damageArea: > 0f } projectile)
+                largest = Math.Max(largest ?? int.MinValue, Up(weapon.damage * CurvePeak(projectile.damageCurve) * zone));
+        return largest ?? 0;
     }
 
     /// <summary>The curve's highest value: at a key, or where a segment's cubic turns.</summary>
@@ -33,7 +37,8 @@ public static class HitCeiling
     {
         var keys = curve.Keys;
         if (keys.Count == 0) return 0f;
-        var peak = keys.Max(k => k.value);
+        var peak = keys[0].value;
+        for (var i = 1; i < keys.Count; i++) peak = Math.Max(peak, keys[i].value);
         for (var i = 1; i < keys.Count; i++) peak = Math.Max(peak, SegmentPeak(keys[i - 1], keys[i]));
         return peak;
     }
@@ -68,7 +73,7 @@ public static class HitCeiling
     }
 
     private static float LargestZoneMultiplier(CapDamage cap) =>
-        new[] { cap.capHeadDamageMul.Y, cap.capTorsoDamageMul.Y, cap.capArmDamageMul.Y, cap.capLegDamageMul.Y }.Max();
+        Math.Max(Math.Max(cap.capHeadDamageMul.Y, cap.capTorsoDamageMul.Y), Math.Max(cap.capArmDamageMul.Y, cap.capLegDamageMul.Y));
 
     private static int Up(float value) => (int)Math.Min(MathF.Ceiling(value), DamageRules.MaxDamage);
 }

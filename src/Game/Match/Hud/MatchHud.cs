@@ -69,6 +69,9 @@ public sealed class MatchHud
     /// <summary>The boards read the running match again.</summary>
     public void FollowMatch() => Freeze(scores);
 
+    /// <summary>Whether either scoreboard is up.</summary>
+    public bool BoardsShown => teamLeaderBoardPanel.ActiveSelf || leaderboardPanel.GameObject.ActiveSelf;
+
     public void HideBoards()
     {
         teamLeaderBoardPanel.SetActive(false);

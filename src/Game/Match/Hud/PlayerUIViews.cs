@@ -180,7 +180,9 @@ public sealed partial class PlayerUIViews : Behaviour
         if (ui.LeaderboardUpdates != _boardUpdates)
         {
             _boardUpdates = ui.LeaderboardUpdates;
-            hud.UpdateBoards(IsTeamMatch && !hud.endMenu.IsVisible());
+            // A hidden board is built afresh when it is shown; rebuilding every row at every kill while
+            // nobody looks cost the frame a few milliseconds.
+            if (hud.BoardsShown) hud.UpdateBoards(IsTeamMatch && !hud.endMenu.IsVisible());
         }
     }
 
