@@ -105,12 +105,15 @@ public class MotionStreamTests : CombatFixture
         Tick(new Vector3(30f, 0f, 0f), 0f, _now);
         Assert.Equal(30f, Frame(), 3);
 
-        Stream.ReadState(new NetStateReader([new Vector3(float.NaN, 0f, 0f), 0f, 0f, 0.5f, true]), Info(_now));
-        Stream.ReadState(new NetStateReader([Vector3.Zero, float.PositiveInfinity, 0f, 0.5f, true]), Info(_now));
+        var flying = MotionPacking.Pack(Vector3.Zero, 0f, 3f, 0.5f, true);
+        flying[^1] = 7;
+        Stream.ReadState(new NetStateReader([new byte[MotionPacking.Length - 1]]), Info(_now));
+        Stream.ReadState(new NetStateReader([flying]), Info(_now));
+        Stream.ReadState(new NetStateReader([Vector3.Zero, 0f, 0f, 0.5f, true]), Info(_now));
         Stream.ReadState(new NetStateReader([1, 2, 3]), Info(_now));
         for (var i = 0; i < 25; i++) Frame();
         Assert.Equal(30f, Bob.Transform.Position.X, 3);
-        Assert.Equal(3, Warnings("malformed tick"));
+        Assert.Equal(4, Warnings("malformed tick"));
     }
 
     /// <summary>One frame of the game while the room clock moves on with it; gives where the copy is drawn.</summary>
@@ -122,7 +125,7 @@ public class MotionStreamTests : CombatFixture
     }
 
     private void Tick(Vector3 position, float yaw, double sent) =>
-        Stream.ReadState(new NetStateReader([position, yaw, 3f, 0.5f, true]), Info(sent));
+        Stream.ReadState(new NetStateReader([MotionPacking.Pack(position, yaw, 3f, 0.5f, true)]), Info(sent));
 
     private static NetMessageInfo Info(double sent) => new(2, null, sent);
 }

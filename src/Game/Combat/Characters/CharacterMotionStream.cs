@@ -34,19 +34,15 @@ public sealed class CharacterMotionStream : Behaviour, INetworkStateStream
     public void WriteState(NetStateWriter stream)
     {
         var c = Character;
-        stream.SendNext(Transform.Position);
         // A character turns only about the vertical (the aim's pitch rides on SpineBlend): its yaw is enough.
-        stream.SendNext(Euler.ToEuler(Transform.Rotation).Y);
-        stream.SendNext(c?.animSpeed ?? 0f);
-        stream.SendNext(c?.animSpineBlend ?? 0.5f);
-        stream.SendNext(c?.animGrounded ?? true);
+        stream.SendNext(MotionPacking.Pack(Transform.Position, Euler.ToEuler(Transform.Rotation).Y,
+            c?.animSpeed ?? 0f, c?.animSpineBlend ?? 0.5f, c?.animGrounded ?? true));
     }
 
     public void ReadState(NetStateReader stream, NetMessageInfo info)
     {
-        if (Next(stream) is not Vector3 position || Next(stream) is not float yaw
-            || Next(stream) is not float speed || Next(stream) is not float spine || Next(stream) is not bool grounded
-            || !MotionSample.IsFinite(position, yaw))
+        if (!MotionPacking.TryUnpack(stream.HasNext ? stream.ReceiveNext() : null, out var position, out var yaw,
+                out var speed, out var spine, out var grounded))
         {
             Log.Warning($"Motion of '{GameObject.Name}' from actor {info.SenderActor} dropped: malformed tick");
             return;
@@ -77,6 +73,4 @@ public sealed class CharacterMotionStream : Behaviour, INetworkStateStream
         c.animSpineBlend = pose.SpineBlend;
         c.animGrounded = pose.Grounded;
     }
-
-    private static object? Next(NetStateReader stream) => stream.HasNext ? stream.ReceiveNext() : null;
 }

@@ -1,4 +1,3 @@
-using Brickfire.Engine.Maths;
 using System.Numerics;
 
 namespace Brickfire.Game.Combat.Characters;
@@ -23,7 +22,4 @@ public readonly record struct MotionSample(double Time, Vector3 Position, Quater
         Time = b.Time + seconds,
         Position = b.Position + (b.Position - a.Position) * (float)Math.Min(seconds / (b.Time - a.Time), 1.0),
     };
-
-    public static bool IsFinite(Vector3 p, float yaw) =>
-        VectorX.IsFinite(p) && float.IsFinite(yaw);
 }
