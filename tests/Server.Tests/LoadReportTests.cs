@@ -12,26 +12,11 @@ public class LoadReportTests
     public void The_report_gives_the_bytes_each_client_is_sent_headers_included()
     {
         using var host = NetServerHost.Start();
-        var now = 0.0;
-        var report = new LoadReport(() => now);
-        var clients = Enumerable.Range(1, 3).Select(i => new NetClient { NickName = $"p{i}" }).ToList();
-        var received = 0;
-        foreach (var client in clients)
-        {
-            client.EventReceived += _ => received++;
-            client.Connect(new NetSettings { Port = host.Port });
-        }
-        Pump(clients, () => clients.All(c => c.IsConnected));
-        foreach (var client in clients) client.JoinOrCreateRoom("room", new RoomOptions());
-        Pump(clients, () => clients.All(c => c.CurrentRoom?.PlayerCount == 3));
-        host.Inspect(report.Next);
+        var report = new LoadReport(() => _now);
+        var clients = RoomOfThree(host, report);
         var bytesOutBefore = host.Inspect(server => server.Stats.BytesOut);
 
-        for (var i = 0; i < 50; i++)
-            foreach (var client in clients) client.RaiseEvent(8, ["a chat line of some length", i], ReceiverGroup.Others);
-        Pump(clients, () => received == 50 * 3 * 2);
-        now = 10;
-        var line = host.Inspect(report.Next);
+        var line = ChatFor10Seconds(host, report, clients, 50);
         var payloadPerClient = (host.Inspect(server => server.Stats.BytesOut) - bytesOutBefore) / 3.0 / 10;
 
         var match = Regex.Match(line, @"sent per client bytes/s avg ([0-9.]+) max ([0-9.]+)$");
@@ -48,25 +33,10 @@ public class LoadReportTests
     public void The_parts_of_the_bytes_sent_add_up_to_what_each_client_is_sent()
     {
         using var host = NetServerHost.Start();
-        var now = 0.0;
-        var report = new LoadReport(() => now);
-        var clients = Enumerable.Range(1, 3).Select(i => new NetClient { NickName = $"p{i}" }).ToList();
-        var received = 0;
-        foreach (var client in clients)
-        {
-            client.EventReceived += _ => received++;
-            client.Connect(new NetSettings { Port = host.Port });
-        }
-        Pump(clients, () => clients.All(c => c.IsConnected));
-        foreach (var client in clients) client.JoinOrCreateRoom("room", new RoomOptions());
-        Pump(clients, () => clients.All(c => c.CurrentRoom?.PlayerCount == 3));
-        host.Inspect(report.Next);
+        var report = new LoadReport(() => _now);
+        var clients = RoomOfThree(host, report);
 
-        for (var i = 0; i < 40; i++)
-            foreach (var client in clients) client.RaiseEvent(8, ["a chat line of some length", i], ReceiverGroup.Others);
-        Pump(clients, () => received == 40 * 3 * 2);
-        now = 10;
-        var line = host.Inspect(report.Next);
+        var line = ChatFor10Seconds(host, report, clients, 40);
 
         var average = double.Parse(Regex.Match(line, @"avg ([0-9.]+)").Groups[1].Value, CultureInfo.InvariantCulture);
         var parts = report.Breakdown[(report.Breakdown.IndexOf(':') + 2)..].Split(", ")
@@ -78,6 +48,35 @@ public class LoadReportTests
         Assert.True(parts["IPv4 and UDP headers"] > 0, report.Breakdown);
         Assert.InRange(parts.Values.Sum(), average - 1, average + 1);
         clients.ForEach(c => c.Dispose());
+    }
+
+    private double _now;
+    private int _received;
+
+    // Three clients in one room, the report's first window opened.
+    private List<NetClient> RoomOfThree(NetServerHost host, LoadReport report)
+    {
+        var clients = Enumerable.Range(1, 3).Select(i => new NetClient { NickName = $"p{i}" }).ToList();
+        foreach (var client in clients)
+        {
+            client.EventReceived += _ => _received++;
+            client.Connect(new NetSettings { Port = host.Port });
+        }
+        Pump(clients, () => clients.All(c => c.IsConnected));
+        foreach (var client in clients) client.JoinOrCreateRoom("room", new RoomOptions());
+        Pump(clients, () => clients.All(c => c.CurrentRoom?.PlayerCount == 3));
+        host.Inspect(report.Next);
+        return clients;
+    }
+
+    // Each client sends the others a number of chat events; the window closes 10 s after it opened.
+    private string ChatFor10Seconds(NetServerHost host, LoadReport report, List<NetClient> clients, int lines)
+    {
+        for (var i = 0; i < lines; i++)
+            foreach (var client in clients) client.RaiseEvent(8, ["a chat line of some length", i], ReceiverGroup.Others);
+        Pump(clients, () => _received == lines * 3 * 2);
+        _now = 10;
+        return host.Inspect(report.Next);
     }
 
     private static void Pump(List<NetClient> clients, Func<bool> until)
