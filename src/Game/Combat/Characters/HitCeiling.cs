@@ -10,26 +10,35 @@ namespace Brickfire.Game.Combat.Characters;
 public static class HitCeiling
 {
     /// <summary>A shot deals its damage times a zone multiplier, a swing its plain damage.</summary>
-    public static int Direct(GameDataBase catalogue) => Direct(catalogue.DamageSources(), catalogue.capDamage);
+    public static int Direct(GameDataBase catalogue) => Of(catalogue).Direct;
 
     /// <summary>The largest direct hit of these weapons.</summary>
     public static int Direct(IEnumerable<WeaponData> weapons, CapDamage cap)
     {
         var zone = Math.Max(1f, LargestZoneMultiplier(cap));
-        int? largest = null;
-        foreach (var weapon in weapons) largest = Math.Max(largest ?? int.MinValue, Up(weapon.damage * zone));
-        return largest ?? 0;
+        var largest = 0;
+        foreach (var weapon in weapons) largest = Math.Max(largest, Up(weapon.damage * zone));
+        return largest;
     }
 
     /// <summary>A blast deals its damage times the curve times the mean of the zone multipliers.</summary>
-    public static int Blast(GameDataBase catalogue)
+    public static int Blast(GameDataBase catalogue) => Of(catalogue).Blast;
+
+    // The catalogue's ceilings are judged on every hit but change only with the catalogue (its grenade records
+    // are made anew on each listing).
+    private static (GameDataBase Catalogue, int Direct, int Blast)? _ceilings;
+
+    private static (GameDataBase Catalogue, int Direct, int Blast) Of(GameDataBase catalogue)
     {
+        if (_ceilings is { } known && ReferenceEquals(known.Catalogue, catalogue)) return known;
+        var sources = catalogue.DamageSources().ToList();
         var zone = LargestZoneMultiplier(catalogue.capDamage);
-        int? largest = null;
-        foreach (var weapon in catalogue.DamageSources())
+        var blast = 0;
+        foreach (var weapon in sources)
             if (weapon.projectile is { damageArea: > 0f } projectile)
-                largest = Math.Max(largest ?? int.MinValue, Up(weapon.damage * CurvePeak(projectile.damageCurve) * zone));
-        return largest ?? 0;
+                blast = Math.Max(blast, Up(weapon.damage * CurvePeak(projectile.damageCurve) * zone));
+        _ceilings = (catalogue, Direct(sources, catalogue.capDamage), blast);
+        return _ceilings.Value;
     }
 
     /// <summary>The curve's highest value: at a key, or where a segment's cubic turns.</summary>
