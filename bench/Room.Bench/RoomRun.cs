@@ -26,10 +26,10 @@ internal sealed class RoomRun(RoomOptions options) : IDisposable
         var server = Start("Brickfire.Server", ["--port", options.Port.ToString(System.Globalization.CultureInfo.InvariantCulture)], "server");
         server.OutputDataReceived += (_, e) => { if (e.Data != null) _serverLines.Add(e.Data); };
         server.BeginOutputReadLine();
-        string? listening = null;
+        var listening = "";
         if (!WaitFor(_serverLines, line => (listening = line).StartsWith("Listening on", StringComparison.Ordinal), TimeSpan.FromSeconds(30)))
             return [];
-        _port = int.Parse(listening![(listening.LastIndexOf(':') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+        _port = int.Parse(listening[(listening.LastIndexOf(':') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
         var firstLines = new BlockingCollection<string>();
         var first = StartGame(0);
         first.OutputDataReceived += (_, e) => { if (e.Data != null) firstLines.Add(e.Data); };

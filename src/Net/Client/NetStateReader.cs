@@ -12,6 +12,9 @@ public sealed class NetStateReader
 
     public bool HasNext => _next < _values.Length;
 
+    /// <summary>The next value without taking it; null past the end.</summary>
+    public object? PeekNext() => _next < _values.Length ? _values[_next] : null;
+
     /// <summary>The next value; reading past the end throws, it never returns a stale value.</summary>
     public object? ReceiveNext() => _next < _values.Length
         ? _values[_next++]

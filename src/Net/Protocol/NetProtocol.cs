@@ -4,7 +4,7 @@ namespace Brickfire.Net.Protocol;
 public static class NetProtocol
 {
     /// <summary>Raised whenever a message layout changes; client and server must agree.</summary>
-    public const int Version = 3;
+    public const int Version = 4;
 
     /// <summary>Actor number that owns room objects.</summary>
     public const int RoomOwner = 0;

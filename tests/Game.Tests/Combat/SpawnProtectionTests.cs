@@ -39,7 +39,7 @@ public class SpawnProtectionTests : CombatFixture
 
     public static TheoryData<string, object?[]> OwnAttacks => new()
     {
-        { nameof(PlayerCharacterEntity.SpawnProjectileRPC), [new Vector3(20f, 2f, 20f), Vector3.UnitZ, "pistol"] },
+        { nameof(PlayerCharacterEntity.SpawnProjectileRPC), [ShotPacking.Pack(new Vector3(20f, 2f, 20f), Vector3.UnitZ), "pistol"] },
         { nameof(PlayerCharacterEntity.CallMeleeHitRPC), [] },
         { nameof(PlayerCharacterEntity.CallThrowGrenadeRPC), [] },
     };

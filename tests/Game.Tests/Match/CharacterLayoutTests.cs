@@ -59,12 +59,33 @@ public class CharacterLayoutTests
         Assert.Equal("80 20 3", ticks[0]);
     }
 
-    [Fact]
-    public void A_short_or_mistyped_state_tick_is_refused()
+    public static TheoryData<object?[], LifeTick> LifeTicks => new()
     {
-        Assert.False(StreamHost.Read([80, 20]));
-        Assert.False(StreamHost.Read([80, 20, 3f]));
-        Assert.True(StreamHost.Read([80, 20, 3]));
+        { [80, 20, 3], LifeTick.Read },
+        { [80, 20, 3, new byte[11]], LifeTick.Read },
+        { [], LifeTick.Absent },
+        { [new byte[11]], LifeTick.Absent },
+        { [80, 20], LifeTick.Malformed },
+        { [80, 20, 3f], LifeTick.Malformed },
+    };
+
+    [Theory]
+    [MemberData(nameof(LifeTicks))]
+    public void A_tick_without_the_life_leaves_it_and_a_short_or_mistyped_one_is_refused(object?[] values, LifeTick expected) =>
+        Assert.Equal(expected, CharacterStateStream.TryRead(new NetStateReader(values), out _, out _, out _));
+
+    [Fact]
+    public void The_life_is_written_when_it_changes_and_on_every_tenth_tick_besides()
+    {
+        var stream = new CharacterStateStream();
+        var written = new List<int>();
+        for (var tick = 0; tick < 30; tick++)
+        {
+            var writer = new NetStateWriter();
+            stream.Write(writer, tick < 14 ? 100 : 70, 20, tick < 20 ? 1 : 2);
+            if (writer.Count > 0) written.Add(tick);
+        }
+        Assert.Equal([0, 10, 14, 20], written);
     }
 
     /// <summary>Writes one fixed tick and reads through the layout.</summary>
@@ -82,18 +103,18 @@ public class CharacterLayoutTests
         {
         }
 
-        public void WriteState(NetView view, NetStateWriter stream) => CharacterStateStream.Write(stream, 80, 20, 3);
+        private readonly CharacterStateStream _stream = new();
+
+        public void WriteState(NetView view, NetStateWriter stream) => _stream.Write(stream, 80, 20, 3);
 
         public void ReadState(NetView view, NetStateReader stream, NetMessageInfo info)
         {
-            if (CharacterStateStream.TryRead(stream, out var health, out var armor, out var weapon))
+            if (CharacterStateStream.TryRead(stream, out var health, out var armor, out var weapon) == LifeTick.Read)
                 ticks.Add($"{health} {armor} {weapon}");
         }
 
         public void LoadScene(string sceneName)
         {
         }
-
-        public static bool Read(object?[] values) => CharacterStateStream.TryRead(new NetStateReader(values), out _, out _, out _);
     }
 }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using Brickfire.Game.Network;
 
 namespace Brickfire.Game.Combat.Characters;
 
@@ -11,7 +12,6 @@ namespace Brickfire.Game.Combat.Characters;
 public static class MotionPacking
 {
     public const int Length = 11;
-    private const float Centimetres = 100f;
     private const float YawSteps = 65536f / 360f;
     private const float SpeedSteps = 10f;
 
@@ -19,9 +19,7 @@ public static class MotionPacking
     {
         var bytes = new byte[Length];
         var span = bytes.AsSpan();
-        BinaryPrimitives.WriteInt16LittleEndian(span, Coordinate(position.X));
-        BinaryPrimitives.WriteInt16LittleEndian(span[2..], Coordinate(position.Y));
-        BinaryPrimitives.WriteInt16LittleEndian(span[4..], Coordinate(position.Z));
+        PackedVectors.WritePlace(span, position);
         var turn = ((yaw % 360f) + 360f) % 360f;
         BinaryPrimitives.WriteUInt16LittleEndian(span[6..], (ushort)((int)MathF.Round(turn * YawSteps) & 0xFFFF));
         span[8] = (byte)Math.Clamp(MathF.Round(speed * SpeedSteps), 0f, 255f);
@@ -36,17 +34,11 @@ public static class MotionPacking
         (position, yaw, speed, spineBlend, grounded) = (Vector3.Zero, 0f, 0f, 0f, false);
         if (value is not byte[] { Length: Length } bytes || bytes[10] > 1) return false;
         var span = bytes.AsSpan();
-        position = new Vector3(
-            BinaryPrimitives.ReadInt16LittleEndian(span) / Centimetres,
-            BinaryPrimitives.ReadInt16LittleEndian(span[2..]) / Centimetres,
-            BinaryPrimitives.ReadInt16LittleEndian(span[4..]) / Centimetres);
+        position = PackedVectors.ReadPlace(span);
         yaw = BinaryPrimitives.ReadUInt16LittleEndian(span[6..]) / YawSteps;
         speed = span[8] / SpeedSteps;
         spineBlend = span[9] / 255f;
         grounded = span[10] == 1;
         return true;
     }
-
-    private static short Coordinate(float metres) =>
-        (short)Math.Clamp(MathF.Round(metres * Centimetres), short.MinValue, short.MaxValue);
 }

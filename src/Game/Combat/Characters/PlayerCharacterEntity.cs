@@ -19,6 +19,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
     private int _calledHealth = MaxHealth;
     private int _calledArmor = MaxArmor;
     private bool _calledLifeKnown;
+    private readonly CharacterStateStream _lifeStream = new();
 
     public void OnNetworkCreated(NetworkView view)
     {
@@ -58,11 +59,13 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         RoomPlayersManager.Instance?.UpdateTeamColors();
     }
 
-    public void WriteState(NetStateWriter stream) => CharacterStateStream.Write(stream, health, armor, weaponIndex);
+    public void WriteState(NetStateWriter stream) => _lifeStream.Write(stream, health, armor, weaponIndex);
 
     public void ReadState(NetStateReader stream, NetMessageInfo info)
     {
-        if (!CharacterStateStream.TryRead(stream, out var h, out var a, out var w))
+        var tick = CharacterStateStream.TryRead(stream, out var h, out var a, out var w);
+        if (tick == LifeTick.Absent) return;
+        if (tick == LifeTick.Malformed)
         {
             Log.Warning($"Character state of view {PID} from actor {info.SenderActor} dropped: expected three int32 values");
             return;
