@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using LiteNetLib;
@@ -18,6 +19,13 @@ public sealed class LiteNetServerTransport : IServerTransport
     public const int DatagramHeaderBytes = 28;
 
     private const int LibrarySendPassMs = 15;
+
+    /// <summary>
+    /// How long state ticks alone wait for company. Every other client's ticks come in their own datagram, so a
+    /// peer in a full room would get one datagram per tick, headers and all; held this long, the ticks of several
+    /// senders share one. Copies play ticks a fixed delay behind (two ticks and the trip), which this fits in.
+    /// </summary>
+    public const int StateHoldMs = 25;
     private const string FaultReason = "The server could not handle a message from you.";
     private static readonly byte[] BusyReason = Encoding.UTF8.GetBytes("The server is busy; try again.");
 
@@ -29,20 +37,26 @@ public sealed class LiteNetServerTransport : IServerTransport
     // peers sent anything, however many are connected.
     private readonly Dictionary<int, MessageBatch[]> _batches = new();
     private readonly List<NetPeer> _sentTo = [];
+    private readonly List<NetPeer> _holding = [];
+    // When the oldest state tick now held for each peer came.
+    private readonly Dictionary<int, long> _heldSince = new();
+    private readonly long _stateHold;
     // Requests arrive on LiteNetLib's thread; they are answered inside Poll like every other event.
     private readonly ConcurrentQueue<ConnectionRequest> _requests = new();
     private byte[]? _accepting;
     private bool _unflushed;
     private IServerTransportListener? _listener;
 
-    public LiteNetServerTransport(IPAddress bind, int port) : this(bind, port, LibrarySendPassMs)
+    public LiteNetServerTransport(IPAddress bind, int port) : this(bind, port, LibrarySendPassMs, StateHoldMs)
     {
     }
 
     /// <param name="sendPassMs">the period of LiteNetLib's own send pass (resends, acknowledgements, pings)
     /// between flushes; tests stretch it to see what a flush alone delivers</param>
-    internal LiteNetServerTransport(IPAddress bind, int port, int sendPassMs)
+    /// <param name="stateHoldMs">how long state ticks alone wait at a flush for more to share their datagram</param>
+    internal LiteNetServerTransport(IPAddress bind, int port, int sendPassMs, int stateHoldMs)
     {
+        _stateHold = Stopwatch.Frequency * stateHoldMs / 1000;
         _manager = new NetManager(_events)
         {
             AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000, EnableStatistics = true,
@@ -71,6 +85,7 @@ public sealed class LiteNetServerTransport : IServerTransport
         {
             _hellos.Remove(peer.Id);
             _batches.Remove(peer.Id);
+            _heldSince.Remove(peer.Id);
             if (_peers.Remove(peer.Id)) Guard(peer, listener => listener.OnPeerDisconnected(peer.Id));
         };
         if (!_manager.Start(bind, IPAddress.IPv6Any, port))
@@ -95,6 +110,7 @@ public sealed class LiteNetServerTransport : IServerTransport
         if (!_batches.TryGetValue(peer, out var batches))
             _batches[peer] = batches = [new MessageBatch(), new MessageBatch(), new MessageBatch()];
         if (batches[0].Count + batches[1].Count + batches[2].Count == 0) _sentTo.Add(netPeer);
+        if (delivery == NetDelivery.Sequenced && batches[(int)delivery].Count == 0) _heldSince[peer] = Stopwatch.GetTimestamp();
         var batch = batches[(int)delivery];
         // A full packet leaves now; a message too big for one goes alone (the reliable channel splits it).
         if (batch.Count > 0 && batch.Length + MessageBatch.FramedLength(datagram.Length)
@@ -120,15 +136,30 @@ public sealed class LiteNetServerTransport : IServerTransport
     public long SentDatagrams(int peer) => _peers.TryGetValue(peer, out var netPeer) ? netPeer.Statistics.PacketsSent : 0;
 
     // Hands each peer's batches to LiteNetLib and wakes its send pass now instead of at its next tick (15 ms by
-    // default): it merges the batches of a peer into one datagram, so a pass's sends leave together.
+    // default): it merges the batches of a peer into one datagram, so a pass's sends leave together. Calls,
+    // events and pings leave at once and take any held ticks along; ticks alone leave once held long enough.
     public void Flush()
     {
         if (!_unflushed) return;
-        _unflushed = false;
+        var now = Stopwatch.GetTimestamp();
+        var sent = false;
         foreach (var netPeer in _sentTo)
-            if (netPeer.ConnectionState == ConnectionState.Connected) SendBatches(netPeer);
+        {
+            if (netPeer.ConnectionState != ConnectionState.Connected || !_batches.TryGetValue(netPeer.Id, out var batches)) continue;
+            if (batches[(int)NetDelivery.ReliableOrdered].Count + batches[(int)NetDelivery.Unreliable].Count == 0
+                && now - _heldSince.GetValueOrDefault(netPeer.Id, now) < _stateHold)
+            {
+                _holding.Add(netPeer);
+                continue;
+            }
+            SendBatches(netPeer);
+            sent = true;
+        }
         _sentTo.Clear();
-        _manager.TriggerUpdate();
+        _sentTo.AddRange(_holding);
+        _holding.Clear();
+        _unflushed = _sentTo.Count > 0;
+        if (sent) _manager.TriggerUpdate();
     }
 
     public void Dispose() => _manager.Stop();

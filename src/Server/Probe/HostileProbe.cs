@@ -120,7 +120,8 @@ internal sealed class HostileProbe(string host, int port, TextWriter output)
             forger.Send(MessageCodec.Encode(new JoinRoomMessage(room)));
             Wait(players, () => players[0].CurrentRoom?.PlayerCount == 3, "the forger joins", forger);
 
-            object?[] hit = [characters[0], 200, Vector3.UnitZ, Vector3.Zero];
+            // The game's hit: attacker, damage, and the point and direction packed in twelve bytes.
+            object?[] hit = [characters[0], 200, new byte[12]];
             forger.Send(MessageCodec.Encode(new RpcMessage(characters[1], ClaimLedger.DamageCall, hit, RpcTarget.All, 0)));
             var owner = players[0].CurrentRoom!.LocalActor;
             forger.Send(MessageCodec.Encode(new RpcFromMessage(owner, characters[1], ClaimLedger.DamageCall, hit)));

@@ -9,19 +9,19 @@ public class CharacterDamageTests : CombatFixture
     [Fact]
     public void AHitFromAnotherClientGoesThroughArmourFirstOnEveryCopy()
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 120, Vector3.UnitZ, Vector3.Zero);
+        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 120, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         Assert.Equal((80, 0), (Me.health, Me.armor));
         Assert.Equal(120, Hud.lastDamageTaken);
         Assert.False(Me.isDead);
 
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 80, Vector3.UnitZ, Vector3.Zero);
+        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 80, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         StepUntil(() => Me.isDead, "the second hit to kill");
         Assert.Equal(HudView.RespawnMenu, Hud.View);
         Assert.Equal((0, 0, 1), (Entry(Me.PID).kills, Entry(Me.PID).score, Entry(Me.PID).deaths));
         Assert.Equal(1, Entry(BobId).kills);
     }
 
-    public static TheoryData<int, Vector3> RefusedHits => new()
+    public static TheoryData<int, Vector3> RefusedBlasts => new()
     {
         { -5, Vector3.UnitZ },
         { DamageRules.MaxDamage + 1, Vector3.UnitZ },
@@ -30,13 +30,29 @@ public class CharacterDamageTests : CombatFixture
     };
 
     [Theory]
-    [MemberData(nameof(RefusedHits))]
-    public void AHitWithANegativeAbsurdOrBrokenValueChangesNothing(int damage, Vector3 direction)
+    [MemberData(nameof(RefusedBlasts))]
+    public void ABlastWithANegativeAbsurdOrBrokenValueChangesNothing(int damage, Vector3 force)
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, damage, direction, Vector3.Zero);
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddExplosionDamageRPC), BobId, damage, direction);
+        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddExplosionDamageRPC), BobId, damage, force);
         Assert.Equal((100, 100, false), (Me.health, Me.armor, Me.isDead));
-        Assert.Equal(2, Warnings("refused"));
+        Assert.Equal(1, Warnings("refused"));
+    }
+
+    public static TheoryData<int, byte[], string> RefusedHits => new()
+    {
+        { -5, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ), "refused" },
+        { DamageRules.MaxDamage + 1, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ), "refused" },
+        { 10, new byte[RayPacking.Length - 1], "not a packed hit" },
+        { 10, new byte[RayPacking.Length + 1], "not a packed hit" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedHits))]
+    public void AHitWithANegativeOrAbsurdAmountOrABrokenRayChangesNothing(int damage, byte[] hit, string warning)
+    {
+        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, damage, hit);
+        Assert.Equal((100, 100, false), (Me.health, Me.armor, Me.isDead));
+        Assert.Equal(1, Warnings(warning));
     }
 
     [Theory]
@@ -44,7 +60,7 @@ public class CharacterDamageTests : CombatFixture
     [InlineData(DamageRules.MaxDamage + 1)]
     public void APickupOfANegativeOrAbsurdAmountIsRefused(int value)
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 150, Vector3.UnitZ, Vector3.Zero);
+        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 150, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddHealthRPC), value);
         BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddArmorRPC), value);
         Assert.Equal((50, 0), (Me.health, Me.armor));
@@ -53,7 +69,7 @@ public class CharacterDamageTests : CombatFixture
     [Fact]
     public void AHealthPickupStopsAtTheCeiling()
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 120, Vector3.UnitZ, Vector3.Zero);
+        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 120, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddHealthRPC), 50);
         Assert.Equal(100, Me.health);
     }
@@ -61,7 +77,7 @@ public class CharacterDamageTests : CombatFixture
     [Fact]
     public void TwoClientsReportingOneDeathScoreItOnceAndALateReportAfterTheRespawnIsDropped()
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, Vector3.UnitZ, Vector3.Zero);
+        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallDieRPC), BobId);
         StepUntil(() => Me.isDead, "my death");
         Step(5);

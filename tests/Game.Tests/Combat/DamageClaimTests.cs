@@ -143,14 +143,14 @@ public class DamageClaimTests : CombatFixture
         Bob.Transform.Position = Me.Transform.Position + new Vector3(apart, 0f, 0f);
         var hitPoint = slot == 0 ? Vector3.Zero : Me.Transform.Position + Vector3.UnitY;
 
-        CallsFrom(BobClient, Me.PID, Direct, BobId, 20, Vector3.UnitX, hitPoint);
+        CallsFrom(BobClient, Me.PID, Direct, BobId, 20, RayPacking.Pack(hitPoint, Vector3.UnitX));
 
         Assert.Equal(refused, Me.armor == 100);
         Assert.Equal(refused ? 1 : 0, Warnings("refused"));
     }
 
     private void ShotFromBob(int damage) =>
-        BobClient.Rpc(BobClient.GetView(Me.PID)!, Direct, Net.RpcTarget.All, BobId, damage, Vector3.UnitZ, Me.Transform.Position);
+        BobClient.Rpc(BobClient.GetView(Me.PID)!, Direct, Net.RpcTarget.All, BobId, damage, RayPacking.Pack(Me.Transform.Position, Vector3.UnitZ));
 
     public static TheoryData<CurveKey[]> Curves => new()
     {
@@ -170,7 +170,7 @@ public class DamageClaimTests : CombatFixture
 
     private void Send(Net.NetClient from, string call, int attacker, int damage)
     {
-        if (call == Direct) CallsFrom(from, Me.PID, Direct, attacker, damage, Vector3.UnitZ, Vector3.Zero);
+        if (call == Direct) CallsFrom(from, Me.PID, Direct, attacker, damage, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         else CallsFrom(from, Me.PID, Blast, attacker, damage, Vector3.UnitY);
     }
 }

@@ -14,7 +14,7 @@ public class SpawnProtectionTests : CombatFixture
         KillAndRespawnMe();
         var damageShown = Hud.lastDamageTaken;
 
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 60, Vector3.UnitZ, Vector3.Zero);
+        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 60, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddExplosionDamageRPC), BobId, 60, Vector3.UnitY);
         Assert.Equal((100, 100, false), (Me.health, Me.armor, Me.isDead));
         Assert.Equal(damageShown, Hud.lastDamageTaken);
@@ -22,7 +22,7 @@ public class SpawnProtectionTests : CombatFixture
 
         StepSeconds(PlayerCharacterEntity.SpawnProtectionTime);
         Assert.False(IsGlowing(Me));
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 60, Vector3.UnitZ, Vector3.Zero);
+        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 60, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         Assert.Equal((100, 40), (Me.health, Me.armor));
     }
 
@@ -39,7 +39,7 @@ public class SpawnProtectionTests : CombatFixture
 
     public static TheoryData<string, object?[]> OwnAttacks => new()
     {
-        { nameof(PlayerCharacterEntity.SpawnProjectileRPC), [ShotPacking.Pack(new Vector3(20f, 2f, 20f), Vector3.UnitZ), "pistol"] },
+        { nameof(PlayerCharacterEntity.SpawnProjectileRPC), [RayPacking.Pack(new Vector3(20f, 2f, 20f), Vector3.UnitZ), "pistol"] },
         { nameof(PlayerCharacterEntity.CallMeleeHitRPC), [] },
         { nameof(PlayerCharacterEntity.CallThrowGrenadeRPC), [] },
     };
@@ -82,7 +82,7 @@ public class SpawnProtectionTests : CombatFixture
 
     private void KillAndRespawnMe()
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, Vector3.UnitZ, Vector3.Zero);
+        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         StepUntil(() => Me.isDead, "my death");
         Me.CallRespawn();
         Step(2);

@@ -30,7 +30,7 @@ public class DeathAdvertTests : CombatFixture
 
         // The master judges every blast, Bob's grenade too.
         if (byExplosion) Me.CallAddExplosionDamage(BobId, 200, Vector3.UnitY);
-        else BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, Vector3.UnitZ, Vector3.Zero);
+        else BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         StepUntil(() => Hud.View == HudView.RespawnMenu, "the respawn menu");
         Step(5);
 

@@ -32,5 +32,5 @@ public sealed partial class ClientDriver
 
     /// <summary>A direct hit on the victim credited to another member's character, sent to every client.</summary>
     public void ForgeHit(int victimViewId, int attackerViewId, int damage) =>
-        _forger!.Rpc(_forger.GetView(victimViewId)!, nameof(PlayerCharacterEntity.CallAddDamageRPC), RpcTarget.All, attackerViewId, damage, Vector3.UnitZ, Vector3.Zero);
+        _forger!.Rpc(_forger.GetView(victimViewId)!, nameof(PlayerCharacterEntity.CallAddDamageRPC), RpcTarget.All, attackerViewId, damage, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
 }

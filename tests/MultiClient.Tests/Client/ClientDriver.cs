@@ -129,7 +129,7 @@ public sealed partial class ClientDriver
 
     /// <summary>A hit sent straight to every client, as one judged before this client saw the victim's respawn.</summary>
     public void SendHit(int victimViewId, int attackerViewId, int damage) =>
-        Character(victimViewId).NetworkView!.Rpc(nameof(PlayerCharacterEntity.CallAddDamageRPC), RpcTarget.All, attackerViewId, damage, Vector3.UnitZ, Vector3.Zero);
+        Character(victimViewId).NetworkView!.Rpc(nameof(PlayerCharacterEntity.CallAddDamageRPC), RpcTarget.All, attackerViewId, damage, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
 
     /// <summary>Whether this client's copy of a character is still protected by its spawn.</summary>
     public bool IsSpawnProtected(int viewId) => Character(viewId).IsSpawnProtected;

@@ -4,6 +4,7 @@ using Brickfire.Engine.Logging;
 using Brickfire.Engine.Maths;
 using Brickfire.Game.Network;
 using Brickfire.Net;
+using Brickfire.Net.Transport;
 
 namespace Brickfire.Game.Combat.Characters;
 
@@ -16,9 +17,10 @@ public sealed class CharacterMotionStream : Behaviour, INetworkStateStream
 {
     /// <summary>
     /// What the delay allows on top of two ticks' spacing: the trip from the sender through the server
-    /// (a datagram also waits for a poll at each end) and the two clients' disagreement on the clock.
+    /// (a datagram also waits for a poll at each end, and the server holds ticks a moment to send several
+    /// together) and the two clients' disagreement on the clock.
     /// </summary>
-    public const double TransitAllowance = 0.05;
+    public const double TransitAllowance = 0.05 + LiteNetServerTransport.StateHoldMs / 1000.0;
 
     private readonly MotionTimeline _timeline = new();
     private BaseCharacterEntity? _character;

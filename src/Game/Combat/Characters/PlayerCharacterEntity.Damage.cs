@@ -25,7 +25,7 @@ public partial class PlayerCharacterEntity
     // the hit counts alike everywhere.
     public override void CallAddDamage(int attackerPID, int damage, Vector3 direction, Vector3 hitPoint)
     {
-        if (!IsSpawnProtectedFrom(attackerPID)) NetworkView?.Rpc(nameof(CallAddDamageRPC), RpcTarget.All, attackerPID, damage, direction, hitPoint);
+        if (!IsSpawnProtectedFrom(attackerPID)) NetworkView?.Rpc(nameof(CallAddDamageRPC), RpcTarget.All, attackerPID, damage, RayPacking.Pack(hitPoint, direction));
     }
 
     public override void CallAddExplosionDamage(int attackerPID, int damage, Vector3 explosionForce)
@@ -39,8 +39,13 @@ public partial class PlayerCharacterEntity
         NetworkView?.Rpc(nameof(CallDieByExplosionRPC), RpcTarget.All, attackerPID, explosionForce);
 
     [NetRpc]
-    public void CallAddDamageRPC(int attackerPID, int damage, Vector3 direction, Vector3 hitPoint, NetMessageInfo info)
+    public void CallAddDamageRPC(int attackerPID, int damage, byte[] hit, NetMessageInfo info)
     {
+        if (!RayPacking.TryUnpack(hit, out var hitPoint, out var direction))
+        {
+            Log.Warning($"Hit on view {PID} by {attackerPID} ignored: {hit.Length} bytes, not a packed hit");
+            return;
+        }
         if (isDead || !IsValidHit(damage, HitCeiling.Direct(GameDataBase.Instance), info, direction, hitPoint)) return;
         var attacker = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID);
         if (attacker == null)

@@ -16,13 +16,13 @@ namespace Brickfire.Game.Combat.Characters;
 public partial class PlayerCharacterEntity
 {
     public override void SendProjectile(Vector3 startPoint, Vector3 direction, string weaponId) =>
-        NetworkView?.Rpc(nameof(SpawnProjectileRPC), RpcTarget.All, ShotPacking.Pack(startPoint, direction), weaponId);
+        NetworkView?.Rpc(nameof(SpawnProjectileRPC), RpcTarget.All, RayPacking.Pack(startPoint, direction), weaponId);
 
     [NetRpc]
     public void SpawnProjectileRPC(byte[] shot, string weaponId, NetMessageInfo info)
     {
         if (!FromOwner(info, nameof(SpawnProjectileRPC))) return;
-        if (!ShotPacking.TryUnpack(shot, out var startPoint, out var direction))
+        if (!RayPacking.TryUnpack(shot, out var startPoint, out var direction))
         {
             Log.Warning($"Shot of '{weaponId}' by view {PID} ignored: {shot.Length} bytes, not a packed shot");
             return;

@@ -45,7 +45,7 @@ public class GrenadeThrowTests : CombatFixture
         Me.OnClickThrowGrenade();
         Step(2);
         if (interruption == "switch") Me.CallSelectWeapon(Me.weaponIndex == 2 ? 1 : 2);
-        else BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, Vector3.UnitZ, Vector3.Zero);
+        else BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         StepSeconds(AfterRelease);
         Assert.Equal(0, GrenadesFlying());
         Assert.True(Me.isHaveGrenade);
@@ -102,7 +102,7 @@ public class GrenadeThrowTests : CombatFixture
         if (refill == "ammo") Me.TakePickUp(PickUpType.AMMO);
         else
         {
-            BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, Vector3.UnitZ, Vector3.Zero);
+            BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
             StepUntil(() => Me.isDead, "my death");
             Me.CallRespawn();
             Step(2);

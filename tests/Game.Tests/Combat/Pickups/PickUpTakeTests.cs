@@ -99,7 +99,7 @@ public class PickUpTakeTests : CombatFixture
         var spot = Manager.pickupEntitiesDict[PickUpType.HEALTH][0];
         if (who == "dead me")
         {
-            BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, Vector3.UnitZ, Vector3.Zero);
+            BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
             StepUntil(() => Me.isDead, "my death");
         }
         var character = who switch

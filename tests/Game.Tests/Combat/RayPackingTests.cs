@@ -3,11 +3,11 @@ using Brickfire.Game.Combat.Characters;
 
 namespace Brickfire.Game.Tests.Combat;
 
-public class ShotPackingTests
+public class RayPackingTests
 {
     public static TheoryData<Vector3, Vector3, Vector3, Vector3> Shots => new()
     {
-        // sent: start, direction; read back: start, unit direction
+        // sent: place, direction; read back: place, unit direction
         { new Vector3(12.346f, 1.5f, -40.006f), Vector3.UnitZ, new Vector3(12.35f, 1.5f, -40.01f), Vector3.UnitZ },
         { new Vector3(3f, 2f, 1f), new Vector3(0f, -30f, 40f), new Vector3(3f, 2f, 1f), new Vector3(0f, -0.6f, 0.8f) },
         { new Vector3(900f, 0f, -900f), new Vector3(1f, 1f, 1f), new Vector3(327.67f, 0f, -327.68f), Vector3.Normalize(Vector3.One) },
@@ -17,12 +17,12 @@ public class ShotPackingTests
 
     [Theory]
     [MemberData(nameof(Shots))]
-    public void AShotComesBackWithinACentimetreAndItsDirectionAsAUnitVector(Vector3 start, Vector3 direction, Vector3 place, Vector3 unit)
+    public void ARayComesBackWithinACentimetreAndItsDirectionAsAUnitVector(Vector3 start, Vector3 direction, Vector3 place, Vector3 unit)
     {
-        var packed = ShotPacking.Pack(start, direction);
+        var packed = RayPacking.Pack(start, direction);
 
-        Assert.Equal(ShotPacking.Length, packed.Length);
-        Assert.True(ShotPacking.TryUnpack(packed, out var s, out var d));
+        Assert.Equal(RayPacking.Length, packed.Length);
+        Assert.True(RayPacking.TryUnpack(packed, out var s, out var d));
         Assert.True(Vector3.Distance(place, s) < 0.006f, $"start {s}");
         Assert.True(Vector3.Distance(unit, d) < 0.0001f, $"direction {d}");
     }
@@ -31,6 +31,6 @@ public class ShotPackingTests
     [InlineData(0)]
     [InlineData(11)]
     [InlineData(13)]
-    public void AnythingButTwelveBytesIsNoShot(int length) =>
-        Assert.False(ShotPacking.TryUnpack(new byte[length], out _, out _));
+    public void AnythingButTwelveBytesIsNoRay(int length) =>
+        Assert.False(RayPacking.TryUnpack(new byte[length], out _, out _));
 }
