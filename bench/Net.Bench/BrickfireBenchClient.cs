@@ -28,7 +28,7 @@ internal sealed class BrickfireBenchClient : IBenchClient, INetObjectHost
         };
         _client.EventReceived += raised =>
         {
-            if (raised.Data is [long sent]) _recorder.Record(sent);
+            if (raised.Data is [long sent]) _recorder.Record(sent, Traffic.Events);
         };
         _client.Connect(new NetSettings { Port = port, SendRate = CeilingRun.StateRate });
     }
@@ -75,7 +75,7 @@ internal sealed class BrickfireBenchClient : IBenchClient, INetObjectHost
 
     void INetObjectHost.ReadState(NetView view, NetStateReader stream, NetMessageInfo info)
     {
-        if (stream.ReceiveNext() is long sent) _recorder.Record(sent);
+        if (stream.ReceiveNext() is long sent) _recorder.Record(sent, Traffic.StateTicks);
     }
 
     void INetObjectHost.LoadScene(string sceneName)

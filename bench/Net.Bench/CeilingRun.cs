@@ -69,6 +69,6 @@ internal sealed class CeilingRun(BenchOptions options, string kind)
         else if (delivered < offered * MinDeliveredShare) failure = "falls behind: messages queue";
         else if (p99 > MaxP99Ms) failure = $"falls behind: p99 over {MaxP99Ms:0} ms";
         return new StepResult(rooms, clients, offered, delivered, latencies.Percentile(0.5), p99,
-            cpuMs / Math.Max(1, latencies.Count) * 1000, cpuMs / 1000 / seconds, server.PeakMemory, passMs, failure);
+            Percentiles.Of(latencies, Traffic.Events), Percentiles.Of(latencies, Traffic.StateTicks), cpuMs / Math.Max(1, latencies.Count) * 1000, cpuMs / 1000 / seconds, server.PeakMemory, passMs, failure);
     }
 }

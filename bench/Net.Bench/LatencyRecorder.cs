@@ -2,46 +2,62 @@ using System.Diagnostics;
 
 namespace Brickfire.Net.Bench;
 
-/// <summary>Relay latencies in 10-microsecond buckets; one per worker thread, merged after each step.</summary>
+/// <summary>
+/// Relay latencies in 10-microsecond buckets, events and state ticks apart (a server may treat them
+/// differently); one per worker thread, merged after each step.
+/// </summary>
 internal sealed class LatencyRecorder
 {
     private const double BucketSeconds = 10e-6;
-    private readonly long[] _buckets = new long[100_000]; // one second
+    private const int Buckets = 100_000; // one second
+    private readonly long[][] _buckets = [new long[Buckets], new long[Buckets]];
+    private readonly long[] _counts = new long[2];
 
-    public long Count { get; private set; }
+    public long Count => _counts.Sum();
 
     public static volatile bool Measuring;
 
-    public void Record(long sentTimestamp)
+    public void Record(long sentTimestamp, Traffic traffic)
     {
         if (!Measuring) return;
         var seconds = (Stopwatch.GetTimestamp() - sentTimestamp) / (double)Stopwatch.Frequency;
-        _buckets[Math.Clamp((int)(seconds / BucketSeconds), 0, _buckets.Length - 1)]++;
-        Count++;
+        _buckets[(int)traffic][Math.Clamp((int)(seconds / BucketSeconds), 0, Buckets - 1)]++;
+        _counts[(int)traffic]++;
     }
 
     public void Clear()
     {
-        Array.Clear(_buckets);
-        Count = 0;
+        foreach (var buckets in _buckets) Array.Clear(buckets);
+        Array.Clear(_counts);
     }
 
     public void Add(LatencyRecorder other)
     {
-        for (var i = 0; i < _buckets.Length; i++) _buckets[i] += other._buckets[i];
-        Count += other.Count;
+        for (var t = 0; t < _buckets.Length; t++)
+        {
+            for (var i = 0; i < Buckets; i++) _buckets[t][i] += other._buckets[t][i];
+            _counts[t] += other._counts[t];
+        }
     }
 
-    /// <summary>The latency below which the given share of samples fall, in milliseconds.</summary>
-    public double Percentile(double share)
+    /// <summary>The latency below which the given share of the samples fall, in milliseconds: of one kind of
+    /// traffic, or of both when none is given.</summary>
+    public double Percentile(double share, Traffic? traffic = null)
     {
-        var target = (long)Math.Ceiling(Count * share);
+        var kinds = traffic is { } one ? [(int)one] : new[] { 0, 1 };
+        var target = (long)Math.Ceiling(kinds.Sum(k => _counts[k]) * share);
         long seen = 0;
-        for (var i = 0; i < _buckets.Length; i++)
+        for (var i = 0; i < Buckets; i++)
         {
-            seen += _buckets[i];
+            foreach (var k in kinds) seen += _buckets[k][i];
             if (seen >= target) return (i + 1) * BucketSeconds * 1000;
         }
         return double.PositiveInfinity;
     }
+}
+
+internal enum Traffic
+{
+    Events,
+    StateTicks,
 }

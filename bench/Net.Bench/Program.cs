@@ -42,5 +42,6 @@ static string Ceiling(List<StepResult> steps)
 static string Compare(List<StepResult> steps, int rooms) =>
     steps.FirstOrDefault(step => step.Rooms == rooms) is { } step
         ? string.Create(CultureInfo.InvariantCulture,
-            $"p50 {step.P50Ms:0.00} ms, p99 {step.P99Ms:0.00} ms, CPU {step.CpuMsPer1000:0.000} ms per 1000 msgs, {step.CpuCores:0.00} cores")
+            $"p50 {step.P50Ms:0.00} ms, p99 {step.P99Ms:0.00} ms (events {step.Events}; state ticks {step.StateTicks}), " +
+            $"CPU {step.CpuMsPer1000:0.000} ms per 1000 msgs, {step.CpuCores:0.00} cores")
         : "not measured at this load";

@@ -26,7 +26,8 @@ internal sealed class RelayBenchClient : IBenchClient
         };
         _events.NetworkReceiveEvent += (_, reader, _, _) =>
         {
-            if (reader.AvailableBytes >= 9) recorder.Record(BitConverter.ToInt64(reader.RawData, reader.Position + 1));
+            if (reader.AvailableBytes >= 9)
+                recorder.Record(BitConverter.ToInt64(reader.RawData, reader.Position + 1), reader.RawData[reader.Position] == 1 ? Traffic.Events : Traffic.StateTicks);
         };
         _manager.StartInManualMode(address, IPAddress.IPv6Any, 0);
         _peer = _manager.Connect("127.0.0.1", port, "");
