@@ -195,4 +195,25 @@ public class ObjectTests
         Assert.True(received.Select(s => (int)s.Values[2]!).SequenceEqual(received.Select(s => (int)s.Values[2]!).Order()));
         Assert.Empty(owner.Host.States);
     }
+
+    [Fact]
+    public void The_first_tick_after_a_player_comes_in_is_a_full_one()
+    {
+        using var rig = new TestRig(TransportKind.Memory);
+        var owner = rig.RoomOf(2)[0];
+        var view = owner.Client.Instantiate("Player", Vector3.Zero, Quaternion.Identity)!;
+        owner.Host.StateSources[view.ViewId] = () => [1];
+        rig.PumpUntil(() => owner.Host.FullTicks.Count >= 3, "three ticks");
+
+        var late = rig.NewClient("late");
+        late.Client.Connect(rig.Settings);
+        rig.PumpUntil(() => late.Client.IsConnected, "late connects");
+        late.Client.JoinRoom("room");
+        rig.PumpUntil(() => owner.Client.CurrentRoom?.PlayerCount == 3, "the owner sees late come in");
+        var before = owner.Host.FullTicks.Count;
+        rig.PumpUntil(() => owner.Host.FullTicks.Count >= before + 3, "three more ticks");
+
+        Assert.False(owner.Host.FullTicks[before - 1]);
+        Assert.Equal([true, false, false], owner.Host.FullTicks.Skip(before).Take(3));
+    }
 }

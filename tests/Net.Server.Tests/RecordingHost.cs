@@ -25,9 +25,13 @@ internal sealed class RecordingHost : INetObjectHost
     public void InvokeCall(NetView view, string method, object?[] args, NetMessageInfo info) =>
         Log.Add($"call {view.ViewId} {method} from {info.SenderActor}");
 
+    /// <summary>Whether each tick written was a full one, in order.</summary>
+    public List<bool> FullTicks { get; } = [];
+
     public void WriteState(NetView view, NetStateWriter stream)
     {
         if (!StateSources.TryGetValue(view.ViewId, out var source)) return;
+        FullTicks.Add(stream.Full);
         foreach (var value in source()) stream.SendNext(value);
     }
 

@@ -4,8 +4,8 @@ namespace Brickfire.Game.Match;
 
 /// <summary>
 /// A character's life on its state stream: health, armor and weapon index, three int32 values in this order.
-/// They mostly repeat, and the calls already carry every change, so a tick has them only when one changed
-/// and on every <see cref="RefreshTicks"/>th tick besides, for a late joiner and a lost tick.
+/// They mostly repeat, and the calls already carry every change, so a tick has them only when one changed,
+/// when a player has just come in, and on every <see cref="RefreshTicks"/>th tick besides, for a lost tick.
 /// </summary>
 public sealed class CharacterStateStream
 {
@@ -16,7 +16,7 @@ public sealed class CharacterStateStream
 
     public void Write(NetStateWriter stream, int health, int armor, int weaponIndex)
     {
-        if (_sent == (health, armor, weaponIndex) && ++_ticksSinceSent < RefreshTicks) return;
+        if (!stream.Full && _sent == (health, armor, weaponIndex) && ++_ticksSinceSent < RefreshTicks) return;
         (_sent, _ticksSinceSent) = ((health, armor, weaponIndex), 0);
         stream.SendNext(health);
         stream.SendNext(armor);

@@ -69,6 +69,7 @@ public sealed partial class NetClient
         {
             case PlayerEnteredMessage entered:
                 var player = AddPlayer(room, entered.Player);
+                _fullStateDue = true;
                 PlayerEntered?.Invoke(player);
                 break;
             case ActorMessage { Kind: MessageKind.PlayerLeft } left: OnPlayerLeft(room, left.Actor); break;

@@ -10,6 +10,8 @@ public sealed partial class NetClient
     private readonly Dictionary<int, NetView> _views = new();
     private readonly Dictionary<int, int> _nextViewNumber = new();
     private double _nextStateTick;
+    // A newcomer has none of the values that streams leave out while unchanged: the next tick has them all.
+    private bool _fullStateDue;
 
     public event Action<NetEventData>? EventReceived;
 
@@ -171,10 +173,12 @@ public sealed partial class NetClient
         _nextStateTick += interval;
         if (_nextStateTick < now) _nextStateTick = now + interval;
         var stamp = TickStamp.Of(Time);
+        var full = _fullStateDue;
+        _fullStateDue = false;
         foreach (var view in _views.Values)
         {
             if (!view.IsMine) continue;
-            var writer = new NetStateWriter();
+            var writer = new NetStateWriter { Full = full };
             host.WriteState(view, writer);
             if (writer.Count > 0) Send(new StateMessage(view.ViewId, stamp, writer.ToArray()));
         }

@@ -75,17 +75,17 @@ public class CharacterLayoutTests
         Assert.Equal(expected, CharacterStateStream.TryRead(new NetStateReader(values), out _, out _, out _));
 
     [Fact]
-    public void The_life_is_written_when_it_changes_and_on_every_tenth_tick_besides()
+    public void The_life_is_written_when_it_changes_for_a_newcomer_and_on_every_tenth_tick_besides()
     {
         var stream = new CharacterStateStream();
         var written = new List<int>();
         for (var tick = 0; tick < 30; tick++)
         {
-            var writer = new NetStateWriter();
-            stream.Write(writer, tick < 14 ? 100 : 70, 20, tick < 20 ? 1 : 2);
+            var writer = new NetStateWriter { Full = tick == 5 };
+            stream.Write(writer, tick < 17 ? 100 : 70, 20, tick < 20 ? 1 : 2);
             if (writer.Count > 0) written.Add(tick);
         }
-        Assert.Equal([0, 10, 14, 20], written);
+        Assert.Equal([0, 5, 15, 17, 20], written);
     }
 
     /// <summary>Writes one fixed tick and reads through the layout.</summary>
