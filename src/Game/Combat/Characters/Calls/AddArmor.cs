@@ -1,0 +1,22 @@
+using Brickfire.Game.Network;
+
+namespace Brickfire.Game.Combat.Characters.Calls;
+
+/// <summary>An armour pickup's amount.</summary>
+public readonly record struct AddArmor(int Value) : INetCall<AddArmor>
+{
+    public static string WireName => "CallAddArmorRPC";
+
+    public object?[] Write() => [Value];
+
+    public static bool TryRead(object?[] args, out AddArmor call)
+    {
+        if (args is [int value])
+        {
+            call = new AddArmor(value);
+            return true;
+        }
+        call = default;
+        return false;
+    }
+}

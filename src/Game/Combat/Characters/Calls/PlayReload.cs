@@ -1,0 +1,9 @@
+using Brickfire.Game.Network;
+
+namespace Brickfire.Game.Combat.Characters.Calls;
+
+/// <summary>The owner reloads: the other copies play it.</summary>
+public readonly record struct PlayReload : IBareCall<PlayReload>
+{
+    public static string WireName => "CallPlayReloadRPC";
+}

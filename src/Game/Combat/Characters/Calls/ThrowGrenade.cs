@@ -1,0 +1,9 @@
+using Brickfire.Game.Network;
+
+namespace Brickfire.Game.Combat.Characters.Calls;
+
+/// <summary>The owner starts a grenade throw, on every copy.</summary>
+public readonly record struct ThrowGrenade : IBareCall<ThrowGrenade>
+{
+    public static string WireName => "CallThrowGrenadeRPC";
+}
