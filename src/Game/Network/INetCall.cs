@@ -6,7 +6,8 @@ namespace Brickfire.Game.Network;
 /// </summary>
 public interface INetCall<TSelf> where TSelf : INetCall<TSelf>
 {
-    static abstract string WireName { get; }
+    /// <summary>The method name the call travels under, as peers send it.</summary>
+    static abstract string Method { get; }
 
     /// <summary>False for a wrong count or type of values: they came from another player.</summary>
     static abstract bool TryRead(object?[] args, out TSelf call);

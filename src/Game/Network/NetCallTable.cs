@@ -17,7 +17,7 @@ public sealed class NetCallTable<TBehaviour> where TBehaviour : Behaviour
 
     public NetCallTable<TBehaviour> On<TCall>(Action<TBehaviour, TCall, NetMessageInfo> handler) where TCall : INetCall<TCall>
     {
-        _routes.Add(TCall.WireName, (behaviour, args, info) =>
+        _routes.Add(TCall.Method, (behaviour, args, info) =>
         {
             if (!TCall.TryRead(args, out var call)) return false;
             handler(behaviour, call, info);

@@ -25,10 +25,10 @@ public sealed class NetworkView : Behaviour
     public object?[] InstantiationData => View.InstantiationData;
 
     public void Send<TCall>(TCall call, RpcTarget target) where TCall : INetCall<TCall> =>
-        GameNetwork.Client.Rpc(View, TCall.WireName, target, call.Write());
+        GameNetwork.Client.Rpc(View, TCall.Method, target, call.Write());
 
     public void SendTo<TCall>(TCall call, NetPlayer player) where TCall : INetCall<TCall> =>
-        GameNetwork.Client.RpcTo(View, TCall.WireName, player, call.Write());
+        GameNetwork.Client.RpcTo(View, TCall.Method, player, call.Write());
 
     /// <summary>The view of an object or of its nearest networked parent.</summary>
     public static NetworkView? Of(Component component) => component.GetComponentInParent<NetworkView>();

@@ -5,7 +5,9 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>An armour pickup's amount.</summary>
 public readonly record struct AddArmor(int Value) : INetCall<AddArmor>
 {
-    public static string WireName => "CallAddArmorRPC";
+    public const string WireName = "CallAddArmorRPC";
+
+    static string INetCall<AddArmor>.Method => WireName;
 
     public object?[] Write() => [Value];
 

@@ -6,7 +6,9 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>A direct hit, sent by the client that judged it; the point and the blow's way travel packed in twelve bytes.</summary>
 public readonly record struct AddDamage(int AttackerPid, int Damage, Vector3 Direction, Vector3 HitPoint) : INetCall<AddDamage>
 {
-    public static string WireName => "CallAddDamageRPC";
+    public const string WireName = "CallAddDamageRPC";
+
+    static string INetCall<AddDamage>.Method => WireName;
 
     public object?[] Write() => [AttackerPid, Damage, RayPacking.Pack(HitPoint, Direction)];
 

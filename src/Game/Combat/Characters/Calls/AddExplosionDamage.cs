@@ -6,7 +6,9 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>A blast's damage, sent by the master, with the push it gives a body it kills.</summary>
 public readonly record struct AddExplosionDamage(int AttackerPid, int Damage, Vector3 ExplosionForce) : INetCall<AddExplosionDamage>
 {
-    public static string WireName => "CallAddExplosionDamageRPC";
+    public const string WireName = "CallAddExplosionDamageRPC";
+
+    static string INetCall<AddExplosionDamage>.Method => WireName;
 
     public object?[] Write() => [AttackerPid, Damage, ExplosionForce];
 

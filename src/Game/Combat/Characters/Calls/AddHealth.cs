@@ -5,7 +5,9 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>A health pickup's amount.</summary>
 public readonly record struct AddHealth(int Value) : INetCall<AddHealth>
 {
-    public static string WireName => "CallAddHealthRPC";
+    public const string WireName = "CallAddHealthRPC";
+
+    static string INetCall<AddHealth>.Method => WireName;
 
     public object?[] Write() => [Value];
 

@@ -5,7 +5,9 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>The master's answer: the bot's name as the master shows it.</summary>
 public readonly record struct BotName(string Nick) : INetCall<BotName>
 {
-    public static string WireName => "GetBotNickNameResponse";
+    public const string WireName = "GetBotNickNameResponse";
+
+    static string INetCall<BotName>.Method => WireName;
 
     public object?[] Write() => [Nick];
 

@@ -5,7 +5,9 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>A death by a hit or a fall, crediting the attacker.</summary>
 public readonly record struct Die(int AttackerPid) : INetCall<Die>
 {
-    public static string WireName => "CallDieRPC";
+    public const string WireName = "CallDieRPC";
+
+    static string INetCall<Die>.Method => WireName;
 
     public object?[] Write() => [AttackerPid];
 

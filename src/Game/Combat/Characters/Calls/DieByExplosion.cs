@@ -6,7 +6,9 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>A death by a blast: the body is thrown by its force.</summary>
 public readonly record struct DieByExplosion(int AttackerPid, Vector3 ExplosionForce) : INetCall<DieByExplosion>
 {
-    public static string WireName => "CallDieByExplosionRPC";
+    public const string WireName = "CallDieByExplosionRPC";
+
+    static string INetCall<DieByExplosion>.Method => WireName;
 
     public object?[] Write() => [AttackerPid, ExplosionForce];
 

@@ -5,5 +5,7 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>The owner's swing, on every copy.</summary>
 public readonly record struct MeleeHit : IBareCall<MeleeHit>
 {
-    public static string WireName => "CallMeleeHitRPC";
+    public const string WireName = "CallMeleeHitRPC";
+
+    static string INetCall<MeleeHit>.Method => WireName;
 }

@@ -5,5 +5,7 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>The owner reloads: the other copies play it.</summary>
 public readonly record struct PlayReload : IBareCall<PlayReload>
 {
-    public static string WireName => "CallPlayReloadRPC";
+    public const string WireName = "CallPlayReloadRPC";
+
+    static string INetCall<PlayReload>.Method => WireName;
 }

@@ -5,5 +5,7 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>A remote copy asks the owner which weapon is in hand.</summary>
 public readonly record struct RequestWeapon : IBareCall<RequestWeapon>
 {
-    public static string WireName => "CallRequestWeaponRPC";
+    public const string WireName = "CallRequestWeaponRPC";
+
+    static string INetCall<RequestWeapon>.Method => WireName;
 }

@@ -5,7 +5,9 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>The owner puts the weapon of a slot in hand, on every copy (or answers one copy's question).</summary>
 public readonly record struct SelectWeapon(int Index) : INetCall<SelectWeapon>
 {
-    public static string WireName => "CallSelectWeaponRPC";
+    public const string WireName = "CallSelectWeaponRPC";
+
+    static string INetCall<SelectWeapon>.Method => WireName;
 
     public object?[] Write() => [Index];
 

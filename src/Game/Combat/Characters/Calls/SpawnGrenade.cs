@@ -6,7 +6,9 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>The grenade's release: every client flies it from the same start along the same direction.</summary>
 public readonly record struct SpawnGrenade(Vector3 StartPoint, Vector3 Direction, string GrenadeId) : INetCall<SpawnGrenade>
 {
-    public static string WireName => "SpawnGrenadeRPC";
+    public const string WireName = "SpawnGrenadeRPC";
+
+    static string INetCall<SpawnGrenade>.Method => WireName;
 
     public object?[] Write() => [StartPoint, Direction, GrenadeId];
 

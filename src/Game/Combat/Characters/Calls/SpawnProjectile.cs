@@ -6,7 +6,9 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>A shot: every client flies its own projectile; the start and aim travel packed in twelve bytes.</summary>
 public readonly record struct SpawnProjectile(Vector3 StartPoint, Vector3 Direction, string WeaponId) : INetCall<SpawnProjectile>
 {
-    public static string WireName => "SpawnProjectileRPC";
+    public const string WireName = "SpawnProjectileRPC";
+
+    static string INetCall<SpawnProjectile>.Method => WireName;
 
     public object?[] Write() => [RayPacking.Pack(StartPoint, Direction), WeaponId];
 

@@ -5,5 +5,7 @@ namespace Brickfire.Game.Combat.Characters.Calls;
 /// <summary>The owner starts a grenade throw, on every copy.</summary>
 public readonly record struct ThrowGrenade : IBareCall<ThrowGrenade>
 {
-    public static string WireName => "CallThrowGrenadeRPC";
+    public const string WireName = "CallThrowGrenadeRPC";
+
+    static string INetCall<ThrowGrenade>.Method => WireName;
 }
