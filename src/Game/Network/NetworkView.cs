@@ -24,11 +24,11 @@ public sealed class NetworkView : Behaviour
 
     public object?[] InstantiationData => View.InstantiationData;
 
-    public void Rpc(string method, RpcTarget target, params object?[] args) =>
-        GameNetwork.Client.Rpc(View, method, target, args);
+    public void Send<TCall>(TCall call, RpcTarget target) where TCall : INetCall<TCall> =>
+        GameNetwork.Client.Rpc(View, TCall.Method, target, call.Write());
 
-    public void RpcTo(string method, NetPlayer player, params object?[] args) =>
-        GameNetwork.Client.RpcTo(View, method, player, args);
+    public void SendTo<TCall>(TCall call, NetPlayer player) where TCall : INetCall<TCall> =>
+        GameNetwork.Client.RpcTo(View, TCall.Method, player, call.Write());
 
     /// <summary>The view of an object or of its nearest networked parent.</summary>
     public static NetworkView? Of(Component component) => component.GetComponentInParent<NetworkView>();

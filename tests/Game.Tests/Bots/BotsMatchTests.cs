@@ -18,6 +18,7 @@ using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Scenes.Match;
 using Brickfire.Game.Tests.MatchSpine;
 using Brickfire.Net;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.Game.Tests.Bots;
 
@@ -264,14 +265,14 @@ public class BotsMatchTests : MatchSpineFixture
         var bot = Entry(botId).botEntity!;
         Assert.Equal("Rusty", bot.botNick);
         var view = eve.GetView(botId)!;
-        eve.Rpc(view, nameof(BotCharacterEntity.GetBotNickNameResponse), RpcTarget.All, "Evil");
-        eve.Rpc(view, nameof(BotCharacterEntity.UpdateDeadStateRPC), RpcTarget.All);
+        eve.Rpc(view, BotName.WireName, RpcTarget.All, "Evil");
+        eve.Rpc(view, UpdateDeadState.WireName, RpcTarget.All);
         Step(4);
         Assert.Equal(("Rusty", false), (Entry(botId).nickname, bot.isDead));
         Assert.Contains(Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("who is not the master"));
 
-        host.Rpc(host.GetView(botId)!, nameof(BotCharacterEntity.GetBotNickNameResponse), RpcTarget.All, "<color=red>Rex");
-        host.Rpc(host.GetView(botId)!, nameof(BotCharacterEntity.UpdateDeadStateRPC), RpcTarget.All);
+        host.Rpc(host.GetView(botId)!, BotName.WireName, RpcTarget.All, "<color=red>Rex");
+        host.Rpc(host.GetView(botId)!, UpdateDeadState.WireName, RpcTarget.All);
         Step(4);
         Assert.Equal("&lt;color=red>Rex", Entry(botId).nickname);
         Assert.True(bot.isDead);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.Game.Tests.Combat;
 
@@ -9,12 +10,12 @@ public class CharacterDamageTests : CombatFixture
     [Fact]
     public void AHitFromAnotherClientGoesThroughArmourFirstOnEveryCopy()
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 120, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+        BobCalls(Me.PID, AddDamage.WireName, BobId, 120, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         Assert.Equal((80, 0), (Me.health, Me.armor));
         Assert.Equal(120, Hud.lastDamageTaken);
         Assert.False(Me.isDead);
 
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 80, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+        BobCalls(Me.PID, AddDamage.WireName, BobId, 80, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         StepUntil(() => Me.isDead, "the second hit to kill");
         Assert.Equal(HudView.RespawnMenu, Hud.View);
         Assert.Equal((0, 0, 1), (Entry(Me.PID).kills, Entry(Me.PID).score, Entry(Me.PID).deaths));
@@ -33,7 +34,7 @@ public class CharacterDamageTests : CombatFixture
     [MemberData(nameof(RefusedBlasts))]
     public void ABlastWithANegativeAbsurdOrBrokenValueChangesNothing(int damage, Vector3 force)
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddExplosionDamageRPC), BobId, damage, force);
+        BobCalls(Me.PID, AddExplosionDamage.WireName, BobId, damage, force);
         Assert.Equal((100, 100, false), (Me.health, Me.armor, Me.isDead));
         Assert.Equal(1, Warnings("refused"));
     }
@@ -42,15 +43,15 @@ public class CharacterDamageTests : CombatFixture
     {
         { -5, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ), "refused" },
         { DamageRules.MaxDamage + 1, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ), "refused" },
-        { 10, new byte[RayPacking.Length - 1], "not a packed hit" },
-        { 10, new byte[RayPacking.Length + 1], "not a packed hit" },
+        { 10, new byte[RayPacking.Length - 1], RefusedCall },
+        { 10, new byte[RayPacking.Length + 1], RefusedCall },
     };
 
     [Theory]
     [MemberData(nameof(RefusedHits))]
     public void AHitWithANegativeOrAbsurdAmountOrABrokenRayChangesNothing(int damage, byte[] hit, string warning)
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, damage, hit);
+        BobCalls(Me.PID, AddDamage.WireName, BobId, damage, hit);
         Assert.Equal((100, 100, false), (Me.health, Me.armor, Me.isDead));
         Assert.Equal(1, Warnings(warning));
     }
@@ -60,25 +61,25 @@ public class CharacterDamageTests : CombatFixture
     [InlineData(DamageRules.MaxDamage + 1)]
     public void APickupOfANegativeOrAbsurdAmountIsRefused(int value)
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 150, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddHealthRPC), value);
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddArmorRPC), value);
+        BobCalls(Me.PID, AddDamage.WireName, BobId, 150, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+        BobCalls(Me.PID, AddHealth.WireName, value);
+        BobCalls(Me.PID, AddArmor.WireName, value);
         Assert.Equal((50, 0), (Me.health, Me.armor));
     }
 
     [Fact]
     public void AHealthPickupStopsAtTheCeiling()
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 120, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddHealthRPC), 50);
+        BobCalls(Me.PID, AddDamage.WireName, BobId, 120, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+        BobCalls(Me.PID, AddHealth.WireName, 50);
         Assert.Equal(100, Me.health);
     }
 
     [Fact]
     public void TwoClientsReportingOneDeathScoreItOnceAndALateReportAfterTheRespawnIsDropped()
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallDieRPC), BobId);
+        BobCalls(Me.PID, AddDamage.WireName, BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+        BobCalls(Me.PID, Die.WireName, BobId);
         StepUntil(() => Me.isDead, "my death");
         Step(5);
         Assert.Equal(1, Entry(Me.PID).deaths);
@@ -87,7 +88,7 @@ public class CharacterDamageTests : CombatFixture
         Step(2);
         Assert.False(Me.isDead);
         // Bob saw the old life end and says so once more, after the respawn.
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallDieRPC), BobId);
+        BobCalls(Me.PID, Die.WireName, BobId);
         Assert.False(Me.isDead);
         Assert.Equal((1, 1), (Entry(Me.PID).deaths, Entry(BobId).kills));
     }

@@ -18,6 +18,9 @@ public abstract class CombatFixture : MatchSpineFixture
         StepSeconds(PlayerCharacterEntity.SpawnProtectionTime);
     }
 
+    /// <summary>What the log says of a call whose values fit no handler, or that nobody answers.</summary>
+    protected const string RefusedCall = "ignored: no [NetRpc] method takes";
+
     protected NetClient BobClient { get; }
 
     protected int BobId { get; }

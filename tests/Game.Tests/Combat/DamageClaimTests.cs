@@ -1,14 +1,15 @@
 using System.Numerics;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.Game.Tests.Combat;
 
 /// <summary>Who may claim a hit for whom: a forged claim neither hurts nor scores.</summary>
 public class DamageClaimTests : CombatFixture
 {
-    private const string Direct = nameof(PlayerCharacterEntity.CallAddDamageRPC);
-    private const string Blast = nameof(PlayerCharacterEntity.CallAddExplosionDamageRPC);
+    private const string Direct = AddDamage.WireName;
+    private const string Blast = AddExplosionDamage.WireName;
 
     public static TheoryData<string, string, string> ForgedClaims => new()
     {
@@ -139,7 +140,7 @@ public class DamageClaimTests : CombatFixture
     [InlineData(1, 60f, false)] // a pistol shot from there
     public void ASwingCountsOnlyWithinReach(int slot, float apart, bool refused)
     {
-        BobCalls(BobId, nameof(PlayerCharacterEntity.CallSelectWeaponRPC), slot);
+        BobCalls(BobId, SelectWeapon.WireName, slot);
         Bob.Transform.Position = Me.Transform.Position + new Vector3(apart, 0f, 0f);
         var hitPoint = slot == 0 ? Vector3.Zero : Me.Transform.Position + Vector3.UnitY;
 

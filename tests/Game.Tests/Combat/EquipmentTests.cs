@@ -2,6 +2,7 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Net;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.Game.Tests.Combat;
 
@@ -13,7 +14,7 @@ public class EquipmentTests : CombatFixture
     [InlineData(2, 2)]
     public void AWeaponChangeIsClampedToTheSlots(int index, int selected)
     {
-        BobCalls(BobId, nameof(PlayerCharacterEntity.CallSelectWeaponRPC), index);
+        BobCalls(BobId, SelectWeapon.WireName, index);
         Assert.Equal(selected, Bob.weaponIndex);
         Assert.True(Bob.WeaponEntities[selected].IsSelected);
         Assert.Single(Bob.WeaponEntities, w => w.IsSelected);
@@ -30,7 +31,7 @@ public class EquipmentTests : CombatFixture
     [Fact]
     public void OnlyTheOwnerChangesACharactersWeapon()
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallSelectWeaponRPC), 3);
+        BobCalls(Me.PID, SelectWeapon.WireName, 3);
         Assert.Equal(1, Me.weaponIndex);
         Assert.Equal(1, Warnings("does not own it"));
     }
@@ -72,8 +73,8 @@ public class EquipmentTests : CombatFixture
         Assert.Equal(1, Warnings("You forgot to place new armor into database? Armor id:no_such_helmet"));
 
         // Two weapons carried: a change to slot 3 names nothing and changes nothing.
-        carl.Rpc(view, nameof(PlayerCharacterEntity.CallSelectWeaponRPC), RpcTarget.All, 1);
-        carl.Rpc(view, nameof(PlayerCharacterEntity.CallSelectWeaponRPC), RpcTarget.All, 3);
+        carl.Rpc(view, SelectWeapon.WireName, RpcTarget.All, 1);
+        carl.Rpc(view, SelectWeapon.WireName, RpcTarget.All, 3);
         Step(3);
         Assert.Equal(1, copy.weaponIndex);
         Assert.True(copy.WeaponEntities[1].IsSelected);

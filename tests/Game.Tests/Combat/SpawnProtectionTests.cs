@@ -3,6 +3,7 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Game.Tests.MatchSpine;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.Game.Tests.Combat;
 
@@ -14,15 +15,15 @@ public class SpawnProtectionTests : CombatFixture
         KillAndRespawnMe();
         var damageShown = Hud.lastDamageTaken;
 
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 60, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddExplosionDamageRPC), BobId, 60, Vector3.UnitY);
+        BobCalls(Me.PID, AddDamage.WireName, BobId, 60, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+        BobCalls(Me.PID, AddExplosionDamage.WireName, BobId, 60, Vector3.UnitY);
         Assert.Equal((100, 100, false), (Me.health, Me.armor, Me.isDead));
         Assert.Equal(damageShown, Hud.lastDamageTaken);
         Assert.True(IsGlowing(Me));
 
         StepSeconds(PlayerCharacterEntity.SpawnProtectionTime);
         Assert.False(IsGlowing(Me));
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 60, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+        BobCalls(Me.PID, AddDamage.WireName, BobId, 60, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         Assert.Equal((100, 40), (Me.health, Me.armor));
     }
 
@@ -39,9 +40,9 @@ public class SpawnProtectionTests : CombatFixture
 
     public static TheoryData<string, object?[]> OwnAttacks => new()
     {
-        { nameof(PlayerCharacterEntity.SpawnProjectileRPC), [RayPacking.Pack(new Vector3(20f, 2f, 20f), Vector3.UnitZ), "pistol"] },
-        { nameof(PlayerCharacterEntity.CallMeleeHitRPC), [] },
-        { nameof(PlayerCharacterEntity.CallThrowGrenadeRPC), [] },
+        { SpawnProjectile.WireName, [RayPacking.Pack(new Vector3(20f, 2f, 20f), Vector3.UnitZ), "pistol"] },
+        { MeleeHit.WireName, [] },
+        { ThrowGrenade.WireName, [] },
     };
 
     [Theory]
@@ -60,7 +61,7 @@ public class SpawnProtectionTests : CombatFixture
     public void AnAttackCallFromSomeoneElseLeavesTheProtectionAlone()
     {
         KillAndRespawnBob();
-        Game.Rpc(Game.GetView(BobId)!, nameof(PlayerCharacterEntity.CallMeleeHitRPC), Net.RpcTarget.All);
+        Game.Rpc(Game.GetView(BobId)!, MeleeHit.WireName, Net.RpcTarget.All);
         Step(3);
         Assert.True(Bob.IsSpawnProtected);
         Assert.Equal(1, Warnings("does not own it"));
@@ -82,7 +83,7 @@ public class SpawnProtectionTests : CombatFixture
 
     private void KillAndRespawnMe()
     {
-        BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+        BobCalls(Me.PID, AddDamage.WireName, BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         StepUntil(() => Me.isDead, "my death");
         Me.CallRespawn();
         Step(2);
@@ -93,7 +94,7 @@ public class SpawnProtectionTests : CombatFixture
     {
         Bob.CallAddDamage(Me.PID, 200, Vector3.UnitZ, Vector3.Zero);
         StepUntil(() => Bob.isDead, "Bob's death");
-        BobCalls(BobId, nameof(PlayerCharacterEntity.CallRespawnRPC));
+        BobCalls(BobId, Respawn.WireName);
         Assert.True(Bob.IsSpawnProtected);
     }
 

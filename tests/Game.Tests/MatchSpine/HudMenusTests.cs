@@ -8,6 +8,7 @@ using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Scenes;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.Game.Tests.MatchSpine;
 
@@ -169,7 +170,7 @@ public class HudMenusTests : MatchSpineFixture
         Mine.CallDie(Mine.PID);
         Step(2);
 
-        rex.Rpc(Mine.NetworkView!.View, nameof(PlayerCharacterEntity.CallRespawnRPC), Brickfire.Net.RpcTarget.All);
+        rex.Rpc(Mine.NetworkView!.View, Respawn.WireName, Brickfire.Net.RpcTarget.All);
         Step(3);
 
         Assert.True(Mine.isDead);

@@ -2,6 +2,7 @@ using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Net;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.Game.Tests.MatchSpine;
 
@@ -123,8 +124,8 @@ public class ScoringTests : MatchSpineFixture
         var bobId = CreateCharacter(bob, Team.none);
         GamePlays("BlockArena", "DeathMatch");
 
-        bob.Rpc(bob.GetView(bobId)!, nameof(PlayerCharacterEntity.CallDieRPC), RpcTarget.All, MyId);
-        bob.Rpc(bob.GetView(bobId)!, nameof(PlayerCharacterEntity.CallDieRPC), RpcTarget.All, MyId);
+        bob.Rpc(bob.GetView(bobId)!, Die.WireName, RpcTarget.All, MyId);
+        bob.Rpc(bob.GetView(bobId)!, Die.WireName, RpcTarget.All, MyId);
         Step(4);
 
         Assert.True(Entry(bobId).IsDead());

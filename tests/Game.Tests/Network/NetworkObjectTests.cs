@@ -12,8 +12,24 @@ public class NetworkObjectTests : IDisposable
     private readonly List<string> _log = new();
     private readonly NetClient _client;
 
-    private sealed class Crate : Behaviour, INetworkCreatedHandler
+    private readonly record struct Hit(int Damage, string By) : INetCall<Hit>
     {
+        public static string Method => "Hit";
+
+        public object?[] Write() => [Damage, By];
+
+        public static bool TryRead(object?[] args, out Hit call)
+        {
+            call = args is [int damage, string by] ? new Hit(damage, by) : default;
+            return args is [int, string];
+        }
+    }
+
+    private sealed class Crate : Behaviour, INetworkCreatedHandler, INetworkCallHandler
+    {
+        private static readonly NetCallTable<Crate> Calls = new NetCallTable<Crate>()
+            .On<Hit>((crate, hit, info) => crate.OnHit(hit, info));
+
         public NetworkView? ViewAtAwake;
         protected override void Awake()
         {
@@ -23,8 +39,9 @@ public class NetworkObjectTests : IDisposable
         public void OnNetworkCreated(NetworkView view) => Journal.Add($"created {view.InstantiationData[0]}");
         protected override void Start() => Journal.Add("Start");
 
-        [NetRpc]
-        private void Hit(int damage, string by, NetMessageInfo info) => Journal.Add($"hit {damage} by {by} from {info.SenderActor}");
+        public bool HandleCall(string method, object?[] args, NetMessageInfo info) => Calls.TryRun(this, method, args, info);
+
+        private void OnHit(Hit hit, NetMessageInfo info) => Journal.Add($"hit {hit.Damage} by {hit.By} from {info.SenderActor}");
 
         public void Secret(int x) => Journal.Add("secret ran");
     }
@@ -73,11 +90,11 @@ public class NetworkObjectTests : IDisposable
     }
 
     [Fact]
-    public void CallByNameRunsOnlyMarkedMethodsWithMatchingArguments()
+    public void CallByNameRunsOnlyRegisteredHandlersWithMatchingArguments()
     {
         var view = _client.Instantiate("Crate", Vector3.Zero, Quaternion.Identity)!;
         var identity = ((SceneObject)view.Handle!).GetComponent<NetworkView>()!;
-        identity.Rpc("Hit", RpcTarget.All, 25, "bob");
+        identity.Send(new Hit(25, "bob"), RpcTarget.All);
         Assert.Contains("hit 25 by bob from 1", Journal);
 
         var host = (NetworkObjectHost)_client.ObjectHost!;

@@ -9,6 +9,7 @@ using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Tests.MatchSpine;
 using Brickfire.Net;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.Game.Tests.Progression;
 
@@ -34,7 +35,7 @@ public sealed class ProfileKillTests : MatchSpineFixture, IDisposable
         GamePlays("BlockArena", "DeathMatch");
         var myId = Roster.Me!.ViewId;
 
-        bob.Rpc(bob.GetView(bobId)!, nameof(PlayerCharacterEntity.CallDieRPC), RpcTarget.All, myId);
+        bob.Rpc(bob.GetView(bobId)!, Die.WireName, RpcTarget.All, myId);
         Step(4);
 
         Assert.Equal(1, PlayerManager.GetKillsCount());

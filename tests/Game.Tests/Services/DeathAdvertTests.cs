@@ -5,6 +5,7 @@ using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Services.Adverts;
 using Brickfire.Game.Tests.Combat;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.Game.Tests.Services;
 
@@ -30,7 +31,7 @@ public class DeathAdvertTests : CombatFixture
 
         // The master judges every blast, Bob's grenade too.
         if (byExplosion) Me.CallAddExplosionDamage(BobId, 200, Vector3.UnitY);
-        else BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+        else BobCalls(Me.PID, AddDamage.WireName, BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         StepUntil(() => Hud.View == HudView.RespawnMenu, "the respawn menu");
         Step(5);
 

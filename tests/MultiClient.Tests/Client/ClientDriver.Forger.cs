@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Net;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.MultiClient.Tests.Client;
 
@@ -32,5 +33,5 @@ public sealed partial class ClientDriver
 
     /// <summary>A direct hit on the victim credited to another member's character, sent to every client.</summary>
     public void ForgeHit(int victimViewId, int attackerViewId, int damage) =>
-        _forger!.Rpc(_forger.GetView(victimViewId)!, nameof(PlayerCharacterEntity.CallAddDamageRPC), RpcTarget.All, attackerViewId, damage, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+        _forger!.Rpc(_forger.GetView(victimViewId)!, AddDamage.WireName, RpcTarget.All, attackerViewId, damage, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
 }

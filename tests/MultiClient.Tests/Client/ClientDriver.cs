@@ -13,6 +13,7 @@ using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Network;
 using Brickfire.Game.Scenes;
 using Brickfire.Net;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.MultiClient.Tests.Client;
 
@@ -129,7 +130,7 @@ public sealed partial class ClientDriver
 
     /// <summary>A hit sent straight to every client, as one judged before this client saw the victim's respawn.</summary>
     public void SendHit(int victimViewId, int attackerViewId, int damage) =>
-        Character(victimViewId).NetworkView!.Rpc(nameof(PlayerCharacterEntity.CallAddDamageRPC), RpcTarget.All, attackerViewId, damage, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+        Character(victimViewId).NetworkView!.Send(new AddDamage(attackerViewId, damage, Vector3.UnitZ, Vector3.Zero), RpcTarget.All);
 
     /// <summary>Whether this client's copy of a character is still protected by its spawn.</summary>
     public bool IsSpawnProtected(int viewId) => Character(viewId).IsSpawnProtected;

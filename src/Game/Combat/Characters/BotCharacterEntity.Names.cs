@@ -18,26 +18,24 @@ public partial class BotCharacterEntity
         var names = GameDataBase.Instance.botNickList;
         if (botNick.Length == 0 && names.Count > 0) botNick = names[MatchRandom.Index(names.Count)];
         ApplyNick(botNick);
-        if (GameNetwork.IsStarted && !IsMaster) NetworkView?.Rpc(nameof(GetBotNickNameRPC), RpcTarget.MasterClient);
+        if (GameNetwork.IsStarted && !IsMaster) NetworkView?.Send(new Calls.RequestBotName(), RpcTarget.MasterClient);
     }
 
-    [NetRpc]
-    public void GetBotNickNameRPC(NetMessageInfo info)
+    private void OnRequestBotName(NetMessageInfo info)
     {
         if (!IsMaster || NetworkView == null) return;
         if (GameNetwork.Client.CurrentRoom?.GetPlayer(info.SenderActor) is { } asker)
-            NetworkView.RpcTo(nameof(GetBotNickNameResponse), asker, botNick);
+            NetworkView.SendTo(new Calls.BotName(botNick), asker);
     }
 
-    [NetRpc]
-    public void GetBotNickNameResponse(string name, NetMessageInfo info)
+    private void OnBotName(Calls.BotName call, NetMessageInfo info)
     {
         if (info.SenderActor != GameNetwork.Client.CurrentRoom?.MasterClientId)
         {
             Log.Warning($"Bot name for view {PID} from actor {info.SenderActor}, who is not the master, ignored");
             return;
         }
-        ApplyNick(MatchText.Nickname(name));
+        ApplyNick(MatchText.Nickname(call.Nick));
         PlayerUI.Instance?.UpdateScore();
     }
 

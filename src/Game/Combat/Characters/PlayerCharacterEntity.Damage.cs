@@ -25,27 +25,22 @@ public partial class PlayerCharacterEntity
     // the hit counts alike everywhere.
     public override void CallAddDamage(int attackerPID, int damage, Vector3 direction, Vector3 hitPoint)
     {
-        if (!IsSpawnProtectedFrom(attackerPID)) NetworkView?.Rpc(nameof(CallAddDamageRPC), RpcTarget.All, attackerPID, damage, RayPacking.Pack(hitPoint, direction));
+        if (!IsSpawnProtectedFrom(attackerPID)) NetworkView?.Send(new Calls.AddDamage(attackerPID, damage, direction, hitPoint), RpcTarget.All);
     }
 
     public override void CallAddExplosionDamage(int attackerPID, int damage, Vector3 explosionForce)
     {
-        if (!IsSpawnProtectedFrom(attackerPID)) NetworkView?.Rpc(nameof(CallAddExplosionDamageRPC), RpcTarget.All, attackerPID, damage, explosionForce);
+        if (!IsSpawnProtectedFrom(attackerPID)) NetworkView?.Send(new Calls.AddExplosionDamage(attackerPID, damage, explosionForce), RpcTarget.All);
     }
 
-    public override void CallDie(int attackerPID) => NetworkView?.Rpc(nameof(CallDieRPC), RpcTarget.All, attackerPID);
+    public override void CallDie(int attackerPID) => NetworkView?.Send(new Calls.Die(attackerPID), RpcTarget.All);
 
     public void CallDieByExplosion(int attackerPID, Vector3 explosionForce) =>
-        NetworkView?.Rpc(nameof(CallDieByExplosionRPC), RpcTarget.All, attackerPID, explosionForce);
+        NetworkView?.Send(new Calls.DieByExplosion(attackerPID, explosionForce), RpcTarget.All);
 
-    [NetRpc]
-    public void CallAddDamageRPC(int attackerPID, int damage, byte[] hit, NetMessageInfo info)
+    private void OnAddDamage(Calls.AddDamage call, NetMessageInfo info)
     {
-        if (!RayPacking.TryUnpack(hit, out var hitPoint, out var direction))
-        {
-            Log.Warning($"Hit on view {PID} by {attackerPID} ignored: {hit.Length} bytes, not a packed hit");
-            return;
-        }
+        var (attackerPID, damage, direction, hitPoint) = call;
         if (isDead || !IsValidHit(damage, HitCeiling.Direct(GameDataBase.Instance), info, direction, hitPoint)) return;
         var attacker = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID);
         if (attacker == null)
@@ -73,9 +68,9 @@ public partial class PlayerCharacterEntity
         StartRoutine(AfterThisCall(() => CallDie(attackerPID)));
     }
 
-    [NetRpc]
-    public void CallAddExplosionDamageRPC(int attackerPID, int damage, Vector3 explosionForce, NetMessageInfo info)
+    private void OnAddExplosionDamage(Calls.AddExplosionDamage call, NetMessageInfo info)
     {
+        var (attackerPID, damage, explosionForce) = call;
         if (isDead || !IsValidHit(damage, HitCeiling.Blast(GameDataBase.Instance), info, explosionForce) || IsSpawnProtectedFrom(attackerPID)) return;
         if (RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID) is not { } attacker)
         {
@@ -100,17 +95,16 @@ public partial class PlayerCharacterEntity
         if (!isDead && IsLifeOver) send();
     }
 
-    [NetRpc]
-    public void CallDieRPC(int attackerPID, NetMessageInfo info)
+    private void OnDie(Calls.Die call, NetMessageInfo info)
     {
         if (isDead || !IsDeathOfThisLife(info)) return;
-        DiePart(attackerPID, false);
+        DiePart(call.AttackerPid, false);
         SetCollidersActive(false);
     }
 
-    [NetRpc]
-    public void CallDieByExplosionRPC(int attackerPID, Vector3 explosionForce, NetMessageInfo info)
+    private void OnDieByExplosion(Calls.DieByExplosion call, NetMessageInfo info)
     {
+        var (attackerPID, explosionForce) = call;
         if (isDead || !IsDeathOfThisLife(info)) return;
         if (!VectorX.IsFinite(explosionForce)) explosionForce = Vector3.Zero;
         DiePart(attackerPID, true);

@@ -16,18 +16,18 @@ public partial class PlayerCharacterEntity
     {
         if (!isHaveGrenade || isThrowingGrenade || isDead) return;
         GrenadeManager.Attack(this);
-        NetworkView?.Rpc(nameof(CallThrowGrenadeRPC), RpcTarget.All);
+        NetworkView?.Send(new Calls.ThrowGrenade(), RpcTarget.All);
     }
 
     /// <summary>The release: every client flies the same grenade.</summary>
     public void SendGrenade(Vector3 startPoint, Vector3 direction, string grenadeId) =>
-        NetworkView?.Rpc(nameof(SpawnGrenadeRPC), RpcTarget.All, startPoint, direction, grenadeId);
+        NetworkView?.Send(new Calls.SpawnGrenade(startPoint, direction, grenadeId), RpcTarget.All);
 
     /// <summary>Every character throws the catalogue's one grenade, whatever id the call names.</summary>
-    [NetRpc]
-    public void SpawnGrenadeRPC(Vector3 startPoint, Vector3 direction, string grenadeId, NetMessageInfo info)
+    private void OnSpawnGrenade(Calls.SpawnGrenade call, NetMessageInfo info)
     {
-        if (!FromOwner(info, nameof(SpawnGrenadeRPC))) return;
+        if (!FromOwner(info, Calls.SpawnGrenade.WireName)) return;
+        var (startPoint, direction, _) = call;
         EndSpawnProtection();
         isThrowingGrenade = false;
         if (GrenadeManager.grenadeData is not { } record || record.projectile is not { } projectileRecord) return;

@@ -10,26 +10,21 @@ public partial class PlayerCharacterEntity
     public const string DeadAnswerLog = "Answer sent is dead";
     public const string DeadReceivedLog = "IsDead recieved";
 
-    public void CallAddHealth(int value) => NetworkView?.Rpc(nameof(CallAddHealthRPC), RpcTarget.All, value);
+    public void CallAddHealth(int value) => NetworkView?.Send(new Calls.AddHealth(value), RpcTarget.All);
 
-    public void CallAddArmor(int value) => NetworkView?.Rpc(nameof(CallAddArmorRPC), RpcTarget.All, value);
+    public void CallAddArmor(int value) => NetworkView?.Send(new Calls.AddArmor(value), RpcTarget.All);
 
-    public void CallAddClipAmmo() => NetworkView?.Rpc(nameof(CallAddClipAmmoRPC), RpcTarget.All);
+    public void CallAddClipAmmo() => NetworkView?.Send(new Calls.AddClipAmmo(), RpcTarget.All);
 
-    [NetRpc]
-    public void CallAddHealthRPC(int value, NetMessageInfo info)
+    private void OnAddHealth(Calls.AddHealth call, NetMessageInfo info)
     {
-        if (IsValidPickup(value, info)) AddHealth(value);
+        if (IsValidPickup(call.Value, info)) AddHealth(call.Value);
     }
 
-    [NetRpc]
-    public void CallAddArmorRPC(int value, NetMessageInfo info)
+    private void OnAddArmor(Calls.AddArmor call, NetMessageInfo info)
     {
-        if (IsValidPickup(value, info)) AddArmor(value);
+        if (IsValidPickup(call.Value, info)) AddArmor(call.Value);
     }
-
-    [NetRpc]
-    public void CallAddClipAmmoRPC() => AddClipAmmo();
 
     private void AddHealth(int value)
     {
@@ -50,17 +45,16 @@ public partial class PlayerCharacterEntity
         if (IsLocalPlayer && GetSelectedWeaponEntity() is { } selected) ShowAmmo(selected);
     }
 
-    private void CallUpdateDeadState() => NetworkView?.Rpc(nameof(UpdateDeadStateRPC), RpcTarget.MasterClient);
+    private void CallUpdateDeadState() => NetworkView?.Send(new Calls.UpdateDeadState(), RpcTarget.MasterClient);
 
-    [NetRpc]
-    public void UpdateDeadStateRPC(NetMessageInfo info)
+    private void OnUpdateDeadState(NetMessageInfo info)
     {
         var client = GameNetwork.Client;
         if (client.IsMasterClient)
         {
             if (!isDead || client.CurrentRoom?.GetPlayer(info.SenderActor) is not { } asker) return;
             Log.Info(DeadAnswerLog);
-            NetworkView?.RpcTo(nameof(UpdateDeadStateRPC), asker);
+            NetworkView?.SendTo(new Calls.UpdateDeadState(), asker);
             return;
         }
         if (info.SenderActor != client.CurrentRoom?.MasterClientId) return;

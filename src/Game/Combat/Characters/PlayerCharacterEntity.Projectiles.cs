@@ -16,17 +16,12 @@ namespace Brickfire.Game.Combat.Characters;
 public partial class PlayerCharacterEntity
 {
     public override void SendProjectile(Vector3 startPoint, Vector3 direction, string weaponId) =>
-        NetworkView?.Rpc(nameof(SpawnProjectileRPC), RpcTarget.All, RayPacking.Pack(startPoint, direction), weaponId);
+        NetworkView?.Send(new Calls.SpawnProjectile(startPoint, direction, weaponId), RpcTarget.All);
 
-    [NetRpc]
-    public void SpawnProjectileRPC(byte[] shot, string weaponId, NetMessageInfo info)
+    private void OnSpawnProjectile(Calls.SpawnProjectile call, NetMessageInfo info)
     {
-        if (!FromOwner(info, nameof(SpawnProjectileRPC))) return;
-        if (!RayPacking.TryUnpack(shot, out var startPoint, out var direction))
-        {
-            Log.Warning($"Shot of '{weaponId}' by view {PID} ignored: {shot.Length} bytes, not a packed shot");
-            return;
-        }
+        if (!FromOwner(info, Calls.SpawnProjectile.WireName)) return;
+        var (startPoint, direction, weaponId) = call;
         // The shot is of a weapon this character carries; the one in hand may differ for a moment.
         var weapon = _weaponEntityList.FirstOrDefault(w => w.data.id == weaponId);
         if (weapon == null)

@@ -17,12 +17,11 @@ public partial class PlayerCharacterEntity
     public const float RemoteRespawnHideTime = 0.3f;
 
     /// <summary>Sends the respawn call to every client (the owner's respawn button).</summary>
-    public void CallRespawn() => NetworkView?.Rpc(nameof(CallRespawnRPC), RpcTarget.All);
+    public void CallRespawn() => NetworkView?.Send(new Calls.Respawn(), RpcTarget.All);
 
-    [NetRpc]
-    public void CallRespawnRPC(NetMessageInfo info)
+    private void OnRespawn(NetMessageInfo info)
     {
-        if (!FromOwner(info, nameof(CallRespawnRPC))) return;
+        if (!FromOwner(info, Calls.Respawn.WireName)) return;
         // A living character has nothing to come back from.
         if (!isDead) return;
         if (IsLocalPlayer) RefreshOwnHud();

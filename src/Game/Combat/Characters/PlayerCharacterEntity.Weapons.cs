@@ -26,27 +26,25 @@ public partial class PlayerCharacterEntity
         return sources;
     }
 
-    public override void CallSelectWeapon(int index) => NetworkView?.Rpc(nameof(CallSelectWeaponRPC), RpcTarget.All, index);
+    public override void CallSelectWeapon(int index) => NetworkView?.Send(new Calls.SelectWeapon(index), RpcTarget.All);
 
     /// <summary>A remote copy asks the owner which weapon is in hand.</summary>
     public void CallRequestWeapon()
     {
-        if (NetworkView?.Owner is { } owner) NetworkView.RpcTo(nameof(CallRequestWeaponRPC), owner);
+        if (NetworkView?.Owner is { } owner) NetworkView.SendTo(new Calls.RequestWeapon(), owner);
     }
 
-    [NetRpc]
-    public void CallRequestWeaponRPC(NetMessageInfo info)
+    private void OnRequestWeapon(NetMessageInfo info)
     {
         if (!IsMine || NetworkView == null) return;
         if (GameNetwork.Client.CurrentRoom?.GetPlayer(info.SenderActor) is { } asker)
-            NetworkView.RpcTo(nameof(CallSelectWeaponRPC), asker, weaponIndex);
+            NetworkView.SendTo(new Calls.SelectWeapon(weaponIndex), asker);
     }
 
-    [NetRpc]
-    public void CallSelectWeaponRPC(int index, NetMessageInfo info)
+    private void OnSelectWeapon(Calls.SelectWeapon call, NetMessageInfo info)
     {
-        if (isDead || !FromOwner(info, nameof(CallSelectWeaponRPC))) return;
-        var idx = Math.Clamp(index, 0, MaxWeaponSlot);
+        if (isDead || !FromOwner(info, Calls.SelectWeapon.WireName)) return;
+        var idx = Math.Clamp(call.Index, 0, MaxWeaponSlot);
         if (idx == weaponIndex && GetSelectedWeaponEntity() is { IsSelected: true }) return;
         if (idx >= _weaponEntityList.Count)
         {
@@ -82,20 +80,18 @@ public partial class PlayerCharacterEntity
         GetSelectedWeaponEntity()?.AddCustomTime(length);
     }
 
-    public override void CallPlayReload() => NetworkView?.Rpc(nameof(CallPlayReloadRPC), RpcTarget.Others);
+    public override void CallPlayReload() => NetworkView?.Send(new Calls.PlayReload(), RpcTarget.Others);
 
-    [NetRpc]
-    public void CallPlayReloadRPC()
+    private void OnPlayReload()
     {
         if (!IsMine) Reload();
     }
 
-    public override void CallMeleeHit() => NetworkView?.Rpc(nameof(CallMeleeHitRPC), RpcTarget.All);
+    public override void CallMeleeHit() => NetworkView?.Send(new Calls.MeleeHit(), RpcTarget.All);
 
-    [NetRpc]
-    public void CallMeleeHitRPC(NetMessageInfo info)
+    private void OnMeleeHit(NetMessageInfo info)
     {
-        if (!FromOwner(info, nameof(CallMeleeHitRPC))) return;
+        if (!FromOwner(info, Calls.MeleeHit.WireName)) return;
         EndSpawnProtection();
         PlayUpperBodyState(MeleeState);
         if (_weaponEntityList.Count > 0 && _weaponEntityList[0].data.type == WeaponType.Melee)
@@ -108,10 +104,9 @@ public partial class PlayerCharacterEntity
         ThrowGrenade();
     }
 
-    [NetRpc]
-    public void CallThrowGrenadeRPC(NetMessageInfo info)
+    private void OnThrowGrenade(NetMessageInfo info)
     {
-        if (isDead || !FromOwner(info, nameof(CallThrowGrenadeRPC))) return;
+        if (isDead || !FromOwner(info, Calls.ThrowGrenade.WireName)) return;
         EndSpawnProtection();
         if (GetSelectedWeaponEntity() is { } weapon)
         {

@@ -5,6 +5,7 @@ using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Grenades;
 using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Combat.Projectiles;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.Game.Tests.Combat.Grenades;
 
@@ -45,7 +46,7 @@ public class GrenadeThrowTests : CombatFixture
         Me.OnClickThrowGrenade();
         Step(2);
         if (interruption == "switch") Me.CallSelectWeapon(Me.weaponIndex == 2 ? 1 : 2);
-        else BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+        else BobCalls(Me.PID, AddDamage.WireName, BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
         StepSeconds(AfterRelease);
         Assert.Equal(0, GrenadesFlying());
         Assert.True(Me.isHaveGrenade);
@@ -102,7 +103,7 @@ public class GrenadeThrowTests : CombatFixture
         if (refill == "ammo") Me.TakePickUp(PickUpType.AMMO);
         else
         {
-            BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+            BobCalls(Me.PID, AddDamage.WireName, BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
             StepUntil(() => Me.isDead, "my death");
             Me.CallRespawn();
             Step(2);

@@ -6,6 +6,7 @@ using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Game.Scenes.Match;
 using Brickfire.Net;
+using Brickfire.Game.Combat.Characters.Calls;
 
 namespace Brickfire.Game.Tests.Combat.Pickups;
 
@@ -99,7 +100,7 @@ public class PickUpTakeTests : CombatFixture
         var spot = Manager.pickupEntitiesDict[PickUpType.HEALTH][0];
         if (who == "dead me")
         {
-            BobCalls(Me.PID, nameof(PlayerCharacterEntity.CallAddDamageRPC), BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
+            BobCalls(Me.PID, AddDamage.WireName, BobId, 200, RayPacking.Pack(Vector3.Zero, Vector3.UnitZ));
             StepUntil(() => Me.isDead, "my death");
         }
         var character = who switch
