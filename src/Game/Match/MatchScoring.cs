@@ -6,8 +6,6 @@ namespace Brickfire.Game.Match;
 /// </summary>
 public static class MatchScoring
 {
-    public const int KillGold = 10;
-    public const int KillExperience = 10;
     public const int KillScore = 10;
 
     public static KillOutcome Score(bool hasKiller, bool bySelf, bool isTeamMatch, Team killerTeam, Team victimTeam)

@@ -5,6 +5,8 @@ namespace Brickfire.Game.Match;
 
 public sealed partial class RoomSceneManager
 {
+    public const int KillGold = 10;
+    public const int KillExperience = 10;
     public const string GrenadeLabel = "Grenade";
 
     /// <summary>A death, on every client: kill feed, the local killer's pay, then the scores.</summary>
@@ -29,8 +31,8 @@ public sealed partial class RoomSceneManager
         else
         {
             message = _enemyKilledText + " <color=yellow>+10</color>";
-            MatchSeams.Progression.AddGold(MatchScoring.KillGold);
-            MatchSeams.Progression.AddExperience(MatchScoring.KillExperience);
+            MatchSeams.Progression.AddGold(KillGold);
+            MatchSeams.Progression.AddExperience(KillExperience);
             MatchSeams.Progression.AddKillsCount(1);
         }
         PlayerUI.Instance?.privateMessageView.ShowMessage(message);
