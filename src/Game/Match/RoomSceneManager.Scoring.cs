@@ -7,7 +7,6 @@ public sealed partial class RoomSceneManager
 {
     public const int KillGold = 10;
     public const int KillExperience = 10;
-    public const int KillScore = 10;
     public const string GrenadeLabel = "Grenade";
 
     /// <summary>A death, on every client: kill feed, the local killer's pay, then the scores.</summary>
@@ -25,7 +24,7 @@ public sealed partial class RoomSceneManager
     private void PayLocalKiller(RoomPlayersManager.Player killer, RoomPlayersManager.Player victim)
     {
         string message;
-        if (IsTeamMatch && killer.GetTeam() == victim.GetTeam())
+        if (!ScoreOf(killer, victim).PaysKiller)
         {
             message = _enemyAllyKilled + " <color=red>-10</color>";
         }
@@ -64,24 +63,15 @@ public sealed partial class RoomSceneManager
             return;
         }
         if (killer is { isBot: false } && !victim.isBot) AddKillProperties(killer, victim);
-        if (killer != null && killer != victim)
+        var outcome = ScoreOf(killer, victim);
+        if (killer != null)
         {
-            if (IsTeamMatch && killer.GetTeam() == victim.GetTeam())
-            {
-                killer.score -= KillScore;
-            }
-            else
-            {
-                killer.kills += 1;
-                killer.score += KillScore;
-                if (IsTeamMatch)
-                {
-                    if (killer.GetTeam() == Team.red) NetTeamUtil.redTeamScore += 1;
-                    else NetTeamUtil.blueTeamScore += 1;
-                }
-            }
+            killer.kills += outcome.KillerKills;
+            killer.score += outcome.KillerScore;
         }
-        victim.deaths += 1;
+        victim.deaths += outcome.VictimDeaths;
+        if (outcome.TeamPoint == Team.red) NetTeamUtil.redTeamScore += 1;
+        else if (outcome.TeamPoint == Team.blue) NetTeamUtil.blueTeamScore += 1;
         if (PlayerUI.Instance is { } hud)
         {
             hud.UpdateLeaderboard();
@@ -89,11 +79,14 @@ public sealed partial class RoomSceneManager
         }
     }
 
+    private KillOutcome ScoreOf(RoomPlayersManager.Player? killer, RoomPlayersManager.Player victim) =>
+        MatchScoring.Score(killer != null, killer == victim, IsTeamMatch, killer?.GetTeam() ?? Team.none, victim.GetTeam());
+
     private void AddKillProperties(RoomPlayersManager.Player killer, RoomPlayersManager.Player victim)
     {
         if (victim.netPlayer != null) NetPropUtil.AddProp(victim.netPlayer, NetPropUtil.PLAYER_DEATH_PROP, 1);
         if (killer.netPlayer == null) return;
         NetPropUtil.AddProp(killer.netPlayer, NetPropUtil.PLAYER_KILL_PROP, 1);
-        NetPropUtil.AddProp(killer.netPlayer, NetPropUtil.PLAYER_SCORE_PROP, KillScore);
+        NetPropUtil.AddProp(killer.netPlayer, NetPropUtil.PLAYER_SCORE_PROP, MatchScoring.KillScore);
     }
 }

@@ -6,7 +6,6 @@ using Brickfire.Engine.Physics;
 using Brickfire.Game.Bots;
 using Brickfire.Game.Bots.Senses;
 using Brickfire.Game.Bots.Waypoints;
-using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Combat.Characters;
 
@@ -202,8 +201,7 @@ public partial class BotCharacterEntity
     {
         for (var i = 0; i < _weaponEntityList.Count; i++)
         {
-            var weapon = _weaponEntityList[i];
-            if (weapon.data.type == WeaponType.Melee || IsWeaponOutOfAmmo(weapon)) continue;
+            if (!CanShoot(_weaponEntityList[i])) continue;
             CallSelectWeapon(i);
             return;
         }

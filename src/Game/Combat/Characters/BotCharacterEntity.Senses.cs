@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfire.Engine.Physics;
 using Brickfire.Game.Bots.Logic;
 using Brickfire.Game.Bots.Senses;
+using Brickfire.Game.Bots.Skill;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Combat.Weapons;
@@ -12,11 +13,6 @@ namespace Brickfire.Game.Combat.Characters;
 // What the bot sees and carries: the field of view, walls in the way, the target and the weapons.
 public partial class BotCharacterEntity
 {
-    /// <summary>An enemy nearer than this makes a ranged fighter keep moving.</summary>
-    public const float TooCloseDistance = 5f;
-
-    public const int LowHealth = 60;
-
     public BaseCharacterEntity? m_targetEnemy;
     /// <summary>The pickup spot the bot is heading for.</summary>
     public PickUpEntity? m_botTargetPickup;
@@ -119,27 +115,29 @@ public partial class BotCharacterEntity
     public bool IsSeeTargetEnemy => m_targetEnemy != null && !m_blockedByWallPlayersHash.Contains(m_targetEnemy);
 
     public bool IsEnemyTooClose =>
-        m_targetEnemy != null && Vector3.Distance(m_targetEnemy.Transform.Position, Position) < TooCloseDistance;
+        m_targetEnemy != null && BotFightRules.IsTooClose(Vector3.Distance(m_targetEnemy.Transform.Position, Position));
 
     public object? TargetEnemy => m_targetEnemy;
 
     public Vector3? TargetEnemyPosition => m_targetEnemy != null ? m_targetEnemy.Transform.Position : null;
 
-    public bool IsLowHealth => health < LowHealth;
+    public bool IsLowHealth => BotFightRules.IsLowHealth(health);
 
-    public bool IsLowArmor => maxArmor * 0.6f > armor;
+    public bool IsLowArmor => BotFightRules.IsLowArmor(armor, maxArmor);
 
-    /// <summary>The melee slot and the last slot are not looked at.</summary>
-    public bool IsLowAmmo => _weaponEntityList.Skip(1).Take(_weaponEntityList.Count - 2).Any(IsWeaponOutOfAmmo);
+    public bool IsLowAmmo => BotFightRules.IsLowAmmo(_weaponEntityList, IsWeaponOutOfAmmo);
 
     public static bool IsWeaponOutOfAmmo(WeaponEntity weapon) =>
-        weapon.data.type != WeaponType.Melee && weapon.GetAmmoInReserve() <= 0 && weapon.GetAmmoInClip() <= 0;
+        BotFightRules.IsOutOfAmmo(weapon.data.type, weapon.GetAmmoInClip(), weapon.GetAmmoInReserve());
+
+    private static bool CanShoot(WeaponEntity weapon) =>
+        BotFightRules.CanShoot(weapon.data.type, weapon.GetAmmoInClip(), weapon.GetAmmoInReserve());
 
     public bool IsOutOfAmmo => GetSelectedWeaponEntity() is { } w && IsWeaponOutOfAmmo(w);
 
     public bool IsRangedWeaponSelected => GetSelectedWeaponEntity() is { } w && w.data.type != WeaponType.Melee;
 
-    public bool IsHaveWeaponWithAmmo => _weaponEntityList.Any(w => w.data.type != WeaponType.Melee && !IsWeaponOutOfAmmo(w));
+    public bool IsHaveWeaponWithAmmo => _weaponEntityList.Any(CanShoot);
 
     public int SelectedWeaponPosition => weaponIndex;
 

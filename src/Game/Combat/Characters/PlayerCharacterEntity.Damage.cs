@@ -160,12 +160,11 @@ public partial class PlayerCharacterEntity
         }
         if (attacker == RoomPlayersManager.Instance?.Me) PlayerUI.Instance?.ShowDamageOnPosition(Transform.Position, damage);
         (health, armor) = DamageRules.Absorb(health, armor, damage);
-        (_calledHealth, _calledArmor) = DamageRules.Absorb(_calledHealth, _calledArmor, damage);
-        _calledLifeKnown = true;
+        _calledLife.TakeDamage(damage);
     }
 
     /// <summary>The calls have taken all health and armour: the same verdict, at the same call, on every client.</summary>
-    private bool IsLifeOver => DamageRules.IsKilled(_calledHealth, _calledArmor);
+    private bool IsLifeOver => _calledLife.IsOver;
 
     // Every client sees the same damage calls in the same order, so the life they leave is the same
     // everywhere; the stream does not touch it. A death call sent by someone who saw the previous

@@ -29,13 +29,13 @@ public partial class PlayerCharacterEntity
     private void AddHealth(int value)
     {
         health = Math.Min(health + value, MaxHealth);
-        _calledHealth = Math.Min(_calledHealth + value, MaxHealth);
+        _calledLife.AddHealth(value, MaxHealth);
     }
 
     private void AddArmor(int value)
     {
         armor = Math.Min(armor + value, maxArmor);
-        _calledArmor = Math.Min(_calledArmor + value, maxArmor);
+        _calledLife.AddArmor(value, maxArmor);
     }
 
     private void AddClipAmmo()
@@ -61,7 +61,7 @@ public partial class PlayerCharacterEntity
         Log.Info(DeadReceivedLog);
         SetNickVisible(false);
         MarkDead();
-        (_calledHealth, _calledArmor) = (0, 0);
+        _calledLife.Set(0, 0);
         SetCollidersActive(false);
     }
 

@@ -10,29 +10,26 @@ namespace Brickfire.Game.Combat.Characters;
 public partial class PlayerCharacterEntity
 {
     /// <summary>Seconds a spawned or respawned character takes no damage, unless it attacks first.</summary>
-    public const float SpawnProtectionTime = 3f;
+    public const float SpawnProtectionTime = SpawnProtection.Duration;
 
-    private float _protectedUntil = float.NegativeInfinity;
+    private readonly SpawnProtection _protection = new();
 
     /// <summary>The window is open; the glow of <see cref="SpawnShimmer"/> shows it.</summary>
-    public bool IsSpawnProtected => !isDead && Time.GameTime < _protectedUntil;
+    public bool IsSpawnProtected => _protection.IsOn(Time.GameTime, isDead);
 
-    /// <summary>
-    /// Damage from another character changes nothing now. Its own blast still hurts (it can only
-    /// come from an attack, which has ended the window anyway), and the fall-out volume still kills.
-    /// </summary>
-    public bool IsSpawnProtectedFrom(int attackerPID) => attackerPID != PID && IsSpawnProtected;
+    /// <summary>Damage from another character changes nothing now (<see cref="SpawnProtection.Shields"/>).</summary>
+    public bool IsSpawnProtectedFrom(int attackerPID) => _protection.Shields(attackerPID, PID, Time.GameTime, isDead);
 
     /// <summary>Seconds of protection left, 0 when there is none.</summary>
-    public float SpawnProtectionLeft => IsSpawnProtected ? _protectedUntil - Time.GameTime : 0f;
+    public float SpawnProtectionLeft => _protection.Left(Time.GameTime, isDead);
 
     private void StartSpawnProtection()
     {
-        _protectedUntil = Time.GameTime + SpawnProtectionTime;
+        _protection.Open(Time.GameTime);
         (GetComponent<SpawnShimmer>() ?? GameObject.AddComponent<SpawnShimmer>()).Show(BodyModels);
     }
 
-    private void EndSpawnProtection() => _protectedUntil = float.NegativeInfinity;
+    private void EndSpawnProtection() => _protection.Close();
 
     // A character that was already in the room when this client joined is not new here; only the
     // others saw it arrive, and its window has passed, or nearly, for them.

@@ -31,8 +31,8 @@ public partial class PlayerCharacterEntity
         isDead = false;
         // The owner's copy throws; a bot has no respawn menu to refill it.
         isHaveGrenade = true;
-        health = _calledHealth = MaxHealth;
-        armor = _calledArmor = maxArmor;
+        (health, armor) = (MaxHealth, maxArmor);
+        _calledLife.Set(health, armor);
         SetCollidersActive(true);
         StartSpawnProtection();
     }

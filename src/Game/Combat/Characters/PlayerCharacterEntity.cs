@@ -16,9 +16,7 @@ namespace Brickfire.Game.Combat.Characters;
 public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreatedHandler, INetworkStateStream
 {
     /// <summary>Health and armour as the damage, pickup and respawn calls alone left them.</summary>
-    private int _calledHealth = MaxHealth;
-    private int _calledArmor = MaxArmor;
-    private bool _calledLifeKnown;
+    private readonly CalledLife _calledLife = new(MaxHealth, MaxArmor);
     private readonly CharacterStateStream _lifeStream = new();
 
     public void OnNetworkCreated(NetworkView view)
@@ -43,7 +41,8 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         PaintBody();
         UpdateNick();
         if (IsLocalPlayer && PlayerUI.Instance is { } hud) hud.character = this;
-        health = armor = _calledHealth = _calledArmor = isDead ? 0 : MaxHealth;
+        health = armor = isDead ? 0 : MaxHealth;
+        _calledLife.Set(health, armor);
         maxArmor = MaxArmor;
         Equip();
         SetCollidersActive(!isDead);
@@ -71,8 +70,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
             return;
         }
         (health, armor) = (Math.Clamp(h, 0, MaxHealth), Math.Clamp(a, 0, maxArmor));
-        // A late joiner missed the calls before it came: its first tick tells it what they left.
-        if (!_calledLifeKnown) (_calledHealth, _calledArmor, _calledLifeKnown) = (health, armor, true);
+        _calledLife.LearnFromTick(health, armor);
         if (w >= 0 && w < _weaponEntityList.Count) ShowStreamedWeapon(w);
     }
 
