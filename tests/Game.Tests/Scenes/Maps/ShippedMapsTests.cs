@@ -5,8 +5,8 @@ namespace Brickfire.Game.Tests.Scenes.Maps;
 
 public class ShippedMapsTests
 {
-    // Recorded from the maps as they read when the engine itself knew spawns and pickups; a map
-    // that is generated again on purpose records its summary again.
+    // Recorded from the maps as they read when the engine itself knew spawns and pickups. A map
+    // changed on purpose (MapTools generate) needs its file written again from MapSummary.Of.
     private static string Recorded(string name) =>
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenes", "Maps", "ShippedMaps", name + ".txt"));
 
