@@ -10,16 +10,14 @@ namespace Brickfire.Engine.World;
 /// </summary>
 public sealed class MapLine
 {
-    private readonly string _file;
+    private readonly MapReading _reading;
     private readonly string[] _words;
-    private readonly (int X, int Y, int Z)? _size;
 
-    internal MapLine(string file, int number, string[] words, (int X, int Y, int Z)? size)
+    internal MapLine(MapReading reading, int number, string[] words)
     {
-        _file = file;
+        _reading = reading;
         Number = number;
         _words = words;
-        _size = size;
     }
 
     public int Number { get; }
@@ -58,9 +56,9 @@ public sealed class MapLine
         return p;
     }
 
-    internal (int X, int Y, int Z) RequireSize() => _size ?? throw Error(Keyword, "comes before the 'size' line");
+    internal (int X, int Y, int Z) RequireSize() => _reading.Size ?? throw Error(Keyword, "comes before the 'size' line");
 
-    public ContentException Error(string field, string problem) => new(_file, $"line {Number}: {field}", problem);
+    public ContentException Error(string field, string problem) => new(_reading.File, $"line {Number}: {field}", problem);
 
     /// <summary>The words of a line without its comment; null for a blank or comment-only line.</summary>
     internal static string[]? Split(string text)

@@ -11,7 +11,7 @@ namespace Brickfire.Engine.World;
 /// </summary>
 internal sealed class MapReading
 {
-    private readonly string _file;
+    public string File { get; }
     private readonly BlockPalette _palette;
     private readonly IReadOnlyDictionary<string, Func<MapLine, object>> _readers;
     private readonly HashSet<string> _seenHeaders = new(StringComparer.Ordinal);
@@ -23,7 +23,8 @@ internal sealed class MapReading
     private readonly Dictionary<string, MapWaypoint> _waypointsById = new(StringComparer.Ordinal);
     private readonly List<(MapLine Line, MapWaypoint From)> _links = new();
     private string? _name;
-    private (int X, int Y, int Z)? _size;
+    /// <summary>The grid size once its line is read.</summary>
+    public (int X, int Y, int Z)? Size { get; private set; }
     private OverviewCamera? _camera;
     private Vector3 _sun = MapDefinition.DefaultSunDirection;
     private Color _sky = MapDefinition.DefaultSky;
@@ -33,7 +34,7 @@ internal sealed class MapReading
 
     public MapReading(string file, BlockPalette palette, IReadOnlyDictionary<string, Func<MapLine, object>> readers)
     {
-        _file = file;
+        File = file;
         _palette = palette;
         _readers = readers;
     }
@@ -44,13 +45,13 @@ internal sealed class MapReading
         foreach (var raw in text.Split('\n'))
         {
             number++;
-            if (MapLine.Split(raw) is { } words) Statement(new MapLine(_file, number, words, _size));
+            if (MapLine.Split(raw) is { } words) Statement(new MapLine(this, number, words));
         }
         ResolveLinks();
-        var size = _size ?? throw Missing("size");
+        var size = Size ?? throw Missing("size");
         return new MapDefinition
         {
-            File = _file,
+            File = File,
             Name = _name ?? throw Missing("name"),
             SizeX = size.X,
             SizeY = size.Y,
@@ -69,7 +70,7 @@ internal sealed class MapReading
         };
     }
 
-    private ContentException Missing(string keyword) => new(_file, keyword, $"the map has no '{keyword}' line");
+    private ContentException Missing(string keyword) => new(File, keyword, $"the map has no '{keyword}' line");
 
     /// <summary>The statements the engine reads itself; a game may not take these over.</summary>
     public static bool Owns(string keyword) => Own.ContainsKey(keyword);
@@ -77,7 +78,7 @@ internal sealed class MapReading
     private static readonly Dictionary<string, Action<MapReading, MapLine>> Own = new(StringComparer.Ordinal)
     {
         ["name"] = static (r, line) => { r.Header(line, "NAME", 1); r._name = line.Word(1); },
-        ["size"] = static (r, line) => r.Size(line),
+        ["size"] = static (r, line) => r.ReadSize(line),
         ["sun"] = static (r, line) => r.Sun(line),
         ["sky"] = static (r, line) => { r.Header(line, "R G B", 3); r._sky = Colour(line); },
         ["horizon"] = static (r, line) => { r.Header(line, "R G B", 3); r._horizon = Colour(line); },
@@ -107,7 +108,7 @@ internal sealed class MapReading
         if (!_seenHeaders.Add(line.Keyword)) throw line.Error(line.Keyword, "given twice");
     }
 
-    private void Size(MapLine line)
+    private void ReadSize(MapLine line)
     {
         Header(line, "X Y Z", 3);
         int x = line.Int(1, "size.x"), y = line.Int(2, "size.y"), z = line.Int(3, "size.z");
@@ -115,7 +116,7 @@ internal sealed class MapReading
             if (v is <= 0 or > MapLimits.MaxSide) throw line.Error(f, $"{v} must lie in 1..{MapLimits.MaxSide}");
         var cells = (long)x * y * z;
         if (cells > MapLimits.MaxCells) throw line.Error("size", $"{x}x{y}x{z} is {cells} cells; a map holds at most {MapLimits.MaxCells}");
-        _size = (x, y, z);
+        Size = (x, y, z);
     }
 
     private void Sun(MapLine line)
