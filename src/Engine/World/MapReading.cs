@@ -11,7 +11,6 @@ namespace Brickfire.Engine.World;
 /// </summary>
 internal sealed class MapReading
 {
-    public string File { get; }
     private readonly BlockPalette _palette;
     private readonly IReadOnlyDictionary<string, Func<MapLine, object>> _readers;
     private readonly HashSet<string> _seenHeaders = new(StringComparer.Ordinal);
@@ -23,8 +22,6 @@ internal sealed class MapReading
     private readonly Dictionary<string, MapWaypoint> _waypointsById = new(StringComparer.Ordinal);
     private readonly List<(MapLine Line, MapWaypoint From)> _links = new();
     private string? _name;
-    /// <summary>The grid size once its line is read.</summary>
-    public (int X, int Y, int Z)? Size { get; private set; }
     private OverviewCamera? _camera;
     private Vector3 _sun = MapDefinition.DefaultSunDirection;
     private Color _sky = MapDefinition.DefaultSky;
@@ -38,6 +35,11 @@ internal sealed class MapReading
         _palette = palette;
         _readers = readers;
     }
+
+    public string File { get; }
+
+    /// <summary>The grid size once its line is read.</summary>
+    public (int X, int Y, int Z)? Size { get; private set; }
 
     public MapDefinition Run(string text)
     {
