@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Brickfire.Engine;
 using Brickfire.Engine.World;
 using Brickfire.Game.Bots.Waypoints;
+using Brickfire.Game.Scenes.Maps;
 
 namespace Brickfire.Match.Bench;
 
@@ -17,7 +18,7 @@ public class NextHopTableBenchmark
     public void Setup()
     {
         EngineLoop.Reset();
-        var map = MapLoader.Load(Map, BlockPalette.Load());
+        var map = MapFormat.Load(Map, BlockPalette.Load());
         SceneManager.Register(0, Map, _ => BotWaypoints.Build(map.Waypoints));
         SceneManager.LoadScene(0);
         _graph = BotWaypoints.Instance!.ToGraph();

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Brickfire.Engine.World;
+using Brickfire.Game.Scenes.Maps;
 
 namespace Brickfire.World.Bench;
 
@@ -18,12 +19,12 @@ public class MeshBuildBenchmark
     public void Setup()
     {
         _palette = BlockPalette.Load();
-        _map = MapLoader.Load(Map, _palette);
+        _map = MapFormat.Load(Map, _palette);
         _grid = _map.BuildGrid(_palette);
     }
 
     [Benchmark]
-    public MapDefinition ParseFile() => MapLoader.Load(Map, _palette);
+    public MapDefinition ParseFile() => MapFormat.Load(Map, _palette);
 
     [Benchmark]
     public VoxelGrid BuildGrid() => _map.BuildGrid(_palette);

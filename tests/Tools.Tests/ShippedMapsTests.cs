@@ -1,5 +1,6 @@
 using Brickfire.Engine.Content;
 using Brickfire.Engine.World;
+using Brickfire.Game.Scenes.Maps;
 using Brickfire.Tools.MapTools;
 using Brickfire.Tools.MapTools.Maps;
 
@@ -16,7 +17,7 @@ public class ShippedMapsTests
     [InlineData("TwinBases")]
     public void NoLinkOfAShippedMapClimbsMoreThanAJump(string name)
     {
-        var map = MapLoader.Load(name, Palette);
+        var map = MapFormat.Load(name, Palette);
         var tooHigh = LinkClimb.TooHigh(map.BuildGrid(Palette), map.Waypoints).Select(l => $"{l.From}->{l.To} ({l.Step})").ToList();
         Assert.True(tooHigh.Count == 0, $"{name}: {string.Join(", ", tooHigh)}");
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfire.Engine.World;
+using Brickfire.Game.Scenes.Maps;
 using Brickfire.Tools.MapTools;
 
 namespace Brickfire.Tools.Tests;
@@ -29,7 +30,7 @@ public class WaypointClimbTests
     [InlineData(3, 3f, 0f)]
     public void TheHighestStepIsReadFromTheGroundAndADropIsNoStep(int height, float up, float down)
     {
-        var grid = MapParser.Parse(StepMap(height), "Step.map", Palette).BuildGrid(Palette);
+        var grid = MapFormat.Parse(StepMap(height), "Step.map", Palette).BuildGrid(Palette);
         Vector3 low = new(2.5f, 2f, 0.5f), high = new(2.5f, height + 2f, 5.5f);
         Assert.Equal(up, LinkClimb.HighestStep(grid, low, high));
         Assert.Equal(down, LinkClimb.HighestStep(grid, high, low));
@@ -40,7 +41,7 @@ public class WaypointClimbTests
     [InlineData(2, false)]
     public void BakingRefusesTheWayUpAStepTooHighButKeepsTheWayDown(int height, bool upLinked)
     {
-        var baked = MapParser.Parse(WaypointBaking.Bake(StepMap(height), "Step.map", Palette), "Step.map", Palette);
+        var baked = MapFormat.Parse(WaypointBaking.Bake(StepMap(height), "Step.map", Palette), "Step.map", Palette);
         var low = baked.Waypoints.Single(w => w.Id == "low");
         var high = baked.Waypoints.Single(w => w.Id == "high");
         Assert.Equal(upLinked, low.Links.Contains("high"));

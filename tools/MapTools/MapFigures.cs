@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brickfire.Engine.World;
+using Brickfire.Game.Scenes.Maps;
 
 namespace Brickfire.Tools.MapTools;
 
@@ -8,15 +9,16 @@ public static class MapFigures
 {
     public static void Print(TextWriter output, string text, string file, BlockPalette palette)
     {
-        var map = MapParser.Parse(text, file, palette);
+        var map = MapFormat.Parse(text, file, palette);
         var grid = map.BuildGrid(palette);
         var chunks = new ChunkMeshBuilder(grid, palette).BuildAll();
         var links = map.Waypoints.Sum(w => w.Links.Count);
         var unlinked = map.Waypoints.Count(w => w.Links.Count == 0);
         output.WriteLine($"  {map.Name}: {map.SizeX}x{map.SizeY}x{map.SizeZ}, {map.Edits.Count} block lines, " +
                          $"{chunks.Count} chunks, {chunks.Sum(c => c.QuadCount)} faces");
-        output.WriteLine($"  spawns red {map.SpawnAreasOf(SpawnTeam.Red).Count()}, blue {map.SpawnAreasOf(SpawnTeam.Blue).Count()}, " +
-                         $"all {map.SpawnAreasOf(SpawnTeam.All).Count()}; pickups {map.Pickups.Count}; water {map.Water.Count}; " +
+        var spawns = map.MarkersOf<SpawnArea>().ToList();
+        output.WriteLine($"  spawns red {spawns.Count(a => a.Team == SpawnTeam.Red)}, blue {spawns.Count(a => a.Team == SpawnTeam.Blue)}, " +
+                         $"all {spawns.Count(a => a.Team == SpawnTeam.All)}; pickups {map.MarkersOf<PickupSpot>().Count()}; water {map.Water.Count}; " +
                          $"waypoints {map.Waypoints.Count} with {links} links ({unlinked} without), {Parts(map.Waypoints)} part(s) reaching each other");
         var tooHigh = LinkClimb.TooHigh(grid, map.Waypoints).ToList();
         output.WriteLine($"  links climbing more than a jump: {tooHigh.Count}");

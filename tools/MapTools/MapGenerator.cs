@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brickfire.Engine.World;
+using Brickfire.Game.Scenes.Maps;
 using Brickfire.Tools.MapTools.Authoring;
 
 namespace Brickfire.Tools.MapTools;
@@ -14,9 +15,9 @@ public static class MapGenerator
         var script = new MapScript(palette, plan.Name, sx, sy, sz);
         plan.Build(script);
         var file = MapLoader.PathOf(plan.Name);
-        var draft = MapParser.Parse(script.ToString(), file, palette);
+        var draft = MapFormat.Parse(script.ToString(), file, palette);
         var placed = new WaypointPlacer(script.Grid).Place(
-            draft.SpawnAreas.Select(a => a.Position), script.WaypointHints, script.PickupSpots, plan.WaypointStep, plan.WaypointStep * 0.6f);
+            draft.MarkersOf<SpawnArea>().Select(a => a.Position), script.WaypointHints, script.PickupSpots, plan.WaypointStep, plan.WaypointStep * 0.6f);
         var nodes = Linked(placed, script.Grid);
         script.Comment("waypoints of the bots' route graph, placed on reachable ground");
         for (var i = 0; i < nodes.Count; i++) script.Waypoint($"w{i + 1}", nodes[i]);

@@ -1,4 +1,5 @@
 using Brickfire.Engine.World;
+using Brickfire.Game.Scenes.Maps;
 
 namespace Brickfire.Tools.MapTools;
 
@@ -7,11 +8,11 @@ public static class WaypointBaking
 {
     public static string Bake(string text, string file, BlockPalette palette)
     {
-        var map = MapParser.Parse(text, file, palette);
+        var map = MapFormat.Parse(text, file, palette);
         var grid = map.BuildGrid(palette);
         var links = LinkClimb.WithoutTooHigh(grid, map.Waypoints, new WaypointLinker(grid).Link(map.Waypoints));
         var baked = MapLinksText.Replace(text, map.Waypoints, links);
-        MapParser.Parse(baked, file, palette);
+        MapFormat.Parse(baked, file, palette);
         return baked;
     }
 }

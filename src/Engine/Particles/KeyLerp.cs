@@ -1,7 +1,7 @@
 namespace Brickfire.Engine.Particles;
 
 /// <summary>Piecewise blending between sorted keys; held flat before the first and after the last.</summary>
-internal static class KeyLerp
+public static class KeyLerp
 {
     public static T Evaluate<T>((float Time, T Value)[] keys, float t, Func<T, T, float, T> lerp)
     {

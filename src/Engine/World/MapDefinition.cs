@@ -5,9 +5,9 @@ using Brickfire.Engine.Rendering;
 namespace Brickfire.Engine.World;
 
 /// <summary>
-/// A map as its file describes it: the header (name, size, sun, sky), the block edits in file order
-/// and the markers the match needs (spawn areas, pickups, water, the fall trigger, waypoints and the
-/// overview camera).
+/// A map as its file describes it: the header (name, size, sun, sky), the block edits in file order,
+/// water, the fall trigger, waypoints, the overview camera, and the markers the game's own
+/// statements read.
 /// </summary>
 public sealed class MapDefinition
 {
@@ -33,13 +33,15 @@ public sealed class MapDefinition
     public float FogEnd { get; init; }
 
     public IReadOnlyList<BlockEdit> Edits { get; init; } = Array.Empty<BlockEdit>();
-    public IReadOnlyList<SpawnArea> SpawnAreas { get; init; } = Array.Empty<SpawnArea>();
-    public IReadOnlyList<PickupSpot> Pickups { get; init; } = Array.Empty<PickupSpot>();
     public IReadOnlyList<WaterVolume> Water { get; init; } = Array.Empty<WaterVolume>();
     public IReadOnlyList<DeathVolume> DeathZones { get; init; } = Array.Empty<DeathVolume>();
     public IReadOnlyList<MapWaypoint> Waypoints { get; init; } = Array.Empty<MapWaypoint>();
 
-    public IEnumerable<SpawnArea> SpawnAreasOf(SpawnTeam team) => SpawnAreas.Where(a => a.Team == team);
+    /// <summary>What the registered readers made of their lines, in file order.</summary>
+    public IReadOnlyList<object> Markers { get; init; } = Array.Empty<object>();
+
+    /// <summary>The markers of one kind, in file order.</summary>
+    public IEnumerable<T> MarkersOf<T>() => Markers.OfType<T>();
 
     /// <summary>
     /// The block grid: every edit applied in file order, water and plants marked as not solid. A grid

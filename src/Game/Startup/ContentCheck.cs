@@ -3,6 +3,7 @@ using Brickfire.Engine.World;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Scenes;
+using Brickfire.Game.Scenes.Maps;
 
 namespace Brickfire.Game.Startup;
 
@@ -42,7 +43,7 @@ public static class ContentCheck
         var palette = BlockPalette.Load();
         RequireFile(BlockPalette.DescriptionFile, "image", palette.Texture);
         // Building the grid also holds each map to what a map may cost.
-        foreach (var map in catalogue.mapsDataList) MapLoader.Load(map.sceneName, palette).BuildGrid(palette);
+        foreach (var map in catalogue.mapsDataList) MapFormat.Load(map.sceneName, palette).BuildGrid(palette);
         // The options and the terms show them; read now so a missing one stops the start, not a click.
         foreach (var policy in Policy.All) _ = ContentPaths.ReadText(policy.File);
         foreach (var skin in SkinLayout.Load().Skins) RequireFile(SkinLayout.LayoutFile, "skins", SkinLayout.SkinTexture(skin));

@@ -31,13 +31,4 @@ public class AnimatorControllerTests
         Assert.Contains("'Empty layer' has no state", e.Message);
     }
 
-    [Fact]
-    public void TheCharacterControllerHasEveryStateTheGamePlays()
-    {
-        var layers = CharacterAnimation.Controller.Layers;
-        Assert.Equal(["Grounded", "Jump", "Fall"], layers[CharacterAnimation.BaseLayer].States.Select(s => s.Name));
-        Assert.Equal(["Empty", "Fire (Stay)", "Reload", "Melee Attack", "Throw Grenade", "changeWeapon"],
-            layers[CharacterAnimation.ActionLayer].States.Select(s => s.Name));
-        Assert.All(layers[CharacterAnimation.ActionLayer].States.Skip(1), s => Assert.Equal(("Empty", false), (s.Next, s.Loop)));
-    }
 }

@@ -3,7 +3,7 @@ using Brickfire.Engine.Animation;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Tests.Core;
-using static Brickfire.Engine.Animation.CharacterAnimation;
+using static Brickfire.Engine.Tests.Animation.TestController;
 
 namespace Brickfire.Engine.Tests.Animation;
 
@@ -23,160 +23,90 @@ public class AnimatorTests : EngineFixture
 
     private string State(int layer) => _animator.GetCurrentStateInfo(layer).Name;
 
+    private float ArmAngle(Quaternion expected) => QuaternionX.Angle(expected, _skeleton[Bone.RightArm]!.LocalRotation);
+
     [Theory]
-    [InlineData(FireState, 0.25f, 0.05f)]
-    [InlineData(Reload, 1f, 0.3f)]
-    [InlineData(MeleeAttack, 0.6f, 0.2f)]
-    [InlineData(ThrowGrenade, 0.8f, 0.2f)]
-    [InlineData(ChangeWeapon, 0.5f, 0.05f)]
-    public void AnActionsTimeRunsByFrameTimeOverItsLength(string state, float length, float dt)
+    [InlineData(Wave, ArmLayer, WaveLength, 0.05f)]
+    [InlineData(Hop, BodyLayer, HopLength, 0.1f)]
+    public void AStatesTimeRunsByFrameTimeOverItsLength(string state, int layer, float length, float dt)
     {
-        _animator.Play(state, ActionLayer, 0f);
+        _animator.Play(state, layer, 0f);
         _animator.Advance(0f);
-        var info = _animator.GetCurrentStateInfo(ActionLayer);
+        var info = _animator.GetCurrentStateInfo(layer);
         Assert.Equal((state, 0f, length), (info.Name, info.NormalizedTime, info.Length));
 
         _animator.Advance(dt);
-        Assert.Equal(dt / length, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime, 5);
+        Assert.Equal(dt / length, _animator.GetCurrentStateInfo(layer).NormalizedTime, 5);
         _animator.Speed = 2f;
         _animator.Advance(dt);
-        Assert.Equal(3 * dt / length, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime, 5);
-    }
-
-    [Theory]
-    [InlineData(FireState)]
-    [InlineData(Reload)]
-    [InlineData(MeleeAttack)]
-    [InlineData(ThrowGrenade)]
-    [InlineData(ChangeWeapon)]
-    public void AnActionStartsAndEndsInTheAimedHoldSoNothingJumps(string state)
-    {
-        _animator.SetFloat(SpineBlend, 0.2f);
-        _animator.Advance(0.02f);
-        var hold = _skeleton.Bones.Select(b => _skeleton[b]!.LocalRotation).ToArray();
-        foreach (var at in new[] { 0f, 0.999f })
-        {
-            _animator.Play(state, ActionLayer, at);
-            _animator.Advance(0f);
-            var pose = _skeleton.Bones.Select(b => _skeleton[b]!.LocalRotation).ToArray();
-            for (var i = 0; i < pose.Length; i++) Assert.InRange(QuaternionX.Angle(hold[i], pose[i]), 0f, 1.5f);
-        }
+        Assert.Equal(3 * dt / length, _animator.GetCurrentStateInfo(layer).NormalizedTime, 5);
     }
 
     [Fact]
-    public void AnActionReturnsToEmptyWhenItEnds()
+    public void AStateThatEndsGoesOnToItsNext()
     {
-        _animator.Play(ChangeWeapon, ActionLayer, 0f);
+        _animator.Play(Wave, ArmLayer, 0f);
         _animator.Advance(0f);
-        _animator.Advance(0.45f);
-        Assert.Equal(ChangeWeapon, State(ActionLayer));
+        _animator.Advance(0.95f);
+        Assert.Equal(Wave, State(ArmLayer));
         _animator.Advance(0.1f);
-        Assert.Equal(Empty, State(ActionLayer));
-        Assert.Equal(Grounded, State(BaseLayer));
+        Assert.Equal(Rest, State(ArmLayer));
+        Assert.Equal(Stand, State(BodyLayer));
+    }
+
+    [Fact]
+    public void AStateWithASpeedParameterRunsThatManyTimesFaster()
+    {
+        _animator.Play(Walk, BodyLayer, 0f);
+        _animator.Advance(0f);
+        _animator.SetFloat(Pace, 3f);
+        _animator.Advance(0.4f);
+        Assert.Equal(3f * 0.4f / WalkLength, _animator.GetCurrentStateInfo(BodyLayer).NormalizedTime, 5);
+        _animator.SetFloat(Pace, -1f); // held, never run backwards
+        _animator.Advance(0.4f);
+        Assert.Equal(3f * 0.4f / WalkLength, _animator.GetCurrentStateInfo(BodyLayer).NormalizedTime, 5);
     }
 
     [Fact]
     public void AStatePlacedAtATimeShowsThatTimeThisFrameAndRunsOnFromTheNext()
     {
-        _animator.Play(Reload, ActionLayer, 0.5f);
+        _animator.Play(Wave, ArmLayer, 0.5f);
         _animator.Advance(0.1f);
-        Assert.Equal(0.5f, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime);
-        // Half-way through the reload the left hand is down at the magazine.
-        Assert.Equal(0f, QuaternionX.Angle(Euler.FromEuler(-25f, 20f, 0f), _skeleton[Bone.LeftArm]!.LocalRotation), 2);
+        Assert.Equal(0.5f, _animator.GetCurrentStateInfo(ArmLayer).NormalizedTime);
+        Assert.Equal(0f, ArmAngle(WaveArm(0.5f)), 2);
         _animator.Advance(0.1f);
-        Assert.Equal(0.6f, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime, 5);
+        Assert.Equal(0.6f, _animator.GetCurrentStateInfo(ArmLayer).NormalizedTime, 5);
+    }
+
+    [Fact]
+    public void LaterLayersBuildOnThePoseOfTheEarlierOnes()
+    {
+        _animator.SetFloat(Lean, 20f);
+        _animator.Play(Wave, ArmLayer, 0.5f);
+        _animator.Advance(0f);
+        Assert.Equal(0f, QuaternionX.Angle(QuaternionX.AngleAxis(20f, Vector3.UnitX), _skeleton[Bone.Spine]!.LocalRotation), 2);
+        Assert.Equal(0f, ArmAngle(WaveArm(0.5f)), 2);
     }
 
     [Fact]
     public void ATriggerStartsItsStateOnceAndIsUsedUp()
     {
-        _animator.SetTrigger(CharacterAnimation.Fire);
-        Assert.True(_animator.GetTrigger(CharacterAnimation.Fire));
+        _animator.SetTrigger(WaveTrigger);
+        Assert.True(_animator.GetTrigger(WaveTrigger));
         _animator.Advance(0.02f);
-        Assert.Equal(FireState, State(ActionLayer));
-        Assert.False(_animator.GetTrigger(CharacterAnimation.Fire));
-        for (var i = 0; i < 20; i++) _animator.Advance(0.02f);
-        Assert.Equal(Empty, State(ActionLayer));
+        Assert.Equal(Wave, State(ArmLayer));
+        Assert.False(_animator.GetTrigger(WaveTrigger));
+        for (var i = 0; i < 60; i++) _animator.Advance(0.02f);
+        Assert.Equal(Rest, State(ArmLayer));
     }
 
     [Fact]
     public void AResetTriggerStartsNothing()
     {
-        _animator.SetTrigger(Jump);
-        _animator.ResetTrigger(Jump);
+        _animator.SetTrigger(Hop);
+        _animator.ResetTrigger(Hop);
         _animator.Advance(0.02f);
-        Assert.Equal(Grounded, State(BaseLayer));
-    }
-
-    [Fact]
-    public void JumpFallAndLandFollowTheTriggerAndTheGround()
-    {
-        _animator.SetTrigger(Jump);
-        _animator.Advance(0.02f);
-        Assert.Equal(JumpState, State(BaseLayer));
-        _animator.SetBool(IsGrounded, false);
-        _animator.Advance(0.5f);
-        Assert.Equal(Fall, State(BaseLayer));
-        _animator.Advance(1f);
-        Assert.Equal(Fall, State(BaseLayer));
-        _animator.SetBool(IsGrounded, true);
-        _animator.Advance(0.02f);
-        Assert.Equal(Grounded, State(BaseLayer));
-
-        // Walking off a ledge falls without any jump.
-        _animator.SetBool(IsGrounded, false);
-        _animator.Advance(0.02f);
-        Assert.Equal(Fall, State(BaseLayer));
-    }
-
-    [Fact]
-    public void WalkingAtSpeedZeroIsTheStandingPose()
-    {
-        _animator.SetFloat(CharacterAnimation.Speed, 4f);
-        for (var i = 0; i < 13; i++) _animator.Advance(0.02f);
-        var left = _skeleton[Bone.LeftLeg]!.LocalRotation;
-        var right = _skeleton[Bone.RightLeg]!.LocalRotation;
-        var swing = QuaternionX.Angle(Quaternion.Identity, left);
-        Assert.InRange(swing, 5f, CharacterPoses.LegSwing(4f) + 0.01f);
-        Assert.Equal(swing, QuaternionX.Angle(Quaternion.Identity, right), 2); // opposite ways, as far
-        Assert.Equal(2 * swing, QuaternionX.Angle(left, right), 2);
-        Assert.True(_skeleton[Bone.Pelvis]!.LocalPosition.Y < _skeleton.RestPosition(Bone.Pelvis).Y);
-
-        _animator.SetFloat(CharacterAnimation.Speed, 0f);
-        _animator.Advance(0.02f);
-        Assert.Equal(Quaternion.Identity, _skeleton[Bone.LeftLeg]!.LocalRotation);
-        Assert.Equal(Quaternion.Identity, _skeleton[Bone.RightLeg]!.LocalRotation);
-        Assert.Equal(_skeleton.RestPosition(Bone.Pelvis), _skeleton[Bone.Pelvis]!.LocalPosition);
-    }
-
-    [Fact]
-    public void TheWalkCycleRunsAStridePerRound()
-    {
-        _animator.SetFloat(CharacterAnimation.Speed, 2f);
-        _animator.Advance(0.4f);
-        Assert.Equal(2f * 0.4f / StrideLength, _animator.GetCurrentStateInfo(BaseLayer).NormalizedTime, 5);
-    }
-
-    [Theory]
-    [InlineData(0.5f, 0f)]
-    [InlineData(0f, -45f)]
-    [InlineData(1f, 45f)]
-    [InlineData(0.25f, -22.5f)]
-    [InlineData(3f, 45f)]
-    public void SpineBlendBendsTheSpineHalfWayAndTurnsHeadAndArmsTheRestToTheAim(float blend, float pitch)
-    {
-        _animator.SetFloat(SpineBlend, blend);
-        _animator.Advance(0.02f);
-        var root = _skeleton.Transform.Rotation;
-        var spine = _skeleton[Bone.Spine]!;
-        Assert.Equal(0f, QuaternionX.Angle(QuaternionX.AngleAxis(pitch / 2, Vector3.UnitX), spine.LocalRotation), 2);
-        // The head looks along the aim; bending forward (aiming down) tips its front downwards.
-        var head = Quaternion.Inverse(root) * _skeleton[Bone.Head]!.Rotation;
-        Assert.Equal(0f, QuaternionX.Angle(QuaternionX.AngleAxis(pitch, Vector3.UnitX), head), 2);
-        Assert.Equal(-MathF.Sin(pitch * MathF.PI / 180f), Vector3.Transform(Vector3.UnitZ, head).Y, 3);
-        // The weapon arm keeps its hold, turned by the whole aim.
-        var arm = Quaternion.Inverse(root) * _skeleton[Bone.RightArm]!.Rotation;
-        Assert.Equal(0f, QuaternionX.Angle(QuaternionX.AngleAxis(pitch, Vector3.UnitX) * CharacterPoses.HoldRightArm, arm), 2);
+        Assert.Equal(Stand, State(BodyLayer));
     }
 
     [Fact]
@@ -185,35 +115,35 @@ public class AnimatorTests : EngineFixture
         _animator.Enabled = false;
         var arm = _skeleton[Bone.RightArm]!;
         arm.LocalRotation = Euler.FromEuler(0, 0, 90);
-        _animator.Play(MeleeAttack, ActionLayer, 0f);
+        _animator.Play(Wave, ArmLayer, 0f);
         _animator.Advance(0f);
-        _animator.Advance(0.3f);
-        Assert.Equal(0.5f, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime, 5);
+        _animator.Advance(0.5f);
+        Assert.Equal(0.5f, _animator.GetCurrentStateInfo(ArmLayer).NormalizedTime, 5);
         Assert.Equal(0f, QuaternionX.Angle(Euler.FromEuler(0, 0, 90), arm.LocalRotation), 3);
 
         _animator.Enabled = true;
         _animator.Advance(0f);
-        Assert.True(QuaternionX.Angle(Euler.FromEuler(0, 0, 90), arm.LocalRotation) > 30f);
+        Assert.Equal(0f, ArmAngle(WaveArm(0.5f)), 2);
     }
 
     [Fact]
     public void TheFrameLoopAdvancesItLate()
     {
-        _animator.Play(Reload, ActionLayer, 0f);
+        _animator.Play(Wave, ArmLayer, 0f);
         Frames(10, 0.05f); // the first frame shows the placed time
-        Assert.Equal(0.45f, _animator.GetCurrentStateInfo(ActionLayer).NormalizedTime, 4);
+        Assert.Equal(0.45f, _animator.GetCurrentStateInfo(ArmLayer).NormalizedTime, 4);
     }
 
     [Fact]
     public void UnknownNamesAndBadValuesAreLoggedAndChangeNothing()
     {
-        _animator.SetFloat("speed", 3f);
-        _animator.SetBool(CharacterAnimation.Speed, true); // a float, not a bool
-        _animator.SetFloat(CharacterAnimation.Speed, float.NaN);
-        _animator.Play("Dance", ActionLayer);
-        _animator.Play(Reload, 7);
-        Assert.Equal(0f, _animator.GetFloat(CharacterAnimation.Speed));
-        Assert.Equal(Empty, State(ActionLayer));
+        _animator.SetFloat("lean", 3f);
+        _animator.SetBool(Lean, true); // a float, not a bool
+        _animator.SetFloat(Lean, float.NaN);
+        _animator.Play("Dance", ArmLayer);
+        _animator.Play(Wave, 7);
+        Assert.Equal(0f, _animator.GetFloat(Lean));
+        Assert.Equal(Rest, State(ArmLayer));
         Assert.Equal(5, Logged.Count(l => l.Level == LogLevel.Warning));
         Assert.Equal("", _animator.GetCurrentStateInfo(5).Name);
     }
@@ -232,9 +162,9 @@ public class AnimatorTests : EngineFixture
     [Fact]
     public void PlayWithoutALayerFindsTheLayerThatHasTheState()
     {
-        _animator.Play(ThrowGrenade);
-        _animator.Play(Fall);
-        Assert.Equal((Fall, ThrowGrenade), (State(BaseLayer), State(ActionLayer)));
+        _animator.Play(Wave);
+        _animator.Play(Hop);
+        Assert.Equal((Hop, Wave), (State(BodyLayer), State(ArmLayer)));
     }
 
     [Fact]
@@ -242,18 +172,14 @@ public class AnimatorTests : EngineFixture
     {
         _animator.CrossFadeSeconds = 0.1f;
         _animator.Advance(0.02f);
-        var arm = _skeleton[Bone.RightArm]!;
-        _animator.Play(ChangeWeapon, ActionLayer, 0.5f);
+        _animator.Play(Wave, ArmLayer, 0.5f);
         _animator.Advance(0.05f);
-        Assert.Equal(0f, QuaternionX.Angle(CharacterPoses.HoldRightArm, arm.LocalRotation), 2);
+        Assert.Equal(0f, ArmAngle(Quaternion.Identity), 2);
 
-        _animator.Advance(0.05f); // half-way through the glide, a tenth into the lowering
-        var target = Quaternion.Slerp(CharacterPoses.HoldRightArm, QuaternionX.AngleAxis(-15f, Vector3.UnitX), MathF.Sin(MathF.PI * 0.6f));
-        var full = QuaternionX.Angle(CharacterPoses.HoldRightArm, target);
-        Assert.Equal(full / 2, QuaternionX.Angle(CharacterPoses.HoldRightArm, arm.LocalRotation), 0);
+        _animator.Advance(0.05f); // half-way through the glide, a twentieth further into the wave
+        Assert.Equal(QuaternionX.Angle(Quaternion.Identity, WaveArm(0.55f)) / 2, ArmAngle(Quaternion.Identity), 0);
 
         _animator.Advance(0.05f);
-        target = Quaternion.Slerp(CharacterPoses.HoldRightArm, QuaternionX.AngleAxis(-15f, Vector3.UnitX), MathF.Sin(MathF.PI * 0.7f));
-        Assert.Equal(0f, QuaternionX.Angle(target, arm.LocalRotation), 2);
+        Assert.Equal(0f, ArmAngle(WaveArm(0.6f)), 2);
     }
 }

@@ -19,13 +19,13 @@ internal static class TestCharacter
         Part(Bone.LeftLeg, "leftLeg", new(-2, 12, 0), new(0, -6, 0), new(4, 12, 4)),
     ];
 
-    /// <summary>A character object at the feet position with its skeleton and, if asked, the character animator.</summary>
+    /// <summary>A character object at the feet position with its skeleton and, if asked, an animator playing the test controller.</summary>
     public static SceneObject Build(Vector3 feet, bool animated = true)
     {
         var root = new SceneObject("Character");
         root.Transform.Position = feet;
         SkeletonBuilder.Build(root, Parts(), "textures/skins/soldier.png");
-        if (animated) root.AddComponent<Animator>().Controller = CharacterAnimation.Controller;
+        if (animated) root.AddComponent<Animator>().Controller = TestController.Create();
         return root;
     }
 

@@ -25,7 +25,7 @@ public class MapLimitsTests
     {
         var text = "name Big\n" + body + Tail;
 
-        var error = Assert.Throws<ContentException>(() => MapParser.Parse(text, File, TestPalette.Palette).BuildGrid(TestPalette.Palette));
+        var error = Assert.Throws<ContentException>(() => new MapParser().Parse(text, File, TestPalette.Palette).BuildGrid(TestPalette.Palette));
 
         Assert.Equal(File, error.File);
         Assert.Equal(field, error.Field);
@@ -37,7 +37,7 @@ public class MapLimitsTests
     {
         var text = "name Big\nsize 256 256 256\nfill stone 0 0 0 255 255 255\n" + Tail;
 
-        var grid = MapParser.Parse(text, File, TestPalette.Palette).BuildGrid(TestPalette.Palette);
+        var grid = new MapParser().Parse(text, File, TestPalette.Palette).BuildGrid(TestPalette.Palette);
 
         Assert.Equal(6L * 256 * 256, grid.CountOpenFaces());
     }

@@ -26,12 +26,9 @@ public class MapParserTests
         block glass 14 1 10
         water 8 0 8 9 0 9
 
-        spawn red 3 1 3 2 2 90
-        spawn blue 12.5 1 9.5 3 1 -90
-        spawn all 8 1 6 4 4 0
-        pickup health 5 1.5 8
-        pickup armor 6 1.5 8 30
-        pickup ammo 7 1.5 8
+        flag red 3 1 3
+        flag blue 12.5 1 9.5
+        flag red 8 1 6
         death -10 -12 -10 26 -2 22
 
         waypoint a 1 1 1
@@ -41,7 +38,20 @@ public class MapParserTests
         links b a
         """;
 
-    private static MapDefinition Parse(string text) => MapParser.Parse(text, File, TestPalette.Palette);
+    /// <summary>A statement the engine does not know, as a game would add one.</summary>
+    private sealed record Flag(string Colour, Vector3 Position, int Line)
+    {
+        public static Flag Read(MapLine line)
+        {
+            line.Expect("red|blue X Y Z", 4);
+            var colour = line.Word(1) is "red" or "blue" ? line.Word(1) : throw line.Error("flag.colour", $"'{line.Word(1)}' is not red or blue");
+            return new Flag(colour, line.Point(2, "flag"), line.Number);
+        }
+    }
+
+    private static readonly MapParser Parser = new MapParser().Register("flag", Flag.Read);
+
+    private static MapDefinition Parse(string text) => Parser.Parse(text, File, TestPalette.Palette);
 
     [Fact]
     public void Reads_the_header()
@@ -94,11 +104,10 @@ public class MapParserTests
     public void Reads_the_markers()
     {
         var map = Parse(Good);
-        Assert.Equal(new[] { SpawnTeam.Red, SpawnTeam.Blue, SpawnTeam.All }, map.SpawnAreas.Select(s => s.Team));
-        var blue = Assert.Single(map.SpawnAreasOf(SpawnTeam.Blue));
-        Assert.Equal((new Vector3(12.5f, 1, 9.5f), 3f, 1f, -90f), (blue.Position, blue.SizeX, blue.SizeZ, blue.Yaw));
-        Assert.Equal(new[] { PickupKind.Health, PickupKind.Armor, PickupKind.Ammo }, map.Pickups.Select(p => p.Kind));
-        Assert.Equal(new[] { PickupSpot.DefaultRespawnTime, 30f, PickupSpot.DefaultRespawnTime }, map.Pickups.Select(p => p.RespawnTime));
+        Assert.Equal(new[] { "red", "blue", "red" }, map.MarkersOf<Flag>().Select(f => f.Colour));
+        Assert.Equal(new[] { 17, 18, 19 }, map.MarkersOf<Flag>().Select(f => f.Line));
+        Assert.Equal(new Vector3(12.5f, 1, 9.5f), map.MarkersOf<Flag>().ElementAt(1).Position);
+        Assert.Empty(map.MarkersOf<string>());
         var death = Assert.Single(map.DeathZones).Zone;
         Assert.Equal(new Vector3(-10, -12, -10), death.Min);
         Assert.Equal(new Vector3(26, -2, 22), death.Max);
@@ -124,12 +133,10 @@ public class MapParserTests
         { "fill stone 0 0 0 1 1 1.5", "to.z" },
         { "block stone 1 2", "block" },
         { "clear 0 0 0 1 1 12", "to.z" },
-        { "spawn green 1 1 1 2 2 0", "spawn.team" },
-        { "spawn red 1 1 1 -2 2 0", "spawn.size" },
-        { "spawn red 1 1 40 2 2 0", "spawn" },
-        { "pickup grenade 1 1 1", "pickup.kind" },
-        { "pickup ammo 1 1 1 0", "pickup.respawn" },
-        { "pickup ammo 1 x 1", "pickup.y" },
+        { "flag green 1 1 1", "flag.colour" },
+        { "flag red 1 1", "flag" },
+        { "flag red 1 1 40", "flag" },
+        { "flag red 1 x 1", "flag.y" },
         { "death 0 0 0 10 0 10", "death" },
         { "waypoint a 2 2 2", "waypoint.id" },
         { "links a b", "links.id" },
@@ -141,6 +148,7 @@ public class MapParserTests
         { "sun 0 0 0", "sun" },
         { "fog 50 10", "fog" },
         { "teleport 1 2 3", "teleport" },
+        { "spawn red 1 1 1 2 2 0", "spawn" },
     };
 
     [Theory]
@@ -171,11 +179,29 @@ public class MapParserTests
         Assert.Equal("line 5: sky.b", e.Field);
     }
 
-    [Fact]
-    public void Blocks_before_the_size_are_refused()
+    [Theory]
+    [InlineData("fill stone 0 0 0 1 1 1", "line 2: fill")]
+    [InlineData("flag red 1 1 1", "line 2: flag")]
+    public void Blocks_before_the_size_are_refused(string line, string field)
     {
-        var e = Assert.Throws<ContentException>(() => Parse("name X\nfill stone 0 0 0 1 1 1\nsize 4 4 4\n"));
-        Assert.Equal("line 2: fill", e.Field);
+        var e = Assert.Throws<ContentException>(() => Parse($"name X\n{line}\nsize 4 4 4\n"));
+        Assert.Equal(field, e.Field);
+    }
+
+    [Fact]
+    public void An_unknown_statement_says_so()
+    {
+        var e = Assert.Throws<ContentException>(() => Parse(Good + "\nteleport 1 2 3\n"));
+        Assert.Contains("unknown statement", e.Message);
+    }
+
+    [Theory]
+    [InlineData("water", "the engine reads itself")]
+    [InlineData("flag", "already has a reader")]
+    public void A_reader_cannot_take_over_a_statement_that_is_read_already(string keyword, string reason)
+    {
+        var e = Assert.Throws<ArgumentException>(() => new MapParser().Register("flag", Flag.Read).Register(keyword, Flag.Read));
+        Assert.Contains(reason, e.Message);
     }
 
     [Theory]
@@ -185,6 +211,6 @@ public class MapParserTests
     public void Map_names_that_are_not_plain_are_refused(string name)
     {
         Assert.False(MapLoader.IsValidName(name));
-        Assert.Throws<ContentException>(() => MapLoader.Load(name, TestPalette.Palette));
+        Assert.Throws<ContentException>(() => MapLoader.Load(name, TestPalette.Palette, Parser));
     }
 }

@@ -3,6 +3,7 @@ using Brickfire.Engine.Logging;
 using Brickfire.Engine.World;
 using Brickfire.Game.Bots.Waypoints;
 using Brickfire.Game.Match;
+using Brickfire.Game.Scenes.Maps;
 using Brickfire.Game.Tests.Framework;
 
 namespace Brickfire.Game.Tests.Bots;
@@ -169,7 +170,7 @@ public class BotWaypointsTests : FrameworkFixture
     [InlineData("TwinBases")]
     public void EveryWaypointOfAMapReachesEveryOther(string mapName)
     {
-        var map = MapLoader.Load(mapName, BlockPalette.Load());
+        var map = MapFormat.Load(mapName, BlockPalette.Load());
         LoadScene(_ => BotWaypoints.Build(map.Waypoints));
         var g = BotWaypoints.Instance!;
         Assert.Equal(map.Waypoints.Count, g.m_waypoints.Count);

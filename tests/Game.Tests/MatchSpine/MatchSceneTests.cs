@@ -5,6 +5,7 @@ using Brickfire.Engine.World;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes;
+using Brickfire.Game.Scenes.Maps;
 using Brickfire.Game.Tests.Framework;
 
 namespace Brickfire.Game.Tests.MatchSpine;
@@ -16,16 +17,16 @@ public class MatchSceneTests : FrameworkFixture
     {
         const string name = "BlockArena";
         Assert.True(ContentPaths.Exists(MapLoader.PathOf(name)), "the shipped map file");
-        var map = MapLoader.Load(name, BlockPalette.Load());
+        var map = MapFormat.Load(name, BlockPalette.Load());
 
         LoadScene(1, name, MatchScene.Builder(name));
 
         var driver = SceneObject.FindFirst<RoomSceneManager>()!;
         Assert.Equal(map.Camera.Position, driver.cameraPosition);
         Assert.Equal(map.Camera.Rotation, driver.cameraRotation);
-        Assert.Equal(map.SpawnAreasOf(SpawnTeam.All).Count(), driver.allPlayerSpawnAreas.Length);
-        Assert.Equal(map.SpawnAreasOf(SpawnTeam.Red).Count(), driver.redPlayerSpawnAreas.Length);
-        Assert.Equal(map.SpawnAreasOf(SpawnTeam.Blue).Count(), driver.bluePlayerSpawnAreas.Length);
+        Assert.Equal(map.MarkersOf<SpawnArea>().Count(a => a.Team == SpawnTeam.All), driver.allPlayerSpawnAreas.Length);
+        Assert.Equal(map.MarkersOf<SpawnArea>().Count(a => a.Team == SpawnTeam.Red), driver.redPlayerSpawnAreas.Length);
+        Assert.Equal(map.MarkersOf<SpawnArea>().Count(a => a.Team == SpawnTeam.Blue), driver.bluePlayerSpawnAreas.Length);
         Assert.NotNull(SceneObject.FindFirst<VoxelMap>());
     }
 

@@ -10,6 +10,7 @@ using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Menus.Settings;
+using Brickfire.Game.Scenes.Maps;
 using Brickfire.Game.Services.Adverts;
 
 namespace Brickfire.Game.Scenes.HudPreview;
@@ -61,7 +62,7 @@ public static class HudPreviewScene
         camera.AddComponent<Camera>();
         if (!ContentPaths.Exists(MapLoader.PathOf(BackdropMap))) return;
         var palette = BlockPalette.Load();
-        var map = MapLoader.Load(BackdropMap, palette);
+        var map = MapFormat.Load(BackdropMap, palette);
         new SceneObject("Map").AddComponent<VoxelMap>().Load(map, palette);
         camera.Transform.SetPositionAndRotation(map.Camera.Position, Euler.FromEuler(map.Camera.Rotation));
         var sun = new SceneObject("Sun").AddComponent<SunLight>();

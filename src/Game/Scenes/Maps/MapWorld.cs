@@ -18,7 +18,7 @@ public static class MapWorld
     public static MapDefinition Load(string mapName, out BlockPalette palette)
     {
         palette = BlockPalette.Load();
-        return MapLoader.Load(mapName, palette);
+        return MapFormat.Load(mapName, palette);
     }
 
     public static VoxelMap Build(MapDefinition map, BlockPalette palette)

@@ -47,11 +47,8 @@ public static class CharacterTemplate
         sound.MaxDistance = 60f;
         character.audioSource = sound;
 
-        var skeleton = SkeletonBuilder.Build(o, Layout.Parts.Select(p => new SkeletonPart(
-            BoneNames.FromName(p.Name) ?? throw new ContentException(SkinLayout.LayoutFile, p.Name, "not a body part"),
-            p.Name, p.Pivot, p.Box)), SkinLayout.SkinTexture(Layout.Skins[0]));
-        var animator = o.AddComponent<Animator>();
-        animator.Controller = CharacterAnimation.Controller;
+        var animator = AnimatedBody(o);
+        var skeleton = animator.Skeleton!;
         character.animator = animator;
         character.ragdoll = o.AddComponent<Ragdoll>();
         foreach (var part in Layout.Parts)
@@ -68,6 +65,17 @@ public static class CharacterTemplate
         label.Bold = true;
         character.nickLabel = label;
         return o;
+    }
+
+    /// <summary>The skin layout's box skeleton on the object, played by the character's animator.</summary>
+    public static Animator AnimatedBody(SceneObject o)
+    {
+        SkeletonBuilder.Build(o, Layout.Parts.Select(p => new SkeletonPart(
+            BoneNames.FromName(p.Name) ?? throw new ContentException(SkinLayout.LayoutFile, p.Name, "not a body part"),
+            p.Name, p.Pivot, p.Box)), SkinLayout.SkinTexture(Layout.Skins[0]));
+        var animator = o.AddComponent<Animator>();
+        animator.Controller = CharacterAnimation.Controller;
+        return animator;
     }
 
     public static BodyPartType ZoneOf(Bone bone) => bone switch

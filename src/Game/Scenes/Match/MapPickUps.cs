@@ -3,8 +3,8 @@ using Brickfire.Engine;
 using Brickfire.Engine.Particles;
 using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
-using Brickfire.Engine.World;
 using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Scenes.Maps;
 
 namespace Brickfire.Game.Scenes.Match;
 
@@ -22,7 +22,7 @@ public static class MapPickUps
 
     private static void Spot(PickupSpot spot, int index)
     {
-        var type = (PickUpType)(int)spot.Kind;
+        var type = spot.Kind;
         var o = new SceneObject($"PickUp {type} {index}");
         o.Transform.Position = spot.Position;
         var trigger = o.AddComponent<BoxCollider>();

@@ -64,7 +64,7 @@ public static class MatchScene
         driver.redPlayerSpawnAreas = BuildAreas(layout, SpawnTeam.Red);
         driver.bluePlayerSpawnAreas = BuildAreas(layout, SpawnTeam.Blue);
         BuildDeathZones(layout);
-        MapPickUps.Build(layout.World?.Map.Pickups ?? []);
+        MapPickUps.Build(layout.World?.Map.MarkersOf<PickupSpot>() ?? []);
         MapWater.Build(layout.World?.Map.Water ?? []);
     }
 

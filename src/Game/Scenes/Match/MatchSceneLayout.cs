@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfire.Engine.World;
+using Brickfire.Game.Scenes.Maps;
 
 namespace Brickfire.Game.Scenes.Match;
 
@@ -19,5 +20,5 @@ public sealed record MatchSceneLayout(OverviewCamera Camera, IReadOnlyList<Spawn
     public (MapDefinition Map, BlockPalette Palette)? World { get; init; }
 
     public static MatchSceneLayout Of(MapDefinition map, BlockPalette palette) =>
-        new(map.Camera, map.SpawnAreas) { World = (map, palette) };
+        new(map.Camera, map.MarkersOf<SpawnArea>().ToList()) { World = (map, palette) };
 }

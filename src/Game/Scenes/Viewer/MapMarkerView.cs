@@ -2,6 +2,8 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.World;
+using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Scenes.Maps;
 
 namespace Brickfire.Game.Scenes.Viewer;
 
@@ -16,10 +18,10 @@ public static class MapMarkerView
     public static void Build(MapDefinition map)
     {
         var model = new SceneObject("Markers").AddComponent<BoxModel>();
-        foreach (var area in map.SpawnAreas)
+        foreach (var area in map.MarkersOf<SpawnArea>())
             model.Boxes.Add(Box.Coloured(area.Position + new Vector3(0, 0.03f, 0),
                 new Vector3(MathF.Max(area.SizeX, 0.5f), 0.06f, MathF.Max(area.SizeZ, 0.5f)), TeamColour(area.Team)));
-        foreach (var pickup in map.Pickups)
+        foreach (var pickup in map.MarkersOf<PickupSpot>())
             model.Boxes.Add(Box.Coloured(pickup.Position, new Vector3(0.5f), PickupColour(pickup.Kind)));
         foreach (var w in map.Waypoints)
             model.Boxes.Add(Box.Coloured(w.Position, new Vector3(0.15f, 0.6f, 0.15f), Waypoint));
@@ -33,10 +35,10 @@ public static class MapMarkerView
         _ => AnyTeam,
     };
 
-    private static Color PickupColour(PickupKind kind) => kind switch
+    private static Color PickupColour(PickUpType kind) => kind switch
     {
-        PickupKind.Health => Color.FromBytes(60, 210, 80),
-        PickupKind.Armor => Color.FromBytes(90, 160, 255),
+        PickUpType.HEALTH => Color.FromBytes(60, 210, 80),
+        PickUpType.ARMOR => Color.FromBytes(90, 160, 255),
         _ => Color.FromBytes(240, 200, 40),
     };
 }

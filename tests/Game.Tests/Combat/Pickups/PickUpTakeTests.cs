@@ -1,9 +1,9 @@
 using System.Numerics;
-using Brickfire.Engine.World;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Match;
 using Brickfire.Game.Network;
+using Brickfire.Game.Scenes.Maps;
 using Brickfire.Game.Scenes.Match;
 using Brickfire.Net;
 using Brickfire.Game.Combat.Characters.Calls;
@@ -19,11 +19,11 @@ public class PickUpTakeTests : CombatFixture
     {
         MapPickUps.Build(
         [
-            new PickupSpot(PickupKind.Health, new Vector3(10f, 30f, 0f), RespawnTime, 1),
-            new PickupSpot(PickupKind.Health, new Vector3(-10f, 30f, 0f), RespawnTime, 2),
-            new PickupSpot(PickupKind.Health, new Vector3(30f, 30f, 0f), RespawnTime, 3),
-            new PickupSpot(PickupKind.Ammo, new Vector3(0f, 30f, 10f), RespawnTime, 4),
-            new PickupSpot(PickupKind.Armor, new Vector3(0f, 30f, 20f), RespawnTime, 5),
+            new PickupSpot(PickUpType.HEALTH, new Vector3(10f, 30f, 0f), RespawnTime, 1),
+            new PickupSpot(PickUpType.HEALTH, new Vector3(-10f, 30f, 0f), RespawnTime, 2),
+            new PickupSpot(PickUpType.HEALTH, new Vector3(30f, 30f, 0f), RespawnTime, 3),
+            new PickupSpot(PickUpType.AMMO, new Vector3(0f, 30f, 10f), RespawnTime, 4),
+            new PickupSpot(PickUpType.ARMOR, new Vector3(0f, 30f, 20f), RespawnTime, 5),
         ]);
         Step(1);
     }

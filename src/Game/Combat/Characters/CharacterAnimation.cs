@@ -1,4 +1,6 @@
-namespace Brickfire.Engine.Animation;
+using Brickfire.Engine.Animation;
+
+namespace Brickfire.Game.Combat.Characters;
 
 /// <summary>
 /// The controller of a fighting box character. Layer 0 moves the whole body (standing and walking

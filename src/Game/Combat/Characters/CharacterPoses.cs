@@ -1,8 +1,9 @@
 using System.Numerics;
+using Brickfire.Engine.Animation;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Particles;
 
-namespace Brickfire.Engine.Animation;
+namespace Brickfire.Game.Combat.Characters;
 
 /// <summary>
 /// The poses of <see cref="CharacterAnimation"/>, in degrees about the bones' parent axes (x pitch,
