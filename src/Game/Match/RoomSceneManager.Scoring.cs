@@ -1,5 +1,4 @@
 using Brickfire.Engine.Logging;
-using Brickfire.Game.Match.Seams;
 
 namespace Brickfire.Game.Match;
 
@@ -32,9 +31,9 @@ public sealed partial class RoomSceneManager
         else
         {
             message = _enemyKilledText + " <color=yellow>+10</color>";
-            MatchSeams.Progression.AddGold(KillGold);
-            MatchSeams.Progression.AddExperience(KillExperience);
-            MatchSeams.Progression.AddKillsCount(1);
+            Context.Progression.AddGold(KillGold);
+            Context.Progression.AddExperience(KillExperience);
+            Context.Progression.AddKillsCount(1);
         }
         PlayerUI.Instance?.privateMessageView.ShowMessage(message);
     }
@@ -76,8 +75,8 @@ public sealed partial class RoomSceneManager
                 killer.score += KillScore;
                 if (IsTeamMatch)
                 {
-                    if (killer.GetTeam() == Team.red) NetTeamUtil.redTeamScore += 1;
-                    else NetTeamUtil.blueTeamScore += 1;
+                    if (killer.GetTeam() == Team.red) Context.Scores.Red += 1;
+                    else Context.Scores.Blue += 1;
                 }
             }
         }

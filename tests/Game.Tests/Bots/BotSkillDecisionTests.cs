@@ -1,6 +1,7 @@
 using Brickfire.Game.Bots.Logic;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
+using Brickfire.Game.Tests.Framework;
 using Brickfire.Game.Tests.MatchSpine;
 
 namespace Brickfire.Game.Tests.Bots;
@@ -37,7 +38,7 @@ public class BotSkillDecisionTests
     public void ABotStillReactingAimsAndStandsButNeitherShootsNorThrows()
     {
         _body.IsHaveGrenade = true;
-        MatchRandom.Source = new FixedRandom(0.0); // every fighting frame would throw
+        var chance = GameServicesScope.WithChance(new FixedRandom(0.0)); // every fighting frame would throw
         try
         {
             var reacting = Fight(0.46);
@@ -47,7 +48,7 @@ public class BotSkillDecisionTests
             Assert.DoesNotContain(nameof(IBotBody.CallThrowGrenade), reacting);
             Assert.Contains(nameof(IBotBody.CallThrowGrenade), Fight(0.1));
         }
-        finally { MatchRandom.Source = Random.Shared; }
+        finally { chance.Dispose(); }
     }
 
     [Fact]

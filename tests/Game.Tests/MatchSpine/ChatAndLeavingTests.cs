@@ -76,7 +76,7 @@ public class ChatAndLeavingTests : MatchSpineFixture
     public void IdlePlayerLeavesUnlessTheSettingsMenuIsOpen(bool settingsOpen, bool leaves)
     {
         GamePlays("BlockArena", "DeathMatch");
-        MatchSeams.IsSettingsMenuOpen = () => settingsOpen;
+        Context.IsSettingsMenuOpen = () => settingsOpen;
         StepSeconds(59f);
         Assert.True(Game.InRoom);
         StepSeconds(2f);

@@ -64,7 +64,7 @@ public class ScoringTests : MatchSpineFixture
         Assert.Empty(Ledger.Entries);
         Assert.Equal((0, -10), (Roster.Me.kills, Roster.Me.score));
         Assert.Equal(1, Entry(mateId).deaths);
-        Assert.Equal((0, 0), (NetTeamUtil.redTeamScore, NetTeamUtil.blueTeamScore));
+        Assert.Equal((0, 0), (Context.Scores.Red, Context.Scores.Blue));
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class ScoringTests : MatchSpineFixture
         Driver.KillEvent(MyId, redId, false);
         Driver.KillEvent(redId, MyId, false);
 
-        Assert.Equal((1, 1), (NetTeamUtil.redTeamScore, NetTeamUtil.blueTeamScore));
+        Assert.Equal((1, 1), (Context.Scores.Red, Context.Scores.Blue));
         Assert.Equal(10, Ledger.Total(ProgressionEntryKind.Gold));
     }
 

@@ -30,7 +30,7 @@ public sealed class PurchaseOnDiskTests : EconomyFixture
         CurrencyManager.SetCurrency(price.type, price.amount + 5);
         Prefs.Save();
         var ownedOnDiskAtSave = new List<bool>();
-        MatchSeams.SavePreferences = () =>
+        Services.SavePreferences = () =>
         {
             ownedOnDiskAtSave.Add(File.Exists(SaveManager.FilePath));
             Prefs.Save();

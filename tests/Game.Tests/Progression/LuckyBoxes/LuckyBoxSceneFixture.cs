@@ -19,7 +19,7 @@ public abstract class LuckyBoxSceneFixture : EconomyFixture
         EngineLoop.Reset();
         LobbySceneManager.Link = null;
         // Saves really write, so a restart reads back only what was saved.
-        MatchSeams.SavePreferences = Prefs.Save;
+        Services.SavePreferences = Prefs.Save;
         TimeManager.Initialize(isFirstLaunch: true);
         OpenLobby();
     }

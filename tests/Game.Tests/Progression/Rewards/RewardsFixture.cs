@@ -15,7 +15,7 @@ public abstract class RewardsFixture : EconomyFixture, IDisposable
     protected RewardsFixture()
     {
         EngineLoop.Reset();
-        MatchSeams.SavePreferences = () => Saves++;
+        Services.SavePreferences = () => Saves++;
     }
 
     /// <summary>A new install at the current clock: every timer starts now.</summary>
