@@ -7,6 +7,7 @@ using Brickfire.Game.Tests.MatchSpine;
 namespace Brickfire.Game.Tests.Bots;
 
 /// <summary>The fight of the decision machine at a skill: the skill holds shots and grenades back, the rest of the fight goes on.</summary>
+[Collection(EngineCollection.Name)]
 public class BotSkillDecisionTests
 {
     private readonly Dictionary<StateEnum, BotState> _states = BotStates.Create();

@@ -19,6 +19,7 @@ namespace Brickfire.Game.Tests.MatchSpine;
 /// One game client bound to the engine, on an in-memory server, with bare clients playing the other
 /// players (their characters appear on the game client like anyone's). Match scenes use the fixture layout.
 /// </summary>
+[Collection(EngineCollection.Name)]
 public abstract class MatchSpineFixture : IDisposable
 {
     public const float FrameTime = 0.02f;

@@ -15,6 +15,7 @@ namespace Brickfire.Game.Tests.Progression;
 /// A fresh data folder and preference store, no owned items, and a device clock the test moves by
 /// hand (the server clock is off). Times are given in the machine's local zone, as the day timers see them.
 /// </summary>
+[Collection(EngineCollection.Name)]
 public abstract class EconomyFixture : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-economy-").FullName;

@@ -8,6 +8,7 @@ using Brickfire.Game.Tests.Framework;
 
 namespace Brickfire.Game.Tests.Progression;
 
+[Collection(EngineCollection.Name)]
 public sealed class PlayerManagerTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-nick-").FullName;

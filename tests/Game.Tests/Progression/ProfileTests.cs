@@ -8,6 +8,7 @@ using Brickfire.Game.Tests.Framework;
 
 namespace Brickfire.Game.Tests.Progression;
 
+[Collection(EngineCollection.Name)]
 public sealed class ProfileTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-profile-").FullName;

@@ -9,6 +9,7 @@ using Brickfire.Net.Transport;
 
 namespace Brickfire.Game.Tests.Scenes;
 
+[Collection(EngineCollection.Name)]
 public sealed class LobbyMatchmakerTests : IDisposable
 {
     private readonly MemoryNetwork _network = new();
