@@ -7,7 +7,6 @@ using Brickfire.Engine.Input;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Tests.Hud;

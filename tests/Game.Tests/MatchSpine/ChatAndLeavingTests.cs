@@ -1,6 +1,5 @@
 using Brickfire.Engine;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Scenes;
 using Brickfire.Net;
 

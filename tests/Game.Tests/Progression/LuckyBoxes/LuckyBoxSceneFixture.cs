@@ -1,7 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.LuckyBoxes;

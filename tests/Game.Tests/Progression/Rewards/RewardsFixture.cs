@@ -1,7 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Progression.Rewards;
 using Brickfire.Game.Progression.Timers;
 
