@@ -6,7 +6,6 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Projectiles;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 
 namespace Brickfire.Match.Bench;
 
@@ -26,9 +25,9 @@ public class BotsStepBenchmark
     {
         var client = OfflineMatch.Start("TwinBases", "TeamMatch", new SceneBotSpawner());
         // The map's own count is lower: top the room up to ten bots beside the player.
-        RoomSceneManager.MaxBots = Bots;
+        RoomSceneManager.Instance!.Context.MaxBots = Bots;
         BotsSpawner.Instance!.Populate(RoomPlayersManager.Instance!);
-        var loadout = MatchSeams.Loadout;
+        var loadout = RoomSceneManager.Instance.Context.Loadout;
         var payload = new CharacterCreationPayload(0, loadout.WeaponIds, loadout.GrenadeId, [], Team.red).ToArray();
         client.Instantiate(GameDataBase.Instance.playerTemplate, RoomSceneManager.Instance!.GetRedPlayerSpawnPosition(), Quaternion.Identity, payload);
         EngineLoop.Frame(Step);

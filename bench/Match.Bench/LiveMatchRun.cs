@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brickfire.Engine;
 using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Startup;
 
 namespace Brickfire.Match.Bench;
@@ -15,7 +16,7 @@ public static class LiveMatchRun
 {
     public static int Run(string map, int frames, int seed)
     {
-        MatchRandom.Source = new Random(seed);
+        MatchServices.Game.Random = new MatchRandom(new Random(seed));
         var folder = Directory.CreateTempSubdirectory("brickfire-bench-");
         var simulation = new List<double>(frames);
         var allocated = new List<long>(frames);

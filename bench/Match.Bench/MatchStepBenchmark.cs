@@ -6,7 +6,6 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Projectiles;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 
 namespace Brickfire.Match.Bench;
 
@@ -41,9 +40,8 @@ public class MatchStepBenchmark
         _matchTime = _mode.matchTime;
         _mode.matchTime = LongMatchSeconds;
         // Seeded, so every run plays the same fight.
-        MatchRandom.Source = new Random(1);
-        var client = OfflineMatch.Start("BlockArena", Mode);
-        var loadout = MatchSeams.Loadout;
+        var client = OfflineMatch.Start("BlockArena", Mode, seed: 1);
+        var loadout = RoomSceneManager.Instance!.Context.Loadout;
         // The rest are bots of this (master) client, driven by the bench like players: their own
         // decisions are switched off, so this measures the fight, not the bot logic.
         for (var i = 1; i < Characters; i++)

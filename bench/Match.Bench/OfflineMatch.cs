@@ -14,14 +14,15 @@ internal static class OfflineMatch
 {
     public const float Step = 0.02f;
 
-    public static NetClient Start(string map, string mode, IBotSpawner? bots = null)
+    /// <param name="seed">seeds the match's chance, so two runs play the same fight</param>
+    public static NetClient Start(string map, string mode, IBotSpawner? bots = null, int? seed = null)
     {
         EngineLoop.Reset();
         Log.WriteToConsole = false;
-        MatchSeams.Reset();
-        MatchSeams.SavePreferences = static () => { };
-        if (bots != null) MatchSeams.Bots = bots;
-        ((ProfileLoadout)MatchSeams.Loadout).NickName = "Bench";
+        var services = new MatchServices { SavePreferences = static () => { }, Loadout = new ProfileLoadout { NickName = "Bench" } };
+        if (bots != null) services.Bots = bots;
+        if (seed is { } s) services.Random = new MatchRandom(new Random(s));
+        MatchServices.Game = services;
         SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
         MatchScenes.Register();
         var client = GameNetwork.Start(new NetClient());

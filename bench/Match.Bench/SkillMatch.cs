@@ -20,11 +20,9 @@ internal static class SkillMatch
 
     public static SkillRow Play(MapData map, BotSkillLevel level, BenchPlayerKind kind, double seconds, int seed)
     {
-        MatchRandom.Source = new Random(seed);
-        NetTeamUtil.redTeamScore = NetTeamUtil.blueTeamScore = 0;
         // Each level has the setting's choice of the same name.
         BotDifficultySetting.Set(Enum.Parse<BotDifficulty>(level.ToString()));
-        OfflineMatch.Start(map.sceneName, map.avaliableModes[0].type.ToString(), new SceneBotSpawner());
+        OfflineMatch.Start(map.sceneName, map.avaliableModes[0].type.ToString(), new SceneBotSpawner(), seed);
         try
         {
             var hud = PlayerUI.Instance ?? throw new InvalidOperationException($"no match HUD on {map.sceneName}");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Startup;
 
 namespace Brickfire.World.Bench;
@@ -15,7 +16,7 @@ public static class MatchFrameRun
 {
     public static int Run(string map, int frames, int seed)
     {
-        MatchRandom.Source = new Random(seed);
+        MatchServices.Game.Random = new MatchRandom(new Random(seed));
         var folder = Directory.CreateTempSubdirectory("brickfire-bench-");
         try
         {

@@ -75,7 +75,7 @@ public abstract class GameItemData : BaseItemData
         }
         // The price reaches the disk before the item does: a kill between the two can cost the
         // player the item, never leave it owned with the gold kept.
-        MatchSeams.SavePreferences();
+        MatchServices.Game.SavePreferences();
         SetAsBuyed();
         return true;
     }

@@ -1,16 +1,16 @@
 namespace Brickfire.Game.Match;
 
-/// <summary>The match's source of chance (team ties, spawn points); tests give it a seed.</summary>
-public static class MatchRandom
+/// <summary>A source of chance (team ties, spawn points); tests give it a seed or a fake.</summary>
+public sealed class MatchRandom(Random source)
 {
-    public static Random Source { get; set; } = Random.Shared;
+    public Random Source { get; } = source;
 
     /// <summary>A uniform value in [0, 1].</summary>
-    public static float Value() => (float)Source.NextDouble();
+    public float Value() => (float)Source.NextDouble();
 
     /// <summary>A uniform integer in [0, count).</summary>
-    public static int Index(int count) => Source.Next(count);
+    public int Index(int count) => Source.Next(count);
 
     /// <summary>Uniform in [min, max].</summary>
-    public static float Range(float min, float max) => min + (max - min) * Value();
+    public float Range(float min, float max) => min + (max - min) * Value();
 }

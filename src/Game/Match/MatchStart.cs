@@ -67,7 +67,7 @@ public static class MatchStart
         client.Connected += OnConnected;
         client.JoinedRoom += OnJoined;
         client.CreateRoomFailed += (code, text) => Log.Error($"Room {roomName} could not be joined or created ({code}): {text}");
-        client.NickName = MatchSeams.Loadout.NickName;
+        client.NickName = MatchServices.Game.Loadout.NickName;
         if (client.IsConnected) OnConnected();
         else client.Connect(Settings);
     }

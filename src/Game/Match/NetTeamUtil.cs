@@ -2,18 +2,9 @@ using Brickfire.Net;
 
 namespace Brickfire.Game.Match;
 
-/// <summary>Teams (under the networking service's own key) and this client's team scores.</summary>
+/// <summary>Teams under the networking service's own key.</summary>
 public static class NetTeamUtil
 {
-    public static int redTeamScore;
-    public static int blueTeamScore;
-
-    /// <summary>The local character's team; read by nobody.</summary>
-    public static Team CurrentTeam;
-
-    /// <summary>While true, hits from team-mates are dropped; the game never switches it on.</summary>
-    public static bool CurrentFriendlyFire;
-
     public static void SetPlayerRedTeam() => SetPlayerTeam(MatchNetwork.Client, Team.red);
 
     public static void SetPlayerBlueTeam() => SetPlayerTeam(MatchNetwork.Client, Team.blue);

@@ -3,7 +3,6 @@ using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Preview;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Match;
@@ -86,7 +85,7 @@ public sealed partial class PlayerUI
 
     private void OpenMenu(HudView menu)
     {
-        MatchSeams.SetPointerVisible(true);
+        MatchContext.Current.SetPointerVisible(true);
         View = menu;
         isPanelOpen = true;
     }

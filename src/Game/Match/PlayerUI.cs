@@ -4,7 +4,6 @@ using Brickfire.Engine;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Net;
 
 namespace Brickfire.Game.Match;
@@ -72,7 +71,7 @@ public sealed partial class PlayerUI : SceneSingleton<PlayerUI>
     public void ShowGameView()
     {
         RoomSceneManager.Instance?.ResetAfkTimer();
-        MatchSeams.SetPointerVisible(false);
+        MatchContext.Current.SetPointerVisible(false);
         View = HudView.Game;
         IsGameViewShown = true;
         isPanelOpen = false;
@@ -84,7 +83,7 @@ public sealed partial class PlayerUI : SceneSingleton<PlayerUI>
     public void ShowEndMenu()
     {
         RoomSceneManager.Instance?.ResetAfkTimer();
-        MatchSeams.SetPointerVisible(true);
+        MatchContext.Current.SetPointerVisible(true);
         View = HudView.EndMenu;
         isPanelOpen = true;
         if (RoomSceneManager.Instance?.Mode?.IsTeammatch == true)
@@ -147,7 +146,7 @@ public sealed partial class PlayerUI : SceneSingleton<PlayerUI>
             if (client.InRoom) RoomSceneManager.Instance?.StartGame();
             return;
         }
-        client.UserId = MatchSeams.Loadout.NickName;
+        client.UserId = MatchContext.Current.Loadout.NickName;
         client.Connect(MatchStart.Settings);
     }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match.Seams;
 
 namespace Brickfire.Game.Match;
 
@@ -19,7 +18,7 @@ public sealed partial class RoomSceneManager
         hud?.UpdateScore();
         PayEndOfMatch(roster?.Me);
         // On disk at once: a crash after the match must not take its rewards.
-        MatchSeams.SavePreferences();
+        Context.SavePreferences();
         LogMatchEnd(roster);
         Camera.Main?.Transform.SetParent(null);
         var client = _client;
@@ -34,8 +33,8 @@ public sealed partial class RoomSceneManager
     public bool IsWinner()
     {
         var team = RoomPlayersManager.Instance?.Me?.GetTeam() ?? Team.none;
-        return (team == Team.red && NetTeamUtil.blueTeamScore < NetTeamUtil.redTeamScore)
-            || (team == Team.blue && NetTeamUtil.redTeamScore < NetTeamUtil.blueTeamScore);
+        return (team == Team.red && Context.Scores.Blue < Context.Scores.Red)
+            || (team == Team.blue && Context.Scores.Red < Context.Scores.Blue);
     }
 
     private void PayEndOfMatch(RoomPlayersManager.Player? me)
@@ -50,7 +49,7 @@ public sealed partial class RoomSceneManager
             case ModeType.DeathMatch: DeathmatchReward(me); break;
             case ModeType.TeamMatch: TeammatchReward(me); break;
         }
-        var progression = MatchSeams.Progression;
+        var progression = Context.Progression;
         progression.AddDeathsCount(me.deaths);
         progression.AddScoresCount(me.score);
         progression.AddGamesPlayed();
@@ -60,14 +59,14 @@ public sealed partial class RoomSceneManager
     {
         var place = PlaceOf(me);
         var reward = Mode!.GetEndMatchRewardData(place);
-        if (place == 1) MatchSeams.Progression.AddDeathMatchWin();
+        if (place == 1) Context.Progression.AddDeathMatchWin();
         Pay(reward.goldRewad, reward.diamondReward, reward.expReward, showZero: false);
     }
 
     private void TeammatchReward(RoomPlayersManager.Player me)
     {
         var win = IsWinner();
-        if (win) MatchSeams.Progression.AddTeamMatchWin();
+        if (win) Context.Progression.AddTeamMatchWin();
         var place = PlaceOf(me);
         var reward = win ? Mode!.GetEndMatchRewardData(place) : Mode!.GetEndMatchLoserRewardData(place);
         var earned = me.kills > 0;
@@ -78,9 +77,9 @@ public sealed partial class RoomSceneManager
     private static int PlaceOf(RoomPlayersManager.Player me) =>
         RoomPlayersManager.Instance!.players.OrderByDescending(p => p.score).ToList().IndexOf(me) + 1;
 
-    private static void Pay(int gold, int diamonds, int experience, bool showZero)
+    private void Pay(int gold, int diamonds, int experience, bool showZero)
     {
-        var progression = MatchSeams.Progression;
+        var progression = Context.Progression;
         progression.AddGold(gold);
         progression.AddDiamonds(diamonds);
         progression.AddExperience(experience);
@@ -103,18 +102,18 @@ public sealed partial class RoomSceneManager
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"{MatchEndLogPrefix}map={map} mode={Mode?.type.ToString() ?? "?"} kills={kills}"));
     }
 
-    private static void ResetScores(RoomPlayersManager? roster)
+    private void ResetScores(RoomPlayersManager? roster)
     {
         foreach (var entry in roster?.players ?? [])
             entry.score = entry.deaths = entry.kills = 0;
-        NetTeamUtil.redTeamScore = NetTeamUtil.blueTeamScore = 0;
+        Context.Scores.Clear();
     }
 
     // Bounded by the shortfall, so a spawner that adds nothing at once cannot hold the frame.
-    private static void RefillBots(RoomPlayersManager roster)
+    private void RefillBots(RoomPlayersManager roster)
     {
         roster.players.RemoveAll(p => p.isBot);
-        var missing = MaxBots + 1 - roster.players.Count;
-        for (var i = 0; i < missing; i++) MatchSeams.Bots.SpawnBots(1);
+        var missing = Context.MaxBots + 1 - roster.players.Count;
+        for (var i = 0; i < missing; i++) Context.Bots.SpawnBots(1);
     }
 }

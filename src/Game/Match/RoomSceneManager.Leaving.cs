@@ -4,7 +4,6 @@ using Brickfire.Engine.Input;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Scenes;
 
 namespace Brickfire.Game.Match;
@@ -34,7 +33,7 @@ public sealed partial class RoomSceneManager
         {
             // Not only the bound actions: a mouse moved over a menu or any key also shows he is there.
             if (IsAnyInput()) _afkTime = 0f;
-            else if (!MatchSeams.IsSettingsMenuOpen()) _afkTime += Time.DeltaTime;
+            else if (!Context.IsSettingsMenuOpen()) _afkTime += Time.DeltaTime;
             var settings = GameSettings.Instance;
             _highPingTime = client.Ping > settings.pingDisconnect ? _highPingTime + Time.DeltaTime : 0f;
             var highPing = _highPingTime > HighPingWindow;
@@ -63,7 +62,7 @@ public sealed partial class RoomSceneManager
     public void Leave(LeaveReason? reason = null)
     {
         LeaveNotice.Set(reason);
-        MatchSeams.SetPointerVisible(true);
+        Context.SetPointerVisible(true);
         if (MatchNetwork.Client is { InRoom: true } client) client.LeaveRoom();
         LoadLobby();
         isLeaving = true;

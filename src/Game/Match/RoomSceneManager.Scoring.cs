@@ -1,5 +1,4 @@
 using Brickfire.Engine.Logging;
-using Brickfire.Game.Match.Seams;
 
 namespace Brickfire.Game.Match;
 
@@ -31,9 +30,9 @@ public sealed partial class RoomSceneManager
         else
         {
             message = _enemyKilledText + " <color=yellow>+10</color>";
-            MatchSeams.Progression.AddGold(KillGold);
-            MatchSeams.Progression.AddExperience(KillExperience);
-            MatchSeams.Progression.AddKillsCount(1);
+            Context.Progression.AddGold(KillGold);
+            Context.Progression.AddExperience(KillExperience);
+            Context.Progression.AddKillsCount(1);
         }
         PlayerUI.Instance?.privateMessageView.ShowMessage(message);
     }
@@ -70,8 +69,8 @@ public sealed partial class RoomSceneManager
             killer.score += outcome.KillerScore;
         }
         victim.deaths += outcome.VictimDeaths;
-        if (outcome.TeamPoint == Team.red) NetTeamUtil.redTeamScore += 1;
-        else if (outcome.TeamPoint == Team.blue) NetTeamUtil.blueTeamScore += 1;
+        if (outcome.TeamPoint == Team.red) Context.Scores.Red += 1;
+        else if (outcome.TeamPoint == Team.blue) Context.Scores.Blue += 1;
         if (PlayerUI.Instance is { } hud)
         {
             hud.UpdateLeaderboard();

@@ -7,7 +7,6 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Pool;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Net;
 
 namespace Brickfire.Game.Match;
@@ -22,8 +21,8 @@ public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
 {
     public const float SaveDelay = 30f;
 
-    /// <summary>Bots kept in the room at the end of a match.</summary>
-    public static int MaxBots;
+    /// <summary>What this match owns; the match scene gives it the one it builds.</summary>
+    public MatchContext Context { get; set; } = new();
 
     /// <summary>Template of the camera made when the scene has none.</summary>
     public string cameraTemplate = "";
@@ -80,8 +79,8 @@ public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
         StartRoutine(FirstPlay());
         InitCamera();
         StartRoutine(StartUp());
-        MatchSeams.Audio.PlayRoomMusic();
-        MatchSeams.Adverts.MatchStarted();
+        Context.Audio.PlayRoomMusic();
+        Context.Adverts.MatchStarted();
     }
 
     public void ResetAfkTimer() => _afkTime = 0f;
@@ -91,7 +90,7 @@ public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
     /// <summary>Spawns the local character for the next life or match.</summary>
     public void StartGame()
     {
-        MatchSeams.Adverts.ClearBlackBackground();
+        Context.Adverts.ClearBlackBackground();
         if (MatchNetwork.Client is not { InRoom: true }) return;
         PlayerUI.Instance?.ShowGameView();
         var team = ChooseTeam();
@@ -146,10 +145,10 @@ public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
         }
     }
 
-    private static IEnumerator SaveOnce()
+    private IEnumerator SaveOnce()
     {
         yield return new WaitSeconds(SaveDelay);
-        MatchSeams.SavePreferences();
+        Context.SavePreferences();
     }
 
     private void InitCamera()
@@ -171,13 +170,13 @@ public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
         var blue = withCharacter.Count(p => p.baseEntity!.team == Team.blue);
         var red = withCharacter.Count(p => p.baseEntity!.team == Team.red);
         Log.Info($"blueTeamCount: {blue}, redTeamCount: {red}");
-        return blue < red || (blue == red && MatchRandom.Value() > 0.5f) ? Team.blue : Team.red;
+        return blue < red || (blue == red && Context.Random.Value() > 0.5f) ? Team.blue : Team.red;
     }
 
     private void SpawnPlayer(Vector3 point, Team team)
     {
         var client = MatchNetwork.Client!;
-        var loadout = MatchSeams.Loadout;
+        var loadout = Context.Loadout;
         var payload = new CharacterCreationPayload(loadout.SkinIndex, loadout.WeaponIds, loadout.GrenadeId, loadout.ArmorIds, team);
         client.Instantiate(GameDataBase.Instance.playerTemplate, point, Quaternion.Identity, payload.ToArray());
         // The team property follows the team the character was created with.
@@ -186,9 +185,9 @@ public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
             NetPropUtil.SetProp(client, me, NetPropUtil.PLAYER_LEVEL_PROP, loadout.Level);
     }
 
-    private static Vector3 SpawnPointOf(SpawnAreaEntity[]? areas)
+    private Vector3 SpawnPointOf(SpawnAreaEntity[]? areas)
     {
         var live = areas?.Where(a => a != null).ToArray() ?? [];
-        return live.Length == 0 ? Vector3.Zero : live[MatchRandom.Index(live.Length)].GetSpawnPosition();
+        return live.Length == 0 ? Vector3.Zero : live[Context.Random.Index(live.Length)].GetSpawnPosition();
     }
 }

@@ -12,7 +12,8 @@ public sealed class SpawnAreaEntity : Behaviour
     /// <summary>A uniform random point of the box's floor.</summary>
     public Vector3 GetSpawnPosition()
     {
-        var offset = new Vector3((MatchRandom.Value() - 0.5f) * size.X, 0f, (MatchRandom.Value() - 0.5f) * size.Y);
+        var chance = MatchContext.Current.Random;
+        var offset = new Vector3((chance.Value() - 0.5f) * size.X, 0f, (chance.Value() - 0.5f) * size.Y);
         return Transform.TransformPoint(offset);
     }
 }

@@ -34,7 +34,7 @@ public static class LobbyScene
         SceneFramework.Build();
         LobbyScreens.Clear();
         BuildSaveSystem();
-        MatchSeams.Adverts = new MatchAdverts(AdsManager.Instance);
+        MatchServices.Game.Adverts = new MatchAdverts(AdsManager.Instance);
         BuildCamera();
         BuildSun();
         BuildSea();
@@ -222,7 +222,7 @@ public static class LobbyScene
             SceneObject character;
             if (i == skins.Count / 2)
             {
-                player = LobbyPreviewBuilder.Build(MatchSeams.Loadout, feet, Quaternion.Identity);
+                player = LobbyPreviewBuilder.Build(MatchServices.Game.Loadout, feet, Quaternion.Identity);
                 character = player.GameObject;
             }
             else character = BlockyCharacter.Build(layout, skins[i], feet, Quaternion.Identity);

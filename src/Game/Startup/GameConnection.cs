@@ -43,7 +43,7 @@ public sealed class GameConnection : IDisposable
         // The client's library and the embedded server's share one log.
         LiteNetLib.NetDebug.Logger = NetLibraryLog.Instance;
         var client = GameNetwork.Start(new NetClient());
-        client.NickName = MatchSeams.Loadout.NickName;
+        client.NickName = MatchServices.Game.Loadout.NickName;
         if (options.Offline)
         {
             client.OfflineMode = true;

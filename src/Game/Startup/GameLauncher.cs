@@ -79,9 +79,9 @@ public static class GameLauncher
         }
 
         GameScenes.Register();
-        MatchSeams.Bots = new SceneBotSpawner();
+        MatchServices.Game.Bots = new SceneBotSpawner();
         // Every match of the game pays into the profile, the direct start's too.
-        MatchSeams.Progression = new ProfileProgression();
+        MatchServices.Game.Progression = new ProfileProgression();
         int exitCode;
         var standalone = options.Viewer || options.Screen != null;
         using (var connection = standalone ? null : GameConnection.Open(options))

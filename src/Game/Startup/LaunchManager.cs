@@ -16,7 +16,7 @@ public static class LaunchManager
     {
         _IsGameLaunch = false;
         CacheUtil.Set(LAUNCH_AMOUNT_KEY, value);
-        MatchSeams.SavePreferences();
+        MatchServices.Game.SavePreferences();
     }
 
     public static void AddLaunchAmount() => SetLaunchAmount(GetLaunchAmount() + 1);

@@ -59,8 +59,8 @@ public sealed class MatchDemo : Behaviour
     {
         // One character on a spawn point of its own, the same every run, so the picture is too (and no
         // bot shoots it before it has shown what it does); a fight keeps the bots it is about.
-        if (action != MatchDemoAction.Fight) MatchSeams.Bots = new NoBotSpawner();
-        MatchRandom.Source = new Random(DemoSeed);
+        if (action != MatchDemoAction.Fight) MatchServices.Game.Bots = new NoBotSpawner();
+        MatchServices.Game.Random = new MatchRandom(new Random(DemoSeed));
         var o = new SceneObject("Match Demo");
         DontDestroyOnLoad(o);
         o.AddComponent<MatchDemo>().action = action;

@@ -6,6 +6,7 @@ using Brickfire.Game.Bots.Waypoints;
 using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Match;
 using Brickfire.Game.Tests.Framework;
+using Brickfire.Game.Tests.MatchSpine;
 
 namespace Brickfire.Game.Tests.Bots;
 
@@ -85,7 +86,7 @@ public class BotDecisionTests : FrameworkFixture
     public void WanderingWalksRandomRoutesHopByHop()
     {
         _body.Position = new Vector3(0.3f, 0, 0);
-        MatchRandom.Source = new Random(3);
+        var chance = GameServicesScope.WithChance(new Random(3));
         try
         {
             var visitedNames = new HashSet<string>();
@@ -97,7 +98,7 @@ public class BotDecisionTests : FrameworkFixture
             Assert.Equal(["a", "b", "c"], visitedNames.Order());
             Assert.Contains(nameof(IBotBody.StrafeMoveToCurrentWP), _body.Calls);
         }
-        finally { MatchRandom.Source = Random.Shared; }
+        finally { chance.Dispose(); }
     }
 
     [Fact]
@@ -279,12 +280,12 @@ public class BotDecisionTests : FrameworkFixture
     // Random route targets all fall on the far end of the line, so the walk's length is known.
     private static void WithRouteToLastWaypoint(params Action[] steps)
     {
-        MatchRandom.Source = new LastIndexRandom();
+        var chance = GameServicesScope.WithChance(new LastIndexRandom());
         try
         {
             foreach (var step in steps) step();
         }
-        finally { MatchRandom.Source = Random.Shared; }
+        finally { chance.Dispose(); }
     }
 
     [Theory]
@@ -311,9 +312,9 @@ public class BotDecisionTests : FrameworkFixture
     {
         (_body.IsHaveAliveTargetEnemy, _body.IsSeeTargetEnemy, _body.IsHaveGrenade) = (true, true, hasGrenade);
         _mind.state = _states[StateEnum.PursueAttackTarget];
-        MatchRandom.Source = new FixedRandom(draw);
+        var chance = GameServicesScope.WithChance(new FixedRandom(draw));
         try { Step(); }
-        finally { MatchRandom.Source = Random.Shared; }
+        finally { chance.Dispose(); }
         Assert.Equal(throws, _body.Calls.Contains(nameof(IBotBody.CallThrowGrenade)));
         Assert.Equal(!throws, _body.Calls.Contains(nameof(IBotBody.AttackTargetEnemy)));
     }

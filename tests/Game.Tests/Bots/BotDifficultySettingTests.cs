@@ -6,6 +6,7 @@ using Brickfire.Game.Persistence;
 namespace Brickfire.Game.Tests.Bots;
 
 /// <summary>The stored "Bot difficulty" in a preference store of its own that starts empty.</summary>
+[Collection(EngineCollection.Name)]
 public sealed class BotDifficultySettingTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("brickfire-bots-").FullName;

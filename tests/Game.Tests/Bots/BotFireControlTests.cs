@@ -60,20 +60,16 @@ public class BotFireControlTests
     [Fact]
     public void ShotsMissByUpToTheAimErrorOfTheMoment()
     {
-        var fire = new BotFireControl(() => Skill(start: 12f, end: 4f, settle: 4f));
+        var chance = new MatchRandom(new Random(3));
+        var fire = new BotFireControl(() => Skill(start: 12f, end: 4f, settle: 4f), () => chance);
         var aim = Vector3.Normalize(new Vector3(1f, 0.2f, 3f));
-        MatchRandom.Source = new Random(3);
-        try
-        {
-            fire.Fight(TargetA, 0);
-            var fresh = Enumerable.Range(0, 400).Select(_ => VectorX.Angle(aim, fire.Spread(aim, 0))).ToList();
-            FightUntil(fire, TargetA, 0, 5);
-            var settled = Enumerable.Range(0, 400).Select(_ => VectorX.Angle(aim, fire.Spread(aim, 5))).ToList();
-            Assert.InRange(fresh.Max(), 9f, 12.05f);
-            Assert.InRange(settled.Max(), 3f, 4.05f);
-            Assert.True(settled.Average() < fresh.Average() / 2f, "a settled aim misses by less");
-        }
-        finally { MatchRandom.Source = Random.Shared; }
+        fire.Fight(TargetA, 0);
+        var fresh = Enumerable.Range(0, 400).Select(_ => VectorX.Angle(aim, fire.Spread(aim, 0))).ToList();
+        FightUntil(fire, TargetA, 0, 5);
+        var settled = Enumerable.Range(0, 400).Select(_ => VectorX.Angle(aim, fire.Spread(aim, 5))).ToList();
+        Assert.InRange(fresh.Max(), 9f, 12.05f);
+        Assert.InRange(settled.Max(), 3f, 4.05f);
+        Assert.True(settled.Average() < fresh.Average() / 2f, "a settled aim misses by less");
     }
 
     [Fact]
@@ -98,22 +94,18 @@ public class BotFireControlTests
     public void HardFiresAtOnceDeadOnWithoutPauseAndDrawsNoChance()
     {
         var hard = GameDataBase.Instance.GetBotSkill(BotSkillLevel.Hard);
-        var fire = new BotFireControl(() => hard);
         var counting = new CountingRandom();
-        MatchRandom.Source = counting;
-        try
+        var chance = new MatchRandom(counting);
+        var fire = new BotFireControl(() => hard, () => chance);
+        var aim = Vector3.Normalize(new Vector3(0.3f, -0.1f, 1f));
+        for (var t = 0.0; t < 3.0; t += 0.02)
         {
-            var aim = Vector3.Normalize(new Vector3(0.3f, -0.1f, 1f));
-            for (var t = 0.0; t < 3.0; t += 0.02)
-            {
-                fire.Fight(t < 1.5 ? TargetA : TargetB, t);
-                Assert.True(fire.MayFire(t));
-                Assert.Equal(aim, fire.Spread(aim, t));
-                fire.Fired(t);
-            }
-            Assert.Equal(0, counting.Draws);
+            fire.Fight(t < 1.5 ? TargetA : TargetB, t);
+            Assert.True(fire.MayFire(t));
+            Assert.Equal(aim, fire.Spread(aim, t));
+            fire.Fired(t);
         }
-        finally { MatchRandom.Source = Random.Shared; }
+        Assert.Equal(0, counting.Draws);
     }
 
     private sealed class CountingRandom : Random

@@ -3,6 +3,7 @@ using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Tests.Bots;
 
+[Collection(EngineCollection.Name)]
 public class BotLoadoutTests
 {
     private static string WeaponAt(WeaponType type, int index)

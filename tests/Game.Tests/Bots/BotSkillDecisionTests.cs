@@ -1,11 +1,13 @@
 using Brickfire.Game.Bots.Logic;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
+using Brickfire.Game.Tests.Framework;
 using Brickfire.Game.Tests.MatchSpine;
 
 namespace Brickfire.Game.Tests.Bots;
 
 /// <summary>The fight of the decision machine at a skill: the skill holds shots and grenades back, the rest of the fight goes on.</summary>
+[Collection(EngineCollection.Name)]
 public class BotSkillDecisionTests
 {
     private readonly Dictionary<StateEnum, BotState> _states = BotStates.Create();
@@ -37,7 +39,7 @@ public class BotSkillDecisionTests
     public void ABotStillReactingAimsAndStandsButNeitherShootsNorThrows()
     {
         _body.IsHaveGrenade = true;
-        MatchRandom.Source = new FixedRandom(0.0); // every fighting frame would throw
+        var chance = GameServicesScope.WithChance(new FixedRandom(0.0)); // every fighting frame would throw
         try
         {
             var reacting = Fight(0.46);
@@ -47,7 +49,7 @@ public class BotSkillDecisionTests
             Assert.DoesNotContain(nameof(IBotBody.CallThrowGrenade), reacting);
             Assert.Contains(nameof(IBotBody.CallThrowGrenade), Fight(0.1));
         }
-        finally { MatchRandom.Source = Random.Shared; }
+        finally { chance.Dispose(); }
     }
 
     [Fact]

@@ -73,13 +73,13 @@ public class BotWaypointsTests : FrameworkFixture
     public void RandomWaypointComesFromTheList()
     {
         var g = Square();
-        MatchRandom.Source = new Random(7);
+        var chance = GameServicesScope.WithChance(new Random(7));
         try
         {
             var seen = Enumerable.Range(0, 200).Select(_ => g.GetRandomWP()!.Name).ToHashSet();
             Assert.Equal(["a", "b", "c", "d", "e"], seen.Order());
         }
-        finally { MatchRandom.Source = Random.Shared; }
+        finally { chance.Dispose(); }
     }
 
     [Theory]

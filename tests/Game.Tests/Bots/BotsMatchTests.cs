@@ -29,7 +29,7 @@ public class BotsMatchTests : MatchSpineFixture
     {
         var maps = GameDataBase.Instance.mapsDataList;
         for (var i = 0; i < maps.Count; i++) SceneManager.Register(1 + i, maps[i].sceneName, MatchScene.Builder(maps[i].sceneName));
-        MatchSeams.Bots = new SceneBotSpawner();
+        Services.Bots = new SceneBotSpawner();
     }
 
     private static List<BotCharacterEntity> Bots =>
@@ -42,7 +42,7 @@ public class BotsMatchTests : MatchSpineFixture
     {
         GamePlays(map, mode);
         var count = GameDataBase.Instance.GetMapData(map)!.maxBotsCount;
-        Assert.Equal(count, RoomSceneManager.MaxBots);
+        Assert.Equal(count, Context.MaxBots);
         Assert.Equal(count, Bots.Count);
         Assert.All(Bots, b => Assert.Contains(b.botNick, GameDataBase.Instance.botNickList));
         Assert.Equal(Bots.Count, Bots.Select(b => b.botNick).Distinct().Count());
@@ -80,7 +80,7 @@ public class BotsMatchTests : MatchSpineFixture
         GamePlays("BlockArena", "DeathMatch");
         Other("Bob");
         StepUntil(() => Roster.players.Count == 6, "Bob listed");
-        RoomSceneManager.MaxBots = 3;
+        Context.MaxBots = 3;
         Driver.EndMatchEvent();
         Step(3);
         Assert.Equal(4, Roster.players.Count);
@@ -141,7 +141,7 @@ public class BotsMatchTests : MatchSpineFixture
         CacheUtil.Clear();
         try
         {
-            ((ProfileLoadout)MatchSeams.Loadout).Level = level;
+            ((ProfileLoadout)Services.Loadout).Level = level;
             BotDifficultySetting.Set(setting);
             GamePlays("BlockArena", "DeathMatch");
             if (!company) Assert.All(Bots, b => Assert.Equal(expected, b.mind.fire.Skill.level));
@@ -202,7 +202,7 @@ public class BotsMatchTests : MatchSpineFixture
     [InlineData(1, 180)] // Easy
     public void BotsChaseShootAndKillAPlayerAloneOnTheMapAtEverySkill(int masterLevel, int seconds)
     {
-        ((ProfileLoadout)MatchSeams.Loadout).Level = masterLevel;
+        ((ProfileLoadout)Services.Loadout).Level = masterLevel;
         GamePlays("BlockArena", "DeathMatch");
         var me = Roster.Me!;
         for (var i = 0; i < seconds / FrameTime && me.deaths == 0; i++)

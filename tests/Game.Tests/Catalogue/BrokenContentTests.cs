@@ -4,6 +4,7 @@ using Brickfire.Game.Catalogue;
 namespace Brickfire.Game.Tests.Catalogue;
 
 /// <summary>Each broken edit of the shipped files must stop the load with an error naming the file and the field.</summary>
+[Collection(EngineCollection.Name)]
 public class BrokenContentTests
 {
     public static TheoryData<string, string, string, string> CatalogueEdits => new()

@@ -2,6 +2,7 @@ using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Tests.Catalogue;
 
+[Collection(EngineCollection.Name)]
 public class ShippedContentTests
 {
     private static GameDataBase Catalogue => GameDataBase.Instance;

@@ -155,24 +155,15 @@ public class AudioManagerTests : PreferencesFixture
     public void AShotOfTheFightSoundsFromTheCharactersOwnThreeDimensionalSource()
     {
         var shooter = new SceneObject("Shooter").AddComponent<Brickfire.Game.Combat.Characters.PlayerCharacterEntity>();
-        CombatSounds.Connect();
-        try
-        {
-            Brickfire.Game.Combat.Weapons.WeaponSounds.Play(shooter, Weapon("weapons/pistol_attack"),
-                SoundType.Attack);
-            Brickfire.Game.Combat.Weapons.WeaponSounds.Play(shooter, Weapon("weapons/pistol_attack"),
-                SoundType.Attack);
+        Brickfire.Game.Combat.Weapons.WeaponSounds.Play(shooter, Weapon("weapons/pistol_attack"),
+            SoundType.Attack);
+        Brickfire.Game.Combat.Weapons.WeaponSounds.Play(shooter, Weapon("weapons/pistol_attack"),
+            SoundType.Attack);
 
-            var source = Assert.Single(shooter.GameObject.GetComponents<AudioSource>());
-            Assert.Equal(1f, source.SpatialBlend);
-            Assert.Equal(AudioGroup.Sound, source.OutputGroup);
-            Assert.Equal(2, source.Voices.Count(v => !v.Finished));
-        }
-        finally
-        {
-            Brickfire.Game.Combat.CombatSeams.Reset();
-            Brickfire.Game.Match.Seams.MatchSeams.Reset();
-        }
+        var source = Assert.Single(shooter.GameObject.GetComponents<AudioSource>());
+        Assert.Equal(1f, source.SpatialBlend);
+        Assert.Equal(AudioGroup.Sound, source.OutputGroup);
+        Assert.Equal(2, source.Voices.Count(v => !v.Finished));
     }
 
     public static float LengthOf(string clip) => AudioClip.Load(clip).Length;

@@ -42,24 +42,16 @@ public class MovementTests : CombatFixture
     public void AJumpPressedShortlyBeforeLandingJumpsOnLanding(float early, bool jumps)
     {
         // The room clock runs in real time; the test steps game time.
-        var roomClock = PlayerCharacterEntity.RoomClock;
-        PlayerCharacterEntity.RoomClock = static () => Time.GameTime;
-        try
-        {
-            // The first fall starts from a stand; the second, like the tested one, from a landing.
-            FallFrames();
-            var landing = FallFrames();
-            Drop();
-            Step(landing - (int)MathF.Round(early / FrameTime));
-            Me.OnClickJump();
-            StepUntil(() => Me.characterController!.IsGrounded, "landing");
-            Step(3);
-            Assert.Equal(jumps, Me.Transform.Position.Y > 0.05f);
-        }
-        finally
-        {
-            PlayerCharacterEntity.RoomClock = roomClock;
-        }
+        Context.RoomClock = static () => Time.GameTime;
+        // The first fall starts from a stand; the second, like the tested one, from a landing.
+        FallFrames();
+        var landing = FallFrames();
+        Drop();
+        Step(landing - (int)MathF.Round(early / FrameTime));
+        Me.OnClickJump();
+        StepUntil(() => Me.characterController!.IsGrounded, "landing");
+        Step(3);
+        Assert.Equal(jumps, Me.Transform.Position.Y > 0.05f);
     }
 
     [Theory]

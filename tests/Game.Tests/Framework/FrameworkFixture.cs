@@ -6,6 +6,7 @@ using Brickfire.Engine.Rendering;
 namespace Brickfire.Game.Tests.Framework;
 
 /// <summary>Fresh engine state per test, scenes built by hand, and the log captured.</summary>
+[Collection(EngineCollection.Name)]
 public abstract class FrameworkFixture : IDisposable
 {
     // The network library logs from its own threads: a concurrent queue reads as a snapshot while they write.

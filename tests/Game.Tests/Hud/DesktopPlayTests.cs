@@ -15,6 +15,7 @@ namespace Brickfire.Game.Tests.Hud;
 public class DesktopPlayTests : PointerFixture
 {
     private readonly TestControlsHost _host = new();
+    private readonly MatchContext _context = new();
     private PlayerUI _ui = null!;
     private PlayerUIViews _views = null!;
 
@@ -24,8 +25,8 @@ public class DesktopPlayTests : PointerFixture
         {
             new SceneObject("CoroutineActions").AddComponent<Brickfire.Game.Framework.CoroutineActions>();
             _ui = new SceneObject("PlayerUI").AddComponent<PlayerUI>();
-            _views = PlayerUIViews.Create(new ListScoreSource());
-            MatchDesktopInput.Create(_views).host = _host;
+            _views = PlayerUIViews.Create(_context, new ListScoreSource());
+            MatchDesktopInput.Create(_views, _context).host = _host;
         });
         Frames(1);
         _ui.ShowGameView();

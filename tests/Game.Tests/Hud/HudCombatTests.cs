@@ -2,9 +2,7 @@ using Brickfire.Engine.UI;
 using Brickfire.Engine;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
-using Brickfire.Game.Combat;
 using Brickfire.Game.Match.Hud;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Match;
 using Brickfire.Game.Tests.Combat;
 using Brickfire.Game.Tests.Framework;
@@ -12,9 +10,10 @@ using Brickfire.Game.Tests.Framework;
 namespace Brickfire.Game.Tests.Hud;
 
 /// <summary>The HUD's buttons on the local character, the crosshair kicked by shots, and the click sounds.</summary>
-public class HudCombatTests : PreferencesFixture, IDisposable
+public class HudCombatTests : PreferencesFixture
 {
     private readonly TestControlsHost _host = new();
+    private readonly MatchContext _context = new();
     private PlayerUIViews _views = null!;
 
     public HudCombatTests()
@@ -23,17 +22,10 @@ public class HudCombatTests : PreferencesFixture, IDisposable
         {
             new SceneObject("CoroutineActions").AddComponent<Brickfire.Game.Framework.CoroutineActions>();
             new SceneObject("PlayerUI").AddComponent<PlayerUI>();
-            _views = PlayerUIViews.Create(new ListScoreSource());
+            _views = PlayerUIViews.Create(_context, new ListScoreSource());
             _views.controlsHost = _host;
         });
         Frames(1);
-    }
-
-    public new void Dispose()
-    {
-        CombatSeams.Reset();
-        MatchSeams.Reset();
-        base.Dispose();
     }
 
     private GameViewUI Game => _views.hud!.gameView;
@@ -78,7 +70,7 @@ public class HudCombatTests : PreferencesFixture, IDisposable
     [Fact]
     public void AShotKicksTheHudsCrosshairOpen()
     {
-        CombatSeams.KickCrosshair(5f);
+        _context.Combat.KickCrosshair(5f);
 
         Assert.Equal(5f, Game.crossHire!.forceVariable);
     }
@@ -97,7 +89,7 @@ public class HudCombatTests : PreferencesFixture, IDisposable
     [Fact]
     public void TheMatchMusicIsTheSoundManagers()
     {
-        Assert.Same(AudioManager.Instance, MatchSeams.Audio);
+        Assert.Same(AudioManager.Instance, _context.Audio);
         Assert.Equal(AudioManagerTests.LengthOf("ui/click"), WeaponSounds.ClipLength("ui/click"));
         Assert.Null(WeaponSounds.ClipLength(null));
     }

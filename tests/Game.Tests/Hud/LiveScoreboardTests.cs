@@ -14,7 +14,7 @@ public class LiveScoreboardTests : MatchSpineFixture
     private void GameWithHud()
     {
         GamePlays("BlockArena", "DeathMatch");
-        _hud = PlayerUIViews.Create().hud!;
+        _hud = PlayerUIViews.Create(new MatchContext()).hud!;
         Step(2);
         // The boards as the pause menu or the scores button shows them.
         _hud.ShowBoards(teamMatch: false);

@@ -7,7 +7,6 @@ using Brickfire.Engine.Input;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Tests.Hud;
@@ -18,6 +17,7 @@ public class PlayerUIViewsTests : HudFixture
     private PlayerUI _ui = null!;
     private PlayerUIViews _views = null!;
     private SettingsMenuUI _settings = null!;
+    private readonly MatchContext _context = new();
 
     public PlayerUIViewsTests()
     {
@@ -25,7 +25,7 @@ public class PlayerUIViewsTests : HudFixture
         {
             new SceneObject("CoroutineActions").AddComponent<Brickfire.Game.Framework.CoroutineActions>();
             _ui = new SceneObject("PlayerUI").AddComponent<PlayerUI>();
-            _views = PlayerUIViews.Create(Scores);
+            _views = PlayerUIViews.Create(_context, Scores);
             _settings = SettingsMenuBuilder.Build();
         });
         Frames(1);
@@ -180,8 +180,8 @@ public class PlayerUIViewsTests : HudFixture
     [Fact]
     public void TheCursorIsCapturedOnlyInPlay()
     {
-        MatchDesktopInput.Create(_views);
-        MatchSeams.IsSettingsMenuOpen = () => _settings.IsVisible();
+        MatchDesktopInput.Create(_views, _context);
+        _context.IsSettingsMenuOpen = () => _settings.IsVisible();
         try
         {
             Frames(1);
@@ -202,7 +202,6 @@ public class PlayerUIViewsTests : HudFixture
         }
         finally
         {
-            MatchSeams.Reset();
             Input.CursorCaptured = false;
         }
     }

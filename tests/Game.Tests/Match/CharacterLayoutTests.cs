@@ -4,6 +4,7 @@ using Brickfire.Net;
 
 namespace Brickfire.Game.Tests.Match;
 
+[Collection(EngineCollection.Name)]
 public class CharacterLayoutTests
 {
     [Fact]

@@ -1,6 +1,5 @@
 using Brickfire.Engine;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Scenes;
 using Brickfire.Net;
 
@@ -76,7 +75,7 @@ public class ChatAndLeavingTests : MatchSpineFixture
     public void IdlePlayerLeavesUnlessTheSettingsMenuIsOpen(bool settingsOpen, bool leaves)
     {
         GamePlays("BlockArena", "DeathMatch");
-        MatchSeams.IsSettingsMenuOpen = () => settingsOpen;
+        Context.IsSettingsMenuOpen = () => settingsOpen;
         StepSeconds(59f);
         Assert.True(Game.InRoom);
         StepSeconds(2f);

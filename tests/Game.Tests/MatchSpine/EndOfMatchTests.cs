@@ -36,7 +36,7 @@ public class EndOfMatchTests : MatchSpineFixture
     {
         GamePlays("BlockArena", "DeathMatch");
         var goldAtSave = new List<int>();
-        MatchSeams.SavePreferences = () => goldAtSave.Add(Ledger.Total(ProgressionEntryKind.Gold));
+        Context.SavePreferences = () => goldAtSave.Add(Ledger.Total(ProgressionEntryKind.Gold));
 
         Driver.EndMatchEvent();
 
@@ -71,7 +71,7 @@ public class EndOfMatchTests : MatchSpineFixture
         CreateCharacter(host, Team.red, "Red0");
         GamePlays("OldTown", "TeamMatch");
         Assert.Equal(Team.blue, Roster.Me!.GetTeam());
-        (NetTeamUtil.redTeamScore, NetTeamUtil.blueTeamScore) = (red, blue);
+        (Context.Scores.Red, Context.Scores.Blue) = (red, blue);
         (Roster.Me.kills, Roster.Me.score) = (myKills, 10 * myKills);
 
         Assert.Equal(win, Driver.IsWinner());
@@ -82,14 +82,14 @@ public class EndOfMatchTests : MatchSpineFixture
         Assert.Equal(((int?)gold, (int?)diamonds, (int?)exp), (panel.Money, panel.Diamonds, panel.Experience));
         Assert.Equal(gold, Ledger.Total(ProgressionEntryKind.Gold));
         Assert.Equal(win ? PlayerUI.VictoryText : PlayerUI.DefeatText, Hud.gameResultText);
-        Assert.Equal((0, 0), (NetTeamUtil.redTeamScore, NetTeamUtil.blueTeamScore));
+        Assert.Equal((0, 0), (Context.Scores.Red, Context.Scores.Blue));
     }
 
     [Fact]
     public void TeamNoneNeverWins()
     {
         GamePlays("BlockArena", "DeathMatch");
-        (NetTeamUtil.redTeamScore, NetTeamUtil.blueTeamScore) = (0, 3);
+        (Context.Scores.Red, Context.Scores.Blue) = (0, 3);
         Assert.False(Driver.IsWinner());
     }
 
@@ -102,7 +102,7 @@ public class EndOfMatchTests : MatchSpineFixture
         CreateCharacter(Game, Team.none, "Rusty");
         Driver.KillEvent(Roster.Me!.ViewId, bobId, false);
         Step(4);
-        RoomSceneManager.MaxBots = 3;
+        Context.MaxBots = 3;
 
         Driver.EndMatchEvent();
         Step(4);
@@ -111,7 +111,7 @@ public class EndOfMatchTests : MatchSpineFixture
         Assert.Empty(bob.Views);
         Assert.Single(Logged, l => l.Text == "MATCH END map=BlockArena mode=DeathMatch kills=1");
         Assert.DoesNotContain(Roster.players, p => p.isBot);
-        Assert.Equal(2, ((LoggingMatchServices)MatchSeams.Bots).Calls(nameof(IBotSpawner.SpawnBots)));
+        Assert.Equal(2, ((LoggingMatchServices)Context.Bots).Calls(nameof(IBotSpawner.SpawnBots)));
         foreach (var player in Game.CurrentRoom!.Players)
             foreach (var key in new[] { NetPropUtil.PLAYER_KILL_PROP, NetPropUtil.PLAYER_DEATH_PROP, NetPropUtil.PLAYER_SCORE_PROP })
                 Assert.Equal(0, NetPropUtil.GetProp(player, key));

@@ -103,7 +103,7 @@ public class HudMenusTests : MatchSpineFixture
         var host = Other("Host", "OldTown", "TeamMatch");
         CreateCharacter(host, Team.red, "Red0");
         GamePlays("OldTown", "TeamMatch");
-        (NetTeamUtil.redTeamScore, NetTeamUtil.blueTeamScore) = (3, 6);
+        (Context.Scores.Red, Context.Scores.Blue) = (3, 6);
 
         Driver.EndMatchEvent();
         Step(1);

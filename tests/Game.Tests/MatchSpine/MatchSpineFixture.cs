@@ -19,6 +19,7 @@ namespace Brickfire.Game.Tests.MatchSpine;
 /// One game client bound to the engine, on an in-memory server, with bare clients playing the other
 /// players (their characters appear on the game client like anyone's). Match scenes use the fixture layout.
 /// </summary>
+[Collection(EngineCollection.Name)]
 public abstract class MatchSpineFixture : IDisposable
 {
     public const float FrameTime = 0.02f;
@@ -36,12 +37,10 @@ public abstract class MatchSpineFixture : IDisposable
         Log.WriteToConsole = false;
         _sink = (level, text) => Logged.Enqueue((level, text));
         Log.MessageLogged += _sink;
-        MatchSeams.Reset();
         LeaveNotice.Take();
-        MatchSeams.SavePreferences = () => Saves++;
-        MatchRandom.Source = new Random(7);
-        NetTeamUtil.redTeamScore = NetTeamUtil.blueTeamScore = 0;
-        RoomSceneManager.MaxBots = 0;
+        // Every match scene this test builds takes its services, and so its own fresh context, from here.
+        Services = new MatchServices { SavePreferences = () => Saves++, Random = new MatchRandom(new Random(7)) };
+        MatchServices.Game = Services;
         SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
         var maps = GameDataBase.Instance.mapsDataList;
         for (var i = 0; i < maps.Count; i++)
@@ -58,7 +57,13 @@ public abstract class MatchSpineFixture : IDisposable
 
     protected int Saves { get; private set; }
 
-    protected RewardLedger Ledger => (RewardLedger)MatchSeams.Progression;
+    /// <summary>The services of this test's matches.</summary>
+    protected MatchServices Services { get; }
+
+    protected RewardLedger Ledger => (RewardLedger)Services.Progression;
+
+    /// <summary>What the running match owns.</summary>
+    protected static MatchContext Context => Driver.Context;
 
     protected static RoomSceneManager Driver => RoomSceneManager.Instance!;
 
@@ -71,7 +76,7 @@ public abstract class MatchSpineFixture : IDisposable
     /// <summary>The game client plays the map and mode; it waits until its character exists.</summary>
     protected void GamePlays(string scene, string mode, string nick = "Me")
     {
-        ((ProfileLoadout)MatchSeams.Loadout).NickName = nick;
+        ((ProfileLoadout)Services.Loadout).NickName = nick;
         MatchStart.Play(Game, scene, mode);
         StepUntil(() => Roster?.Me?.baseEntity != null, $"{nick}'s character");
     }
@@ -147,8 +152,7 @@ public abstract class MatchSpineFixture : IDisposable
         GameNetwork.Stop();
         _server.Dispose();
         Log.MessageLogged -= _sink;
-        MatchSeams.Reset();
-        MatchRandom.Source = Random.Shared;
+        MatchServices.Game = new MatchServices();
         EngineLoop.Reset();
         GC.SuppressFinalize(this);
     }

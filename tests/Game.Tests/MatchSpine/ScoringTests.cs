@@ -1,6 +1,9 @@
+using Brickfire.Engine;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
+using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Scenes;
 using Brickfire.Net;
 using Brickfire.Game.Combat.Characters.Calls;
 
@@ -65,7 +68,7 @@ public class ScoringTests : MatchSpineFixture
         Assert.Empty(Ledger.Entries);
         Assert.Equal((0, -10), (Roster.Me.kills, Roster.Me.score));
         Assert.Equal(1, Entry(mateId).deaths);
-        Assert.Equal((0, 0), (NetTeamUtil.redTeamScore, NetTeamUtil.blueTeamScore));
+        Assert.Equal((0, 0), (Context.Scores.Red, Context.Scores.Blue));
     }
 
     [Fact]
@@ -78,8 +81,25 @@ public class ScoringTests : MatchSpineFixture
         Driver.KillEvent(MyId, redId, false);
         Driver.KillEvent(redId, MyId, false);
 
-        Assert.Equal((1, 1), (NetTeamUtil.redTeamScore, NetTeamUtil.blueTeamScore));
+        Assert.Equal((1, 1), (Context.Scores.Red, Context.Scores.Blue));
         Assert.Equal(10, Ledger.Total(ProgressionEntryKind.Gold));
+    }
+
+    [Fact]
+    public void TheTeamScoresOfAMatchLeftHalfwayDoNotCarryIntoTheNext()
+    {
+        var host = Other("Host", "OldTown", "TeamMatch");
+        var redId = CreateCharacter(host, Team.red, "Red0");
+        GamePlays("OldTown", "TeamMatch");
+        Driver.KillEvent(redId, MyId, false);
+        Assert.Equal((1, 0), (Context.Scores.Red, Context.Scores.Blue));
+
+        Driver.Leave();
+        StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.LobbySceneName, "the lobby");
+        GamePlays("OldTown", "TeamMatch");
+
+        Assert.Equal((0, 0), (Context.Scores.Red, Context.Scores.Blue));
+        Assert.Equal((0, 0), (RoomScoreSource.Shared.RedTeamScore, RoomScoreSource.Shared.BlueTeamScore));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class TeamChoiceTests : MatchSpineFixture
         var host = Other("Host", "OldTown", "TeamMatch");
         for (var i = 0; i < blue; i++) CreateCharacter(host, Team.blue, "Blue" + i);
         for (var i = 0; i < red; i++) CreateCharacter(host, Team.red, "Red" + i);
-        MatchRandom.Source = new FixedRandom(chance);
+        Services.Random = new MatchRandom(new FixedRandom(chance));
 
         GamePlays("OldTown", "TeamMatch");
         Assert.Equal(expected, Roster.Me!.baseEntity!.team);
@@ -32,7 +32,7 @@ public class TeamChoiceTests : MatchSpineFixture
         Step(5);
         Assert.Equal(Team.blue, Roster.Me!.baseEntity!.team);
         Assert.Equal((byte)Team.blue, Game.LocalPlayer!.Team);
-        Assert.Equal(Team.blue, NetTeamUtil.CurrentTeam);
+        Assert.Equal(Team.blue, Context.LocalTeam);
     }
 
     [Fact]

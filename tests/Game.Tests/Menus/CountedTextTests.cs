@@ -10,6 +10,7 @@ using Brickfire.Game.Progression.Currencies;
 namespace Brickfire.Game.Tests.Menus;
 
 /// <summary>Texts built from a count read "1 key" and "2 keys", never "1 keys".</summary>
+[Collection(EngineCollection.Name)]
 public class CountedTextTests : IDisposable
 {
     private static readonly CountedText Keys = new("{0} key", "{0} keys");

@@ -3,6 +3,7 @@ using Brickfire.Game.Menus;
 
 namespace Brickfire.Game.Tests.Menus;
 
+[Collection(EngineCollection.Name)]
 public class LocalizationTests : IDisposable
 {
     public LocalizationTests() => LocalizationManager.Reset();

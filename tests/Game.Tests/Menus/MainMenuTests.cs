@@ -14,6 +14,7 @@ namespace Brickfire.Game.Tests.Menus;
 public sealed class MainMenuTests : FrameworkFixture, IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-menu-").FullName;
+    private readonly GameServicesScope _services = GameServicesScope.Of(new MatchServices { SavePreferences = static () => { } });
     private readonly List<int> _worn = new();
     private MainMenuUI _menu = null!;
     private TextInput _nick = null!;
@@ -25,7 +26,6 @@ public sealed class MainMenuTests : FrameworkFixture, IDisposable
         Prefs.Reload();
         Prefs.DeleteAll();
         CacheUtil.Clear();
-        MatchSeams.SavePreferences = static () => { };
         PlayerManager.SetNick("Ana");
         LoadScene(_ =>
         {
@@ -44,7 +44,7 @@ public sealed class MainMenuTests : FrameworkFixture, IDisposable
     {
         base.Dispose();
         CacheUtil.Clear();
-        MatchSeams.Reset();
+        _services.Dispose();
         Directory.Delete(_dir, true);
     }
 

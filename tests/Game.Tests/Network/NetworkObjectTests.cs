@@ -6,6 +6,7 @@ using Brickfire.Net;
 
 namespace Brickfire.Game.Tests.Network;
 
+[Collection(EngineCollection.Name)]
 public class NetworkObjectTests : IDisposable
 {
     private static readonly List<string> Journal = new();

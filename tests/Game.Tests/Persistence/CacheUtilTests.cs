@@ -4,6 +4,7 @@ using Brickfire.Game.Persistence;
 
 namespace Brickfire.Game.Tests.Persistence;
 
+[Collection(EngineCollection.Name)]
 public class CacheUtilTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-cache-").FullName;

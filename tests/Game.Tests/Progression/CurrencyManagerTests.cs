@@ -6,6 +6,7 @@ using Brickfire.Game.Progression.Currencies;
 
 namespace Brickfire.Game.Tests.Progression;
 
+[Collection(EngineCollection.Name)]
 public class CurrencyManagerTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-currency-").FullName;

@@ -7,6 +7,7 @@ using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Tests.Framework;
 
 namespace Brickfire.Game.Tests.Progression;
 
@@ -14,9 +15,11 @@ namespace Brickfire.Game.Tests.Progression;
 /// A fresh data folder and preference store, no owned items, and a device clock the test moves by
 /// hand (the server clock is off). Times are given in the machine's local zone, as the day timers see them.
 /// </summary>
+[Collection(EngineCollection.Name)]
 public abstract class EconomyFixture : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-economy-").FullName;
+    private readonly GameServicesScope _services = GameServicesScope.Of(new MatchServices { SavePreferences = static () => { } });
     private readonly Action<LogLevel, string> _sink;
     // The network library logs from its own threads: a concurrent queue reads as a snapshot while they write.
     protected readonly ConcurrentQueue<(LogLevel Level, string Text)> Logged = new();
@@ -28,8 +31,6 @@ public abstract class EconomyFixture : IDisposable
         Prefs.DeleteAll();
         CacheUtil.Clear();
         PurchaseManager.Clear();
-        MatchSeams.Reset();
-        MatchSeams.SavePreferences = static () => { };
         GameClock.Reset();
         Clock = Local(2026, 3, 10, 12, 0, 0);
         GameClock.Device = () => Clock;
@@ -40,6 +41,9 @@ public abstract class EconomyFixture : IDisposable
     }
 
     /// <summary>What the device clock reads.</summary>
+    /// <summary>The game's services for this test; saves write nothing unless the test says so.</summary>
+    protected MatchServices Services => _services.Services;
+
     protected DateTimeOffset Clock { get; set; }
 
     protected static DateTimeOffset Local(int year, int month, int day, int hour, int minute, int second)
@@ -72,7 +76,7 @@ public abstract class EconomyFixture : IDisposable
         TimeManager.ForgetCaches();
         CacheUtil.Clear();
         PurchaseManager.Clear();
-        MatchSeams.Reset();
+        _services.Dispose();
         try { Directory.Delete(_dir, true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }

@@ -4,12 +4,15 @@ using Brickfire.Engine.Prefs;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Profile;
+using Brickfire.Game.Tests.Framework;
 
 namespace Brickfire.Game.Tests.Progression;
 
+[Collection(EngineCollection.Name)]
 public sealed class PlayerManagerTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-nick-").FullName;
+    private readonly GameServicesScope _services = GameServicesScope.Fresh();
 
     public PlayerManagerTests()
     {
@@ -17,13 +20,12 @@ public sealed class PlayerManagerTests : IDisposable
         Prefs.Reload();
         Prefs.DeleteAll();
         CacheUtil.Clear();
-        MatchSeams.Reset();
     }
 
     public void Dispose()
     {
         CacheUtil.Clear();
-        MatchSeams.Reset();
+        _services.Dispose();
         Directory.Delete(_dir, true);
     }
 

@@ -24,7 +24,7 @@ public sealed class ProfileKillTests : MatchSpineFixture, IDisposable
         Prefs.Reload();
         Prefs.DeleteAll();
         CacheUtil.Clear();
-        MatchSeams.Progression = new ProfileProgression();
+        Services.Progression = new ProfileProgression();
     }
 
     [Fact]

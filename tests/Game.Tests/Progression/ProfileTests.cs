@@ -4,12 +4,15 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Profile;
+using Brickfire.Game.Tests.Framework;
 
 namespace Brickfire.Game.Tests.Progression;
 
+[Collection(EngineCollection.Name)]
 public sealed class ProfileTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-profile-").FullName;
+    private readonly GameServicesScope _services = GameServicesScope.Of(new MatchServices { SavePreferences = static () => { } });
     private readonly List<string> _achievements = new();
 
     public ProfileTests()
@@ -18,8 +21,6 @@ public sealed class ProfileTests : IDisposable
         Prefs.Reload();
         Prefs.DeleteAll();
         CacheUtil.Clear();
-        MatchSeams.Reset();
-        MatchSeams.SavePreferences = static () => { };
         PlayerManager.AchievementCompleted += _achievements.Add;
     }
 
@@ -27,7 +28,7 @@ public sealed class ProfileTests : IDisposable
     {
         PlayerManager.AchievementCompleted -= _achievements.Add;
         CacheUtil.Clear();
-        MatchSeams.Reset();
+        _services.Dispose();
         Directory.Delete(_dir, true);
     }
 

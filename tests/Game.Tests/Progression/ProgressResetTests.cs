@@ -3,7 +3,6 @@ using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Persistence;
@@ -18,6 +17,7 @@ namespace Brickfire.Game.Tests.Progression;
 public sealed class ProgressResetTests : FrameworkFixture, IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brickfire-reset-").FullName;
+    private readonly GameServicesScope _services = GameServicesScope.Fresh();
 
     public ProgressResetTests()
     {
@@ -26,7 +26,6 @@ public sealed class ProgressResetTests : FrameworkFixture, IDisposable
         Prefs.DeleteAll();
         CacheUtil.Clear();
         SettingsServices.Reset();
-        MatchSeams.SavePreferences = Prefs.Save;
         LoadScene(_ => DialogSceneBuilder.Build());
         Frames(1);
     }
@@ -36,7 +35,7 @@ public sealed class ProgressResetTests : FrameworkFixture, IDisposable
         base.Dispose();
         PurchaseManager.Clear();
         CacheUtil.Clear();
-        MatchSeams.Reset();
+        _services.Dispose();
         Directory.Delete(_dir, true);
     }
 

@@ -1,6 +1,5 @@
 using Brickfire.Engine.Prefs;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Currencies;
@@ -30,7 +29,7 @@ public sealed class PurchaseOnDiskTests : EconomyFixture
         CurrencyManager.SetCurrency(price.type, price.amount + 5);
         Prefs.Save();
         var ownedOnDiskAtSave = new List<bool>();
-        MatchSeams.SavePreferences = () =>
+        Services.SavePreferences = () =>
         {
             ownedOnDiskAtSave.Add(File.Exists(SaveManager.FilePath));
             Prefs.Save();

@@ -32,7 +32,7 @@ public sealed class BackInLobbyTests : LobbyFixture, IDisposable
     {
         if (scene.Name != GameScenes.LobbySceneName) return;
         _ads.Initialize();
-        MatchSeams.Adverts = new MatchAdverts(_ads);
+        Services.Adverts = new MatchAdverts(_ads);
         LobbySceneManager.Instance!.ads = _ads;
     }
 

@@ -37,9 +37,9 @@ public abstract class LobbyFixture : MatchSpineFixture, IDisposable
         GameClock.Reset();
         TimeManager.ForgetCaches();
         LaunchManager.NewProcess();
-        MatchSeams.SavePreferences = Prefs.Save;
+        Services.SavePreferences = Prefs.Save;
         // As the game's launcher installs it.
-        MatchSeams.Progression = new ProfileProgression();
+        Services.Progression = new ProfileProgression();
         LobbySceneManager.Link = new LobbyLink(Game, () => Game.Connect(new NetSettings()), "memory");
         SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, LobbyScene.Build);
     }

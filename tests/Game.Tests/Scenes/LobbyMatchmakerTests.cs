@@ -1,6 +1,7 @@
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes.Lobby;
+using Brickfire.Game.Tests.Framework;
 using Brickfire.Game.Tests.MatchSpine;
 using Brickfire.Net;
 using Brickfire.Net.Server;
@@ -8,6 +9,7 @@ using Brickfire.Net.Transport;
 
 namespace Brickfire.Game.Tests.Scenes;
 
+[Collection(EngineCollection.Name)]
 public sealed class LobbyMatchmakerTests : IDisposable
 {
     private readonly MemoryNetwork _network = new();
@@ -64,8 +66,7 @@ public sealed class LobbyMatchmakerTests : IDisposable
     public void ATakenNameIsDrawnAgainAndNeverJoinsTheForeignRoom()
     {
         // Every draw gives the same number, so the second creator finds its name taken by a room of another map.
-        var source = MatchRandom.Source;
-        MatchRandom.Source = new FixedRandom(0);
+        var chance = GameServicesScope.WithChance(new FixedRandom(0));
         try
         {
             var foreign = Plays(Connected("Ana"), "BlockArena", "DeathMatch");
@@ -79,7 +80,7 @@ public sealed class LobbyMatchmakerTests : IDisposable
             Assert.Contains("RoomExists", _failures[0]);
             Assert.Single(foreign.Players);
         }
-        finally { MatchRandom.Source = source; }
+        finally { chance.Dispose(); }
     }
 
     public void Dispose()

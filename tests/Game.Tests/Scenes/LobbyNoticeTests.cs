@@ -4,6 +4,7 @@ using Brickfire.Game.Scenes.Lobby;
 
 namespace Brickfire.Game.Tests.Scenes;
 
+[Collection(EngineCollection.Name)]
 public sealed class LobbyNoticeTests : IDisposable
 {
     public LobbyNoticeTests() => EngineLoop.Reset();

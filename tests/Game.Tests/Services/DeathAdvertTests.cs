@@ -24,8 +24,8 @@ public class DeathAdvertTests : CombatFixture
             realTime = () => now,
         };
         ads.Initialize();
-        MatchSeams.Adverts = new MatchAdverts(ads);
-        MatchSeams.Adverts.MatchStarted();
+        Context.Adverts = new MatchAdverts(ads);
+        Context.Adverts.MatchStarted();
         Assert.True(ads.Interstitial!.LoadAd(ads.GetAdRequest()).Wait(TimeSpan.FromSeconds(30)));
         now = 1000;
 

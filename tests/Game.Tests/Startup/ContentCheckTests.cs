@@ -9,6 +9,7 @@ namespace Brickfire.Game.Tests.Startup;
 /// names the file, the line or field, and the problem. Each case links the shipped content into a
 /// folder of its own and breaks one file there.
 /// </summary>
+[Collection(EngineCollection.Name)]
 public sealed class ContentCheckTests : IDisposable
 {
     private readonly string _shipped = ContentPaths.Root;

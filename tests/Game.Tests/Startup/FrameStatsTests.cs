@@ -5,6 +5,7 @@ using Brickfire.Game.Startup;
 
 namespace Brickfire.Game.Tests.Startup;
 
+[Collection(EngineCollection.Name)]
 public sealed class FrameStatsTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("brickfire-stats-").FullName;

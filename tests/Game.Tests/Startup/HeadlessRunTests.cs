@@ -10,6 +10,7 @@ using Brickfire.Game.Startup;
 
 namespace Brickfire.Game.Tests.Startup;
 
+[Collection(EngineCollection.Name)]
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("brickfire-headless-").FullName;

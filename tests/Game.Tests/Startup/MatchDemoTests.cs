@@ -6,7 +6,6 @@ using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Grenades;
 using Brickfire.Game.Combat.Water;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes;
@@ -24,7 +23,7 @@ public class MatchDemoTests : FrameworkFixture
     [InlineData(MatchDemoAction.Ragdoll, WeaponType.AssaultRifle, true)]
     public void TheLocalCharacterActsByItself(MatchDemoAction action, WeaponType weapon, bool endsAsRagdoll)
     {
-        var (bots, chance) = (MatchSeams.Bots, MatchRandom.Source);
+        var services = GameServicesScope.Fresh();
         try
         {
             using var connection = StartDemo(action);
@@ -36,7 +35,7 @@ public class MatchDemoTests : FrameworkFixture
             Assert.Equal(endsAsRagdoll, character.GetComponent<Ragdoll>()!.Enabled);
             if (endsAsRagdoll) Assert.NotEqual(HudView.RespawnMenu, PlayerUI.Instance.View);
         }
-        finally { (MatchSeams.Bots, MatchRandom.Source) = (bots, chance); }
+        finally { services.Dispose(); }
     }
 
     [Theory]
@@ -44,7 +43,7 @@ public class MatchDemoTests : FrameworkFixture
     [InlineData(MatchDemoAction.Splash, "Effect_Splash")]
     public void AThrowOrAStrideShowsItsEffectInAMatchWithNobodyElse(MatchDemoAction action, string effect)
     {
-        var (bots, chance) = (MatchSeams.Bots, MatchRandom.Source);
+        var services = GameServicesScope.Fresh();
         try
         {
             using var connection = StartDemo(action);
@@ -67,17 +66,17 @@ public class MatchDemoTests : FrameworkFixture
             }
             else Assert.Contains(TriggerWaterZone.All, z => z.Contains(feet));
         }
-        finally { (MatchSeams.Bots, MatchRandom.Source) = (bots, chance); }
+        finally { services.Dispose(); }
     }
 
     [Fact]
     public void TheFightKeepsTheBotsAndFiresAtTheNearestInSight()
     {
-        var (bots, chance) = (MatchSeams.Bots, MatchRandom.Source);
+        var services = GameServicesScope.Fresh();
         try
         {
             // The game's own bots, as the launcher gives them to every match.
-            MatchSeams.Bots = new SceneBotSpawner();
+            services.Services.Bots = new SceneBotSpawner();
             using var connection = StartDemo(MatchDemoAction.Fight);
             PlayerCharacterEntity? character = null;
             BaseCharacterEntity? target = null;
@@ -97,7 +96,7 @@ public class MatchDemoTests : FrameworkFixture
             var angle = MathF.Acos(Vector2.Dot(Vector2.Normalize(new Vector2(toBot.X, toBot.Z)), Vector2.Normalize(new Vector2(facing.X, facing.Z)))) * 180f / MathF.PI;
             Assert.InRange(angle, 0f, 20f);
         }
-        finally { (MatchSeams.Bots, MatchRandom.Source) = (bots, chance); }
+        finally { services.Dispose(); }
     }
 
     // An offline BlockArena match whose local character acts by itself; the demo sets the bots and the chance.

@@ -8,6 +8,7 @@ using Brickfire.Game.Startup;
 namespace Brickfire.Game.Tests.Startup;
 
 /// <summary>A signal ends the game the way closing the window does: settings saved, network stopped, exit code 0.</summary>
+[Collection(EngineCollection.Name)]
 public sealed class QuitTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("brickfire-quit-").FullName;

@@ -7,6 +7,7 @@ using Brickfire.Net.Transport;
 namespace Brickfire.Game.Tests.Startup;
 
 /// <summary>A server that cannot be reached or goes away is named in the lobby's notice and tried again, later each time.</summary>
+[Collection(EngineCollection.Name)]
 public sealed class ServerLinkTests : IDisposable
 {
     private readonly Queue<(NetDisconnectCause? Cause, string Reason)> _outcomes = new();

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 
 namespace Brickfire.MultiClient.Tests.Client;
 
@@ -11,8 +10,9 @@ public sealed partial class ClientDriver
     /// <summary>The master fills the room with bots for a bot count, as the game does at a match's start.</summary>
     public void FillWithBots(int count)
     {
-        MatchSeams.Bots = new SceneBotSpawner();
-        RoomSceneManager.MaxBots = count;
+        var context = RoomSceneManager.Instance!.Context;
+        context.Bots = new SceneBotSpawner();
+        context.MaxBots = count;
         BotsSpawner.Instance!.Populate(RoomPlayersManager.Instance!);
     }
 

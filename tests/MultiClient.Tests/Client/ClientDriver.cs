@@ -37,9 +37,7 @@ public sealed partial class ClientDriver
             _lines.Add(text);
             if (level != LogLevel.Info) _problems.Add(text);
         };
-        MatchSeams.Reset();
-        MatchSeams.SavePreferences = static () => { };
-        ((ProfileLoadout)MatchSeams.Loadout).NickName = nick;
+        MatchServices.Game = new MatchServices { SavePreferences = static () => { }, Loadout = new ProfileLoadout { NickName = nick } };
         SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
         MatchScenes.Register();
         MatchStart.Settings = new NetSettings { Host = host, Port = port };
@@ -76,9 +74,9 @@ public sealed partial class ClientDriver
 
     public string LastPrivateMessage => PlayerUI.Instance?.privateMessageView.Last ?? "";
 
-    public int RedTeamScore => NetTeamUtil.redTeamScore;
+    public int RedTeamScore => RoomSceneManager.Instance?.Context.Scores.Red ?? 0;
 
-    public int BlueTeamScore => NetTeamUtil.blueTeamScore;
+    public int BlueTeamScore => RoomSceneManager.Instance?.Context.Scores.Blue ?? 0;
 
     public bool IsSnapshotReceived => RoomSceneManager.Instance?.IsSnapshotReceived ?? false;
 
@@ -101,7 +99,7 @@ public sealed partial class ClientDriver
 
     /// <summary>The ledger's total of one kind of payment or count.</summary>
     public int Ledger(string kind) =>
-        ((RewardLedger)MatchSeams.Progression).Total(Enum.Parse<ProgressionEntryKind>(kind));
+        ((RewardLedger)MatchServices.Game.Progression).Total(Enum.Parse<ProgressionEntryKind>(kind));
 
     public void ForceMatchTime(int seconds) => RoomSceneManager.Instance!.ForceMatchTime(seconds);
 
@@ -111,7 +109,7 @@ public sealed partial class ClientDriver
     /// </summary>
     public int SpawnBot(int team, string nick)
     {
-        var loadout = MatchSeams.Loadout;
+        var loadout = MatchServices.Game.Loadout;
         var payload = new CharacterCreationPayload(0, loadout.WeaponIds, loadout.GrenadeId, [], (Team)team, nick);
         var view = _client!.InstantiateRoomObject(GameDataBase.Instance.botTemplate, Vector3.Zero, Quaternion.Identity, payload.ToArray());
         var id = view?.ViewId ?? throw new InvalidOperationException("only the master creates bots");

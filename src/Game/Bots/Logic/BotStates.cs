@@ -183,7 +183,7 @@ public static class BotStates
         {
             body.AimAtTargetEnemy();
         }
-        else if (body.IsHaveGrenade && MatchRandom.Value() < GrenadeChance)
+        else if (body.IsHaveGrenade && MatchContext.Current.Random.Value() < GrenadeChance)
         {
             body.CallThrowGrenade();
             m.substate = SubstateEnum.ThrowGrenade;

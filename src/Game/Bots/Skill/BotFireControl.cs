@@ -8,9 +8,10 @@ namespace Brickfire.Game.Bots.Skill;
 /// <summary>
 /// One bot's trigger finger at its skill: the wait before the first shot at a newly seen target, the miss
 /// that narrows while the bot keeps it, and the pauses between bursts. The fight decides when to shoot; this
-/// only holds a shot back or spreads it. Times are instants on the simulating client's fire clock.
+/// only holds a shot back or spreads it. Times are instants on the simulating client's fire clock. The spread
+/// draws on the match's chance unless a chance is given.
 /// </summary>
-public sealed class BotFireControl(Func<BotSkillData> skillSource)
+public sealed class BotFireControl(Func<BotSkillData> skillSource, Func<MatchRandom>? chanceSource = null)
 {
     /// <summary>A target not fought for this long counts as newly seen when it turns up again.</summary>
     public const double ForgetSeconds = 1.0;
@@ -59,8 +60,9 @@ public sealed class BotFireControl(Func<BotSkillData> skillSource)
         var error = AimError(now);
         if (error <= 0f || direction == Vector3.Zero) return direction;
         // Uniform over the disc of the error, so the miss is not bunched at the centre or the rim.
-        var angle = MatchRandom.Range(0f, 2f * MathF.PI);
-        var radius = error * MathF.Sqrt(MatchRandom.Value());
+        var chance = chanceSource?.Invoke() ?? MatchContext.Current.Random;
+        var angle = chance.Range(0f, 2f * MathF.PI);
+        var radius = error * MathF.Sqrt(chance.Value());
         return BotGeometry.Deviate(direction, radius * MathF.Cos(angle), radius * MathF.Sin(angle));
     }
 }

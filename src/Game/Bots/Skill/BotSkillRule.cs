@@ -1,6 +1,5 @@
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 
 namespace Brickfire.Game.Bots.Skill;
 
@@ -20,7 +19,7 @@ public static class BotSkillRule
 
     /// <summary>The skill for bots simulated on this client now, from its player's level, setting and room.</summary>
     public static BotSkillData ForThisRoom() =>
-        GameDataBase.Instance.GetBotSkill(Choose(MatchSeams.Loadout.Level, BotDifficultySetting.Get(), IsAloneWithBots()));
+        GameDataBase.Instance.GetBotSkill(Choose(MatchContext.Current.Loadout.Level, BotDifficultySetting.Get(), IsAloneWithBots()));
 
     /// <summary>Offline, or the only person in the room.</summary>
     public static bool IsAloneWithBots() =>

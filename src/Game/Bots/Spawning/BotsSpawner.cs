@@ -5,7 +5,6 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 
 namespace Brickfire.Game.Bots.Spawning;
 
@@ -37,8 +36,9 @@ public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
     /// </summary>
     protected override void Start()
     {
-        if (MatchSeams.Bots is not SceneBotSpawner) return;
-        RoomSceneManager.MaxBots = GameDataBase.Instance.GetMapData(GameObject.SceneName)?.maxBotsCount ?? 0;
+        var context = MatchContext.Current;
+        if (context.Bots is not SceneBotSpawner) return;
+        context.MaxBots = GameDataBase.Instance.GetMapData(GameObject.SceneName)?.maxBotsCount ?? 0;
         if (!IsMaster || RoomPlayersManager.Instance is not { } roster || roster.players.Any(p => p.isBot)) return;
         Populate(roster);
     }
@@ -48,7 +48,7 @@ public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
     /// <summary>Tops the roster up to the room's bot count plus the master; ends when a creation adds no entry.</summary>
     public void Populate(RoomPlayersManager roster)
     {
-        while (roster.players.Count < RoomSceneManager.MaxBots + 1)
+        while (roster.players.Count < MatchContext.Current.MaxBots + 1)
             if (!SpawnBots(1)) return;
     }
 
@@ -78,16 +78,18 @@ public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
         if (names.Count == 0) return "";
         var taken = RoomPlayersManager.Instance?.players.Select(p => p.nickname).ToHashSet(StringComparer.Ordinal) ?? [];
         var free = names.Where(n => !taken.Contains(n)).ToList();
-        return free.Count > 0 ? free[MatchRandom.Index(free.Count)] : names[MatchRandom.Index(names.Count)];
+        var chance = MatchContext.Current.Random;
+        return free.Count > 0 ? free[chance.Index(free.Count)] : names[chance.Index(names.Count)];
     }
 
     public void SpawnBot(Vector3 position, string name, Team team)
     {
         if (MatchNetwork.Client is not { IsMasterClient: true } client) return;
         var catalogue = GameDataBase.Instance;
-        var level = MatchSeams.Loadout.Level;
+        var context = MatchContext.Current;
+        var level = context.Loadout.Level;
         var payload = new CharacterCreationPayload(
-            catalogue.skinsList.Count == 0 ? 0 : MatchRandom.Index(catalogue.skinsList.Count),
+            catalogue.skinsList.Count == 0 ? 0 : context.Random.Index(catalogue.skinsList.Count),
             BotLoadout.GetBotWeaponIDArray(level), BotLoadout.GetSimpleGrenade(), BotLoadout.GetBotArmorIDArray(level), team, name);
         var view = client.InstantiateRoomObject(catalogue.botTemplate, position, Quaternion.Identity, payload.ToArray());
         if (view == null) return;
@@ -121,7 +123,7 @@ public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
         var withCharacter = roster.players.Where(p => p.baseEntity != null).ToList();
         var blue = withCharacter.Count(p => p.GetTeam() == Team.blue);
         var red = withCharacter.Count(p => p.GetTeam() == Team.red);
-        if (blue == red) return MatchRandom.Value() > 0.5f ? Team.blue : Team.red;
+        if (blue == red) return MatchContext.Current.Random.Value() > 0.5f ? Team.blue : Team.red;
         return blue < red ? Team.blue : Team.red;
     }
 }

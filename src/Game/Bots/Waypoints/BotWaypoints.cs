@@ -115,7 +115,7 @@ public sealed class BotWaypoints : SceneSingleton<BotWaypoints>
         m_waypoints.OrderBy(w => Vector3.DistanceSquared(position, w.Position)).FirstOrDefault(accept) ?? GetNearestWP(position);
 
     public BotWaypoint? GetRandomWP() =>
-        m_waypoints.Count == 0 ? null : m_waypoints[MatchRandom.Index(m_waypoints.Count)];
+        m_waypoints.Count == 0 ? null : m_waypoints[MatchContext.Current.Random.Index(m_waypoints.Count)];
 
     private int IndexOf(BotWaypoint from, BotWaypoint to) =>
         IsNode(to) ? to.Index : throw new InvalidOperationException($"waypoint {from.Name} links to {to.Name}, which is not in the graph");

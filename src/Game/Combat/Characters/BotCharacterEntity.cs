@@ -62,7 +62,7 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody
         _wasMaster = true;
         mind.route.GetNearestTarget(Position);
         StartOnMaster();
-        CallSelectWeapon(1 + MatchRandom.Index(4));
+        CallSelectWeapon(1 + MatchContext.Current.Random.Index(4));
     }
 
     protected override void Update()

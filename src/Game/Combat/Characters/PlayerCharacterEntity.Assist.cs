@@ -156,12 +156,12 @@ public partial class PlayerCharacterEntity
         }
         if (hitDistance < AimAssistMath.ShootRange)
         {
-            AssistSeams.ShowTargetDistance(null);
+            MatchContext.Current.Assist.ShowTargetDistance(null);
             return true;
         }
-        AssistSeams.ShowTargetDistance(AimAssistMath.BeyondRangeText(hitDistance));
+        MatchContext.Current.Assist.ShowTargetDistance(AimAssistMath.BeyondRangeText(hitDistance));
         return false;
     }
 
-    public void ResetCrossfire() => AssistSeams.ShowTargetDistance(null);
+    public void ResetCrossfire() => MatchContext.Current.Assist.ShowTargetDistance(null);
 }

@@ -4,7 +4,6 @@ using Brickfire.Engine;
 using Brickfire.Engine.Physics;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
-using Brickfire.Game.Network;
 
 namespace Brickfire.Game.Combat.Characters;
 
@@ -16,8 +15,8 @@ public partial class PlayerCharacterEntity
 
     private Routine? _jumpCoroutine;
 
-    /// <summary>The clock the jump buffer is measured on: the room's shared clock (tests step their own).</summary>
-    public static Func<double> RoomClock { get; set; } = static () => GameNetwork.RoomTime;
+    /// <summary>The clock the jump buffer is measured on: the match's room clock (tests step their own).</summary>
+    protected static double RoomClock() => MatchContext.Current.RoomClock();
 
     public void OnClickJump()
     {

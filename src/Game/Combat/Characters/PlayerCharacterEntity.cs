@@ -54,7 +54,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         if (!IsMine && GameNetwork.IsStarted && !GameNetwork.Client.IsMasterClient) CallUpdateDeadState();
         if (!IsLocalPlayer) return;
         dlog.RegisterAuto(this);
-        NetTeamUtil.CurrentTeam = team;
+        if (RoomSceneManager.Instance is { } driver) driver.Context.LocalTeam = team;
         RoomPlayersManager.Instance?.UpdateTeamColors();
     }
 

@@ -1,6 +1,6 @@
 using Brickfire.Engine.Audio;
 using Brickfire.Game.Combat.Characters;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Sound;
 
@@ -14,9 +14,9 @@ public static class CombatSounds
     public const float MinDistance = 3f;
     public const float MaxDistance = 60f;
 
-    public static void Connect()
+    public static void Connect(MatchContext context)
     {
-        MatchSeams.Audio = AudioManager.Instance;
+        context.Audio = AudioManager.Instance;
     }
 
     /// <summary>The character's sound source, made on its first sound.</summary>

@@ -44,7 +44,7 @@ public sealed partial class WeaponEntity
             return;
         }
         RangedShot();
-        CombatSeams.Vibrate();
+        MatchContext.Current.Combat.Vibrate();
         _ammoInClip--;
         if (_ammoInClip <= 0)
         {
@@ -59,15 +59,16 @@ public sealed partial class WeaponEntity
     {
         // A bot aims at its target, not through the view of whoever plays on the master.
         if (owner is BotCharacterEntity bot) { bot.SendProjectile(MuzzlePosition, bot.GetShotDirection(data.spread), data.id); return; }
-        CombatSeams.KickCrosshair(CrosshairKick);
+        MatchContext.Current.Combat.KickCrosshair(CrosshairKick);
         var camera = Camera.Main;
         var muzzle = MuzzlePosition;
         Ray ray;
         if (camera == null) ray = new Ray(muzzle, owner!.Transform.Forward);
         else
         {
+            var chance = MatchContext.Current.Random;
             var spread = GameSettings.Instance.isSniperMode ? Vector2.Zero
-                : new Vector2(MatchRandom.Range(-data.spread.X, data.spread.X), MatchRandom.Range(-data.spread.Y, data.spread.Y));
+                : new Vector2(chance.Range(-data.spread.X, data.spread.X), chance.Range(-data.spread.Y, data.spread.Y));
             ray = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f) + spread);
             var recoil = Euler.FromEuler(data.recoil.X, data.recoil.Y, 0f);
             camera.Transform.LocalRotation = Quaternion.Slerp(camera.Transform.LocalRotation, recoil, Math.Clamp(Time.DeltaTime * 10f, 0f, 1f));

@@ -15,7 +15,7 @@ public static class WeaponSounds
     /// <summary>The record's clip for the kind; a shot picks one of its attack sounds.</summary>
     public static string? ClipName(WeaponData data, SoundType kind) => kind switch
     {
-        SoundType.Attack => data.attackFx.Count == 0 ? null : data.attackFx[MatchRandom.Index(data.attackFx.Count)],
+        SoundType.Attack => data.attackFx.Count == 0 ? null : data.attackFx[MatchContext.Current.Random.Index(data.attackFx.Count)],
         SoundType.ChangeWeapon => data.changeFx,
         SoundType.ClipOut => data.clipOutFx,
         SoundType.ClipIn => data.clipInFx,

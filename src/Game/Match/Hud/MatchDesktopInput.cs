@@ -1,9 +1,7 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Input;
-using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Combat.MobileTouch;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Match.Hud;
@@ -23,16 +21,21 @@ public sealed class MatchDesktopInput : Behaviour
 
     public PlayerUIViews? views;
 
+    /// <summary>The match this input plays in: its settings menu and its pad's vibration.</summary>
+    public MatchContext context = new();
+
     /// <summary>Where the keys and mouse steer; the match's local character unless a test says otherwise.</summary>
     public IControlsHost host = MatchControlsHost.Shared;
 
     private readonly DesktopCharacterInput _character = new();
 
-    /// <summary>Puts the desktop input beside the HUD views.</summary>
-    public static MatchDesktopInput Create(PlayerUIViews views)
+    /// <summary>Puts the desktop input beside the HUD views; the match's shots and hits tick the pad.</summary>
+    public static MatchDesktopInput Create(PlayerUIViews views, MatchContext context)
     {
         var input = views.GameObject.AddComponent<MatchDesktopInput>();
         input.views = views;
+        input.context = context;
+        context.Combat.Vibrate = PadVibration.Tick;
         return input;
     }
 
@@ -42,7 +45,6 @@ public sealed class MatchDesktopInput : Behaviour
         controls.ActionPressed += action => views?.OnDesktopAction(action);
         KeyBindingStore.LoadInto(controls);
         KeyBindingStore.Changed += LoadBindings;
-        CombatSeams.Vibrate = PadVibration.Tick;
     }
 
     protected override void Update()
@@ -63,12 +65,11 @@ public sealed class MatchDesktopInput : Behaviour
         Input.CursorCaptured = false;
         AssistSwitch.GamepadInUse = false;
         KeyBindingStore.Changed -= LoadBindings;
-        CombatSeams.Vibrate = static () => { };
     }
 
     private void LoadBindings() => KeyBindingStore.LoadInto(controls);
 
-    public static bool IsInPlay(PlayerUI? ui) =>
+    private bool IsInPlay(PlayerUI? ui) =>
         ui != null && ui.View == HudView.Game && ui.IsGameViewShown && !ui.isPanelOpen && !ui.IsChatEnable()
-        && !MatchSeams.IsSettingsMenuOpen();
+        && !context.IsSettingsMenuOpen();
 }

@@ -1,7 +1,5 @@
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Combat;
-using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Combat.Cameras;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.MobileTouch;
@@ -20,7 +18,7 @@ public sealed partial class PlayerUIViews
     private float _damageShownTime = float.NegativeInfinity;
     private bool _spreadKnown;
 
-    private void ConnectCombat()
+    private void ConnectCombat(MatchContext context)
     {
         if (hud == null) return;
         var game = hud.gameView;
@@ -37,13 +35,13 @@ public sealed partial class PlayerUIViews
             button.AddListener(static () => AudioManager.Instance.PlayButtonSound(ButtonType.clickButton));
 
         var crosshair = game.crossHire;
-        CombatSeams.KickCrosshair = force =>
+        context.Combat.KickCrosshair = force =>
         {
             if (crosshair != null) crosshair.AddForce(force);
         };
-        CombatSounds.Connect();
+        CombatSounds.Connect(context);
         var distance = game.targetDistanceText;
-        AssistSeams.ShowTargetDistance = text =>
+        context.Assist.ShowTargetDistance = text =>
         {
             if (distance == null) return;
             if (text != null) distance.Text = text;

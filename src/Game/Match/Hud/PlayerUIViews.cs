@@ -22,14 +22,14 @@ public sealed partial class PlayerUIViews : Behaviour
 
     private bool IsTeamMatch => hud?.scores.Mode == ModeType.TeamMatch;
 
-    /// <summary>Builds the HUD and puts the presenter on its canvas.</summary>
-    public static PlayerUIViews Create(IScoreSource? scores = null)
+    /// <summary>Builds the HUD and puts the presenter on its canvas; the match's fight reaches it through the context.</summary>
+    public static PlayerUIViews Create(MatchContext context, IScoreSource? scores = null)
     {
         var hud = MatchHudBuilder.Build(scores);
         var views = hud.canvas.GameObject.AddComponent<PlayerUIViews>();
         views.hud = hud;
         views.Connect();
-        views.ConnectCombat();
+        views.ConnectCombat(context);
         return views;
     }
 

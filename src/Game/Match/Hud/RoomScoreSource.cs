@@ -12,9 +12,9 @@ public sealed class RoomScoreSource : IScoreSource
     public IReadOnlyList<ScoreRow> Rows =>
         RoomPlayersManager.Instance is { } roster ? roster.players.Select(From).ToList() : [];
 
-    public int RedTeamScore => NetTeamUtil.redTeamScore;
+    public int RedTeamScore => MatchContext.Current.Scores.Red;
 
-    public int BlueTeamScore => NetTeamUtil.blueTeamScore;
+    public int BlueTeamScore => MatchContext.Current.Scores.Blue;
 
     public static ScoreRow From(RoomPlayersManager.Player entry) => new(
         entry.nickname,

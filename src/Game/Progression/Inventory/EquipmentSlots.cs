@@ -17,7 +17,7 @@ internal sealed class EquipmentSlots<TSlot, TItem>(string prefix, Func<TSlot, IR
     public void Save(TSlot slot, string id)
     {
         CacheUtil.Set(KeyOf(slot), id);
-        MatchSeams.SavePreferences();
+        MatchServices.Game.SavePreferences();
     }
 
     /// <summary>Stores the list's first item in an empty slot; a filled slot keeps what it holds.</summary>

@@ -77,7 +77,7 @@ public sealed class LuckyBoxManager : SceneSingleton<LuckyBoxManager>
             else
             {
                 PendingReward.Clear();
-                MatchSeams.SavePreferences();
+                MatchServices.Game.SavePreferences();
             }
         }
         if (luckyBoxEntity != null) luckyBoxEntity.Launch();
@@ -113,7 +113,7 @@ public sealed class LuckyBoxManager : SceneSingleton<LuckyBoxManager>
         // A free box restarts its timer with the opening itself, so closing the game mid-roll cannot make it free twice.
         if (isFree) TimeManager.LuckyBox.Time_SetWaitTime(commonChestTimer.Span);
         PendingReward.Store(reward);
-        MatchSeams.SavePreferences();
+        MatchServices.Game.SavePreferences();
 
         currentRollType = rollType;
         this.isFree = isFree;
@@ -172,7 +172,7 @@ public sealed class LuckyBoxManager : SceneSingleton<LuckyBoxManager>
     {
         reward.ApplyReward();
         PendingReward.Clear();
-        MatchSeams.SavePreferences();
+        MatchServices.Game.SavePreferences();
         DialogDirector.Instance?.RewardResult(RewardTextStart + reward.GetValue() + RewardTextEnd, null);
     }
 }

@@ -102,7 +102,7 @@ public sealed partial class OffersManager : SceneSingleton<OffersManager>
     private void Buy(Data data)
     {
         if (!data.rewardItem.Buy(data.AmountMul)) return;
-        MatchSeams.SavePreferences();
+        MatchServices.Game.SavePreferences();
         AnalyticsManager.LogEvent(GameServiceId.event_purchase_offer, "offer", data.id);
         AudioManager.Instance.PlayButtonSound(ButtonType.buyButton);
         if (view?.buyButton != null) view.buyButton.Interactable = false;

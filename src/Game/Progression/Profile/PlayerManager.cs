@@ -55,7 +55,7 @@ public static class PlayerManager
     {
         var nick = CacheUtil.Get(NickKey, "");
         if (nick.Length > 0) return nick;
-        nick = GuestPrefix + MatchRandom.Index(GuestNumbers).ToString(CultureInfo.InvariantCulture);
+        nick = GuestPrefix + MatchServices.Game.Random.Index(GuestNumbers).ToString(CultureInfo.InvariantCulture);
         SetNick(nick);
         return nick;
     }
@@ -160,13 +160,13 @@ public static class PlayerManager
     private static void SetFlushed(string key, string value)
     {
         CacheUtil.Set(key, value);
-        MatchSeams.SavePreferences();
+        MatchServices.Game.SavePreferences();
     }
 
     private static void SetFlushed(string key, int value)
     {
         CacheUtil.Set(key, value);
-        MatchSeams.SavePreferences();
+        MatchServices.Game.SavePreferences();
     }
 
     private static void Report(int value, int[] milestones, string[] achievements)

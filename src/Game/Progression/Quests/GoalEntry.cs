@@ -47,7 +47,7 @@ public abstract class GoalEntry : Behaviour
             return;
         }
         isTaken = true;
-        MatchSeams.SavePreferences();
+        MatchServices.Game.SavePreferences();
         AudioManager.Instance?.PlayButtonSound(ButtonType.buyButton);
         SetButton(false);
         completeToggle?.SetIsOnWithoutNotify(true);

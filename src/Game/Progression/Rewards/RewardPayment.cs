@@ -10,6 +10,6 @@ public static class RewardPayment
     public static void Pay(CurrencyType type, int amount)
     {
         CurrencyManager.AddCurrency(type, amount);
-        MatchSeams.SavePreferences();
+        MatchServices.Game.SavePreferences();
     }
 }

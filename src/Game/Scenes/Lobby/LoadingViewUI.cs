@@ -2,6 +2,7 @@ using System.Globalization;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Menus;
 
@@ -25,7 +26,7 @@ public sealed class LoadingViewUI : BaseViewUI
 
     public void Show(MapData? map)
     {
-        hintText?.GameObject.GetComponent<LocalizedText>()?.Localize(HintKeyOf(1 + MatchRandom.Index(HintCount)));
+        hintText?.GameObject.GetComponent<LocalizedText>()?.Localize(HintKeyOf(1 + MatchServices.Game.Random.Index(HintCount)));
         if (nameMapText != null) nameMapText.Text = map?.mapName ?? "";
         labelNameMap?.SetActive(map != null);
         Show();

@@ -1,6 +1,7 @@
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
+using Brickfire.Game.Match.Seams;
 using Brickfire.Net;
 using System.Globalization;
 
@@ -57,7 +58,7 @@ public sealed class LobbyMatchmaker
     private void CreateRoom()
     {
         _creates++;
-        var name = RoomNamePrefix + MatchRandom.Index(RoomNumbers).ToString(CultureInfo.InvariantCulture);
+        var name = RoomNamePrefix + MatchServices.Game.Random.Index(RoomNumbers).ToString(CultureInfo.InvariantCulture);
         Log.Info("CreateRoom() " + name);
         _client.CreateRoom(name, MatchStart.RoomOptionsFor(_map, _mode));
     }

@@ -36,6 +36,7 @@ public static class MatchScene
         // While the load screen is up anyway, not at the match's first fall or blast.
         PhysicsWarmUp.Run();
         SceneFramework.Build();
+        var context = new MatchContext(MatchServices.Game);
         if (layout.World is { } world)
         {
             // The blocks are drawn and walked on: chunk meshes, the map's sun, and one collider.
@@ -51,12 +52,13 @@ public static class MatchScene
         new SceneObject("BotsLogic").AddComponent<BotsLogic>();
         new SceneObject("BotsSpawner").AddComponent<BotsSpawner>();
         new SceneObject("PlayerUI").AddComponent<PlayerUI>();
-        MatchDesktopInput.Create(PlayerUIViews.Create());
+        MatchDesktopInput.Create(PlayerUIViews.Create(context), context);
         SettingsMenuBuilder.Build();
-        MatchSeams.IsSettingsMenuOpen = static () => SettingsMenuUI.Instance?.IsVisible() == true;
+        context.IsSettingsMenuOpen = static () => SettingsMenuUI.Instance?.IsVisible() == true;
         var camera = BuildCamera();
         if (layout.World is { } sky) MapWorld.Dress(camera, sky.Map);
         var driver = new SceneObject("RoomSceneManager").AddComponent<RoomSceneManager>();
+        driver.Context = context;
         driver.cameraTemplate = MatchTemplates.CameraTemplate;
         driver.cameraPosition = layout.Camera.Position;
         driver.cameraRotation = layout.Camera.Rotation;

@@ -17,7 +17,6 @@ public class AimAssistTests : CombatFixture, IDisposable
         SettingsManager.SetAutoAim(_settings.Aim);
         SettingsManager.SetAutoShoot(_settings.Shoot);
         AssistSwitch.TouchControlsInUse = false;
-        AssistSeams.Reset();
         base.Dispose();
     }
 

@@ -1,5 +1,6 @@
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Indicators;
+using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 
 namespace Brickfire.Game.Tests.Combat.Indicators;
@@ -8,7 +9,7 @@ public class WeaponBarTests : CombatFixture
 {
     private WeaponBarUI Bar()
     {
-        var views = PlayerUIViews.Create();
+        var views = PlayerUIViews.Create(new MatchContext());
         Step(2);
         return views.hud!.gameView.weaponBar!;
     }

@@ -1,7 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.LuckyBoxes;
@@ -19,7 +18,7 @@ public abstract class LuckyBoxSceneFixture : EconomyFixture
         EngineLoop.Reset();
         LobbySceneManager.Link = null;
         // Saves really write, so a restart reads back only what was saved.
-        MatchSeams.SavePreferences = Prefs.Save;
+        Services.SavePreferences = Prefs.Save;
         TimeManager.Initialize(isFirstLaunch: true);
         OpenLobby();
     }

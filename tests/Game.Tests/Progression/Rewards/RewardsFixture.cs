@@ -1,7 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Progression.Rewards;
 using Brickfire.Game.Progression.Timers;
 
@@ -15,7 +14,7 @@ public abstract class RewardsFixture : EconomyFixture, IDisposable
     protected RewardsFixture()
     {
         EngineLoop.Reset();
-        MatchSeams.SavePreferences = () => Saves++;
+        Services.SavePreferences = () => Saves++;
     }
 
     /// <summary>A new install at the current clock: every timer starts now.</summary>
