@@ -1,2 +1,2 @@
-// Each test runs a server and three games; running them one at a time keeps the timing gentle.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// The in-memory clusters step their own clock and share nothing, so the test classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -6,10 +6,12 @@ namespace Brickfire.MultiClient.Tests;
 
 public class CombatTests
 {
-    [Fact]
-    public void ShotsFromOneClientKillAnotherAndTheVictimRespawnsInHisArea()
+    [Theory]
+    [InlineData(NetworkKind.Memory)]
+    [InlineData(NetworkKind.Udp)]
+    public void ShotsFromOneClientKillAnotherAndTheVictimRespawnsInHisArea(NetworkKind network)
     {
-        using var cluster = new MatchCluster();
+        using var cluster = new MatchCluster(network);
         var a = cluster.Join("Alice", "BlockArena", "DeathMatch");
         var b = cluster.Join("Bob", "BlockArena", "DeathMatch");
         cluster.AgreedRoster(2);

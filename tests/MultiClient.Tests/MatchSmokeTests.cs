@@ -5,10 +5,12 @@ namespace Brickfire.MultiClient.Tests;
 
 public class MatchSmokeTests
 {
-    [Fact]
-    public void ThreeGamesMeetInOneRoomWithOneMaster()
+    [Theory]
+    [InlineData(NetworkKind.Memory)]
+    [InlineData(NetworkKind.Udp)]
+    public void ThreeGamesMeetInOneRoomWithOneMaster(NetworkKind network)
     {
-        using var cluster = new MatchCluster();
+        using var cluster = new MatchCluster(network);
         var a = cluster.Join("Alice", "BlockArena", "DeathMatch");
         cluster.Join("Bob", "BlockArena", "DeathMatch");
         cluster.Join("Carl", "BlockArena", "DeathMatch");

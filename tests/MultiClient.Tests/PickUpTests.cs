@@ -8,10 +8,12 @@ public class PickUpTests
 {
     private const int Health = 1;
 
-    [Fact]
-    public void AHealthPickupIsTakenOnceAndComesBackOnBothClientsAtTheSameRoomTime()
+    [Theory]
+    [InlineData(NetworkKind.Memory)]
+    [InlineData(NetworkKind.Udp)]
+    public void AHealthPickupIsTakenOnceAndComesBackOnBothClientsAtTheSameRoomTime(NetworkKind network)
     {
-        using var cluster = new MatchCluster();
+        using var cluster = new MatchCluster(network);
         var a = cluster.Join("Alice", "BlockArena", "DeathMatch");
         var b = cluster.Join("Bob", "BlockArena", "DeathMatch");
         cluster.AgreedRoster(2);
