@@ -4,6 +4,7 @@ using Brickfire.MultiClient.Tests.Harness;
 
 namespace Brickfire.MultiClient.Tests;
 
+[Collection(UdpCollection.Name)]
 public class CombatTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Brickfire.MultiClient.Tests.Harness;
 
 namespace Brickfire.MultiClient.Tests;
 
+[Collection(UdpCollection.Name)]
 public class MatchSmokeTests
 {
     [Theory]
