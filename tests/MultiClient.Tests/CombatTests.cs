@@ -4,13 +4,13 @@ using Brickfire.MultiClient.Tests.Harness;
 
 namespace Brickfire.MultiClient.Tests;
 
-[Collection(UdpCollection.Name)]
 public class CombatTests
 {
-    [Theory]
-    [InlineData(NetworkKind.Memory)]
-    [InlineData(NetworkKind.Udp)]
-    public void ShotsFromOneClientKillAnotherAndTheVictimRespawnsInHisArea(NetworkKind network)
+    [Fact]
+    public void ShotsFromOneClientKillAnotherAndTheVictimRespawnsInHisArea() => ShotsFromOneClientKillAnotherAndTheVictimRespawnsInHisAreaOn(NetworkKind.Memory);
+
+    /// <summary>Also run over UDP, by <see cref="UdpSmokeTests"/>.</summary>
+    internal static void ShotsFromOneClientKillAnotherAndTheVictimRespawnsInHisAreaOn(NetworkKind network)
     {
         using var cluster = new MatchCluster(network);
         var a = cluster.Join("Alice", "BlockArena", "DeathMatch");

@@ -3,13 +3,13 @@ using Brickfire.MultiClient.Tests.Harness;
 
 namespace Brickfire.MultiClient.Tests;
 
-[Collection(UdpCollection.Name)]
 public class MatchSmokeTests
 {
-    [Theory]
-    [InlineData(NetworkKind.Memory)]
-    [InlineData(NetworkKind.Udp)]
-    public void ThreeGamesMeetInOneRoomWithOneMaster(NetworkKind network)
+    [Fact]
+    public void ThreeGamesMeetInOneRoomWithOneMaster() => ThreeGamesMeetInOneRoomWithOneMasterOn(NetworkKind.Memory);
+
+    /// <summary>Also run over UDP, by <see cref="UdpSmokeTests"/>.</summary>
+    internal static void ThreeGamesMeetInOneRoomWithOneMasterOn(NetworkKind network)
     {
         using var cluster = new MatchCluster(network);
         var a = cluster.Join("Alice", "BlockArena", "DeathMatch");

@@ -4,15 +4,15 @@ using Brickfire.MultiClient.Tests.Harness;
 
 namespace Brickfire.MultiClient.Tests;
 
-[Collection(UdpCollection.Name)]
 public class PickUpTests
 {
     private const int Health = 1;
 
-    [Theory]
-    [InlineData(NetworkKind.Memory)]
-    [InlineData(NetworkKind.Udp)]
-    public void AHealthPickupIsTakenOnceAndComesBackOnBothClientsAtTheSameRoomTime(NetworkKind network)
+    [Fact]
+    public void AHealthPickupIsTakenOnceAndComesBackOnBothClientsAtTheSameRoomTime() => AHealthPickupIsTakenOnceAndComesBackOnBothClientsAtTheSameRoomTimeOn(NetworkKind.Memory);
+
+    /// <summary>Also run over UDP, by <see cref="UdpSmokeTests"/>.</summary>
+    internal static void AHealthPickupIsTakenOnceAndComesBackOnBothClientsAtTheSameRoomTimeOn(NetworkKind network)
     {
         using var cluster = new MatchCluster(network);
         var a = cluster.Join("Alice", "BlockArena", "DeathMatch");
