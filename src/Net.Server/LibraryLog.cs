@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Text.RegularExpressions;
@@ -18,21 +17,24 @@ public sealed partial class LibraryLog : INetLogger, IDisposable
 
     private readonly object _gate = new();
     private readonly Action<NetLogLevel, string> _write;
-    private readonly Func<double> _clock;
+    private readonly TimeProvider _time;
+    private readonly long _start;
     private readonly ThrottledLog _throttle;
-    private readonly Timer _sweeper;
+    private readonly ITimer _sweeper;
     private NetLogLevel _level;
 
-    /// <param name="clock">seconds; tests pass a clock they control</param>
-    public LibraryLog(Action<NetLogLevel, string> write, Func<double>? clock = null)
+    /// <param name="time">the clock the intervals and the sweeps run on; the system's unless a test drives it</param>
+    public LibraryLog(Action<NetLogLevel, string> write, TimeProvider? time = null)
     {
-        var watch = Stopwatch.StartNew();
         _write = write;
-        _clock = clock ?? (() => watch.Elapsed.TotalSeconds);
-        _throttle = new ThrottledLog(line => _write(_level, line), _clock, ServerLimits.OffenceLogInterval);
+        _time = time ?? TimeProvider.System;
+        _start = _time.GetTimestamp();
+        _throttle = new ThrottledLog(line => _write(_level, line), Now, ServerLimits.OffenceLogInterval);
         // The counts are due when an interval ends, whether or not the library says more.
-        _sweeper = new Timer(_ => Sweep(), null, SweepPeriod, SweepPeriod);
+        _sweeper = _time.CreateTimer(_ => Sweep(), null, SweepPeriod, SweepPeriod);
     }
+
+    private double Now() => _time.GetElapsedTime(_start).TotalSeconds;
 
     public void WriteNet(NetLogLevel level, string str, params object[] args)
     {
@@ -51,12 +53,12 @@ public sealed partial class LibraryLog : INetLogger, IDisposable
     }
 
     /// <summary>Writes the counts of the intervals that have ended.</summary>
-    public void Sweep()
+    private void Sweep()
     {
         lock (_gate)
         {
             _level = NetLogLevel.Warning;
-            _throttle.Sweep(_clock());
+            _throttle.Sweep(Now());
         }
     }
 

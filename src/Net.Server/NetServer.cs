@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using Brickfire.Net.Codec;
 using Brickfire.Net.Protocol;
@@ -20,17 +19,18 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
     private readonly MessageSender _sender;
     private readonly Dictionary<int, ServerPeer> _peers = new();
     private readonly Dictionary<IPAddress, int> _connectionsByAddress = new();
-    private readonly Func<double> _clock;
+    private readonly TimeProvider _time;
+    private readonly long _start;
     private readonly ThrottledLog _offences;
 
-    /// <param name="clock">seconds since the server started; tests pass a clock they control</param>
+    /// <param name="time">the clock the room clock, rates and offence counts run on; the system's unless a test drives it</param>
     public NetServer(IServerTransport transport, IRoomDirectory? directory = null, Action<string>? log = null,
-        Func<double>? clock = null)
+        TimeProvider? time = null)
     {
-        var watch = Stopwatch.StartNew();
-        _clock = clock ?? (() => watch.Elapsed.TotalSeconds);
+        _time = time ?? TimeProvider.System;
+        _start = _time.GetTimestamp();
         _transport = transport;
-        _offences = new ThrottledLog(log ?? (_ => { }), _clock, ServerLimits.OffenceLogInterval);
+        _offences = new ThrottledLog(log ?? (_ => { }), () => Time, ServerLimits.OffenceLogInterval);
         _sender = new MessageSender(transport, Stats);
         Directory = directory ?? new LocalRoomDirectory();
     }
@@ -39,8 +39,8 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
 
     public ServerStats Stats { get; } = new();
 
-    /// <summary>The server clock in seconds; clients estimate it as their shared room clock.</summary>
-    public double Time => _clock();
+    /// <summary>The server clock in seconds since it started; clients estimate it as their shared room clock.</summary>
+    public double Time => _time.GetElapsedTime(_start).TotalSeconds;
 
     public int PeerCount => _peers.Count;
 
@@ -183,7 +183,7 @@ public sealed partial class NetServer : IServerTransportListener, IDisposable
     {
         switch (message)
         {
-            case PingMessage ping: _sender.Send(peer, new PongMessage(ping.ClientTime, Time, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds())); break;
+            case PingMessage ping: _sender.Send(peer, new PongMessage(ping.ClientTime, Time, _time.GetUtcNow().ToUnixTimeMilliseconds())); break;
             case SetNickNameMessage nick:
                 if (nick.NickName.Length > ServerLimits.MaxNickNameLength)
                     throw new ProtocolException($"Nickname longer than {ServerLimits.MaxNickNameLength} characters.");

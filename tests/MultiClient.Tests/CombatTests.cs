@@ -7,9 +7,12 @@ namespace Brickfire.MultiClient.Tests;
 public class CombatTests
 {
     [Fact]
-    public void ShotsFromOneClientKillAnotherAndTheVictimRespawnsInHisArea()
+    public void ShotsFromOneClientKillAnotherAndTheVictimRespawnsInHisArea() => ShotsFromOneClientKillAnotherAndTheVictimRespawnsInHisAreaOn(NetworkKind.Memory);
+
+    /// <summary>Also run over UDP, by <see cref="UdpSmokeTests"/>.</summary>
+    internal static void ShotsFromOneClientKillAnotherAndTheVictimRespawnsInHisAreaOn(NetworkKind network)
     {
-        using var cluster = new MatchCluster();
+        using var cluster = new MatchCluster(network);
         var a = cluster.Join("Alice", "BlockArena", "DeathMatch");
         var b = cluster.Join("Bob", "BlockArena", "DeathMatch");
         cluster.AgreedRoster(2);

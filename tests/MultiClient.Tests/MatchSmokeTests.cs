@@ -6,9 +6,12 @@ namespace Brickfire.MultiClient.Tests;
 public class MatchSmokeTests
 {
     [Fact]
-    public void ThreeGamesMeetInOneRoomWithOneMaster()
+    public void ThreeGamesMeetInOneRoomWithOneMaster() => ThreeGamesMeetInOneRoomWithOneMasterOn(NetworkKind.Memory);
+
+    /// <summary>Also run over UDP, by <see cref="UdpSmokeTests"/>.</summary>
+    internal static void ThreeGamesMeetInOneRoomWithOneMasterOn(NetworkKind network)
     {
-        using var cluster = new MatchCluster();
+        using var cluster = new MatchCluster(network);
         var a = cluster.Join("Alice", "BlockArena", "DeathMatch");
         cluster.Join("Bob", "BlockArena", "DeathMatch");
         cluster.Join("Carl", "BlockArena", "DeathMatch");

@@ -9,9 +9,12 @@ public class PickUpTests
     private const int Health = 1;
 
     [Fact]
-    public void AHealthPickupIsTakenOnceAndComesBackOnBothClientsAtTheSameRoomTime()
+    public void AHealthPickupIsTakenOnceAndComesBackOnBothClientsAtTheSameRoomTime() => AHealthPickupIsTakenOnceAndComesBackOnBothClientsAtTheSameRoomTimeOn(NetworkKind.Memory);
+
+    /// <summary>Also run over UDP, by <see cref="UdpSmokeTests"/>.</summary>
+    internal static void AHealthPickupIsTakenOnceAndComesBackOnBothClientsAtTheSameRoomTimeOn(NetworkKind network)
     {
-        using var cluster = new MatchCluster();
+        using var cluster = new MatchCluster(network);
         var a = cluster.Join("Alice", "BlockArena", "DeathMatch");
         var b = cluster.Join("Bob", "BlockArena", "DeathMatch");
         cluster.AgreedRoster(2);

@@ -3,6 +3,7 @@ using Brickfire.Net;
 using Brickfire.Net.Protocol;
 using Brickfire.Net.Protocol.Messages;
 using Brickfire.Net.Transport;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brickfire.Net.Server.Tests;
 
@@ -13,11 +14,11 @@ public class EdgeTests
     private readonly NetServer _server;
     private readonly List<string> _serverLog = [];
 
-    private readonly System.Diagnostics.Stopwatch _watch = System.Diagnostics.Stopwatch.StartNew();
-    private double? _frozenTime;
+    // Stands still unless a test moves it, however slow the machine.
+    private readonly FakeTimeProvider _time = new();
 
     public EdgeTests() =>
-        _server = new NetServer(_network.CreateServer(), log: _serverLog.Add, clock: () => _frozenTime ?? _watch.Elapsed.TotalSeconds);
+        _server = new NetServer(_network.CreateServer(), log: _serverLog.Add, time: _time);
 
     private RawPeer Raw(int version = NetProtocol.Version) => RawPeer.Joined(_network, _server, version: version);
 
@@ -119,7 +120,8 @@ public class EdgeTests
     public void Over_rate_messages_are_dropped_with_a_notice_and_a_flood_disconnects()
     {
         var peer = Raw();
-        _frozenTime = 10; // no tokens refill while the burst is handled, however slow the machine
+        // A full bucket; no tokens refill while the burst is handled.
+        _time.Advance(TimeSpan.FromSeconds(10));
         for (var i = 0; i < 250; i++) peer.Send(new PingMessage(i));
         Pump(peer);
         Assert.True(peer.Connected);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brickfire.Net.Server.Tests;
 
@@ -9,12 +10,12 @@ namespace Brickfire.Net.Server.Tests;
 public class LibraryLogTests
 {
     private readonly List<string> _lines = [];
-    private double _now;
+    private readonly FakeTimeProvider _time = new();
 
     [Fact]
     public void A_flood_of_garbage_datagrams_writes_one_library_line_and_then_one_count()
     {
-        using var log = new LibraryLog((_, line) => { lock (_lines) _lines.Add(line); }, () => _now);
+        using var log = new LibraryLog((_, line) => { lock (_lines) _lines.Add(line); }, _time);
         var previous = NetDebug.Logger;
         NetDebug.Logger = log;
         try
@@ -33,8 +34,8 @@ public class LibraryLogTests
             NetDebug.Logger = previous;
         }
 
-        _now = ServerLimits.OffenceLogInterval;
-        log.Sweep();
+        // The log's own sweep writes the count once the interval is over.
+        _time.Advance(TimeSpan.FromSeconds(ServerLimits.OffenceLogInterval));
 
         string[] lines;
         lock (_lines) lines = _lines.Where(l => l.Contains("DataReceived", StringComparison.Ordinal)).ToArray();
@@ -51,7 +52,7 @@ public class LibraryLogTests
     public void Lines_are_counted_together_per_address_when_they_name_one_and_per_kind_otherwise(
         string first, string second, int written)
     {
-        using var log = new LibraryLog((_, line) => _lines.Add(line), () => _now);
+        using var log = new LibraryLog((_, line) => _lines.Add(line), _time);
 
         log.WriteNet(NetLogLevel.Error, first);
         log.WriteNet(NetLogLevel.Error, second);
@@ -62,7 +63,7 @@ public class LibraryLogTests
     [Fact]
     public void The_counts_still_pending_are_written_when_the_log_is_flushed_or_let_go()
     {
-        var log = new LibraryLog((_, line) => _lines.Add(line), () => _now);
+        var log = new LibraryLog((_, line) => _lines.Add(line), _time);
         for (var i = 0; i < 3; i++) log.WriteNet(NetLogLevel.Error, "Fragment 3 missing");
         log.Flush();
         Assert.Equal(["Fragment 3 missing", "2 more lines \"Fragment # missing\" in 10 s"], _lines);
@@ -77,7 +78,7 @@ public class LibraryLogTests
     public void A_line_is_its_first_line_with_its_arguments_filled_in_and_keeps_its_level()
     {
         var written = new List<(NetLogLevel, string)>();
-        using var log = new LibraryLog((level, line) => written.Add((level, line)), () => _now);
+        using var log = new LibraryLog((level, line) => written.Add((level, line)), _time);
 
         log.WriteNet(NetLogLevel.Info, "Bound to {0}\n   at somewhere", 5055);
 

@@ -8,9 +8,11 @@ namespace Brickfire.Net.Server.Tests;
 /// is lost with a chance and late by a random delay. Lost ones are gone, except reliable ones: they come
 /// after a resend, and every later reliable one waits behind them, as on an ordered channel.
 /// </summary>
-internal sealed class LossyLink(IClientTransport inner, Func<double> now, Random random, double loss, double delay, double jitter)
+internal sealed class LossyLink(IClientTransport inner, TimeProvider time, Random random, double loss, double delay, double jitter)
     : IClientTransport, IClientTransportListener
 {
+    private readonly long _start = time.GetTimestamp();
+
     // LiteNetLib resends after about twice the round trip plus a little.
     private double ResendDelay => 0.025 + 2.1 * 2 * delay;
 
@@ -31,11 +33,11 @@ internal sealed class LossyLink(IClientTransport inner, Func<double> now, Random
 
     public void Poll(IClientTransportListener listener)
     {
-        var time = now();
-        foreach (var (_, datagram, delivery) in Due(_outgoing, time, o => o.At)) inner.Send(datagram, delivery);
+        var now = Now();
+        foreach (var (_, datagram, delivery) in Due(_outgoing, now, o => o.At)) inner.Send(datagram, delivery);
         _listener = listener;
         inner.Poll(this);
-        foreach (var (_, deliver) in Due(_incoming, time, i => i.At)) deliver(listener);
+        foreach (var (_, deliver) in Due(_incoming, now, i => i.At)) deliver(listener);
     }
 
     public void Flush() => inner.Flush();
@@ -57,13 +59,15 @@ internal sealed class LossyLink(IClientTransport inner, Func<double> now, Random
     /// <summary>When the datagram arrives, or null when it is lost for good.</summary>
     private double? Arrival(NetDelivery delivery, ref double lastReliable)
     {
-        var at = now() + Math.Max(0, delay + jitter * (2 * random.NextDouble() - 1));
+        var at = Now() + Math.Max(0, delay + jitter * (2 * random.NextDouble() - 1));
         if (delivery != NetDelivery.ReliableOrdered) return random.NextDouble() < loss ? null : at;
         while (random.NextDouble() < loss) at += ResendDelay;
         at = Math.Max(at, lastReliable);
         lastReliable = at;
         return at;
     }
+
+    private double Now() => time.GetElapsedTime(_start).TotalSeconds;
 
     private static List<T> Due<T>(List<T> queue, double time, Func<T, double> at)
     {

@@ -1,5 +1,6 @@
 using Brickfire.Net;
 using Brickfire.Net.Transport;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brickfire.Net.Server.Tests;
 
@@ -36,14 +37,14 @@ public class LossyLinkTests
     /// <summary>Runs a connected client over the link; gives the longest time its ping stayed over the limit.</summary>
     private static double Play(double loss, double delay, double jitter, double seconds, out NetClient client)
     {
-        var time = 0.0;
+        var time = new FakeTimeProvider();
         var network = new MemoryNetwork();
-        var server = new NetServer(network.CreateServer(), clock: () => time);
+        var server = new NetServer(network.CreateServer(), time: time);
         var random = new Random(19);
-        client = new NetClient(_ => new LossyLink(network.CreateClient(), () => time, random, loss, delay, jitter)) { LocalTime = () => time };
+        client = new NetClient(_ => new LossyLink(network.CreateClient(), time, random, loss, delay, jitter), time);
         client.Connect(new NetSettings());
         double over = 0, longest = 0;
-        for (; time < seconds; time += Tick)
+        for (var ticks = 0; ticks * Tick < seconds; ticks++, time.Advance(TimeSpan.FromSeconds(Tick)))
         {
             server.Update();
             client.Service();

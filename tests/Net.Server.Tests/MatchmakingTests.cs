@@ -157,13 +157,13 @@ public class MatchmakingTests
         watcher.Client.JoinLobby();
         rig.PumpUntil(() => updates == 1, "first list");
 
-        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var start = rig.Time!.GetTimestamp();
         foreach (var creator in creators)
         {
             creator.Client.CreateRoom($"room-{creator.Client.NickName}", new RoomOptions());
             rig.Pump();
         }
-        Assert.True(watch.Elapsed.TotalSeconds < ServerLimits.RoomListInterval, "the six rooms were not made quickly enough");
+        Assert.True(rig.Time.GetElapsedTime(start).TotalSeconds < ServerLimits.RoomListInterval, "the six rooms were not made within one interval");
         rig.PumpUntil(() => watcher.Client.RoomList.Count == 6, "all six rooms listed");
 
         // The lobby's own list, the first change at once, then one more for the rest.

@@ -2,6 +2,7 @@ using Brickfire.Net;
 using Brickfire.Net.Protocol;
 using Brickfire.Net.Protocol.Messages;
 using Brickfire.Net.Transport;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brickfire.Net.Server.Tests;
 
@@ -12,9 +13,13 @@ public class PeerTextTests
     private readonly MemoryNetwork _network = new();
     private readonly NetServer _server;
     private readonly List<string> _log = [];
-    private double _now = 100;
+    private readonly FakeTimeProvider _time = new();
 
-    public PeerTextTests() => _server = new NetServer(_network.CreateServer(), log: _log.Add, clock: () => _now);
+    public PeerTextTests()
+    {
+        _server = new NetServer(_network.CreateServer(), log: _log.Add, time: _time);
+        _time.Advance(TimeSpan.FromSeconds(100));
+    }
 
     private RawPeer Connect(string nick) => RawPeer.Joined(_network, _server, nick);
 
@@ -72,7 +77,7 @@ public class PeerTextTests
         Assert.Equal(["Refusing a connection from 127.0.0.1: Malformed hello: Length or count exceeds the message.",
             "Disconnecting peer 51 \"kicked\" from 127.0.0.1: Protocol error: Unknown message kind 127."], _log);
 
-        _now += ServerLimits.OffenceLogInterval;
+        _time.Advance(TimeSpan.FromSeconds(ServerLimits.OffenceLogInterval));
         _server.Update();
         var peerAfter = new RawPeer(_network.CreateClient());
         peerAfter.ConnectWith(lyingHello);

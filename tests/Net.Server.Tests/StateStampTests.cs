@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfire.Net;
 using Brickfire.Net.Transport;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brickfire.Net.Server.Tests;
 
@@ -17,15 +18,19 @@ public class StateStampTests
     [InlineData(0.1, 0.1, 0.05)]
     public void A_state_tick_carries_the_time_its_owner_took_it(double loss, double delay, double jitter)
     {
-        var time = 0.0;
+        var time = new FakeTimeProvider();
         var network = new MemoryNetwork();
-        using var server = new NetServer(network.CreateServer(), clock: () => time);
-        var owner = new TestClient(new NetClient(_ => network.CreateClient()) { LocalTime = () => time + 7 }, "owner");
-        var watcher = new TestClient(new NetClient(_ => new LossyLink(network.CreateClient(), () => time, new Random(4), loss, delay, jitter))
-            { LocalTime = () => time - 3 }, "watcher");
+        // Three clocks that disagree: the owner's starts 7 s before the server's, the watcher's 3 s after it.
+        var owner = new TestClient(new NetClient(_ => network.CreateClient(), time), "owner");
+        owner.Client.Connect(new NetSettings());
+        time.Advance(TimeSpan.FromSeconds(7));
+        using var server = new NetServer(network.CreateServer(), time: time);
+        time.Advance(TimeSpan.FromSeconds(3));
+        var watcher = new TestClient(new NetClient(_ => new LossyLink(network.CreateClient(), time, new Random(4), loss, delay, jitter), time), "watcher");
+        watcher.Client.Connect(new NetSettings());
         void Run(double seconds, Func<bool>? until = null)
         {
-            for (var end = time + seconds; time < end && until?.Invoke() != true; time += Tick)
+            for (var ticks = 0; ticks * Tick < seconds && until?.Invoke() != true; ticks++, time.Advance(TimeSpan.FromSeconds(Tick)))
             {
                 server.Update();
                 owner.Client.Service();
@@ -33,8 +38,6 @@ public class StateStampTests
             }
         }
 
-        owner.Client.Connect(new NetSettings());
-        watcher.Client.Connect(new NetSettings());
         // Long enough for both clocks to settle on the server's.
         Run(5);
         owner.Client.CreateRoom("room", new RoomOptions { MaxPlayers = 4 });

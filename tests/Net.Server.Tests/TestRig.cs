@@ -1,15 +1,20 @@
 using System.Diagnostics;
 using Brickfire.Net;
 using Brickfire.Net.Transport;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brickfire.Net.Server.Tests;
 
 /// <summary>
-/// A server and its clients, either in memory (the test drives the server) or over loopback UDP
-/// (the server runs on its own thread). Every wait is bounded.
+/// A server and its clients, either in memory (the test drives the server and the clock: each pump is
+/// <see cref="PumpStep"/> of it) or over loopback UDP (the server runs on its own thread, on real time).
+/// Every wait is bounded.
 /// </summary>
 internal sealed class TestRig : IDisposable
 {
+    /// <summary>The time one pump takes in memory.</summary>
+    public static readonly TimeSpan PumpStep = TimeSpan.FromMilliseconds(10);
+
     // Generous: a loaded machine (other test projects run alongside) answers slowly.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private readonly MemoryNetwork? _network;
@@ -23,7 +28,8 @@ internal sealed class TestRig : IDisposable
         if (kind == TransportKind.Memory)
         {
             _network = new MemoryNetwork();
-            _memoryServer = new NetServer(_network.CreateServer(), log: ServerLog.Add);
+            Time = new FakeTimeProvider();
+            _memoryServer = new NetServer(_network.CreateServer(), log: ServerLog.Add, time: Time);
         }
         else
         {
@@ -33,6 +39,9 @@ internal sealed class TestRig : IDisposable
 
     public TransportKind Kind { get; }
 
+    /// <summary>The clock of the server and the clients in memory; null over UDP.</summary>
+    public FakeTimeProvider? Time { get; }
+
     public List<string> ServerLog { get; } = [];
 
     public NetSettings Settings => new() { Port = _host?.Port ?? 0 };
@@ -41,9 +50,9 @@ internal sealed class TestRig : IDisposable
 
     public TestClient NewClient(string name)
     {
-        var client = new NetClient(_network != null
-            ? _ => _network.CreateClient()
-            : settings => new LiteNetClientTransport(settings.Host, settings.Port));
+        var client = _network != null
+            ? new NetClient(_ => _network.CreateClient(), Time)
+            : new NetClient(settings => new LiteNetClientTransport(settings.Host, settings.Port));
         var test = new TestClient(client, name);
         _clients.Add(test);
         return test;
@@ -77,6 +86,7 @@ internal sealed class TestRig : IDisposable
         _memoryServer?.Update();
         foreach (var client in _clients) client.Client.Service();
         _memoryServer?.Update();
+        Time?.Advance(PumpStep);
         if (Kind == TransportKind.Udp) Thread.Sleep(1);
     }
 

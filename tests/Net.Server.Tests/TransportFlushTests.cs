@@ -3,6 +3,7 @@ using System.Net;
 using Brickfire.Net.Protocol;
 using Brickfire.Net.Protocol.Messages;
 using Brickfire.Net.Transport;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brickfire.Net.Server.Tests;
 
@@ -97,18 +98,23 @@ public class TransportFlushTests
     public void State_ticks_alone_leave_once_held_for_their_hold()
     {
         const int hold = 60;
+        var time = new FakeTimeProvider();
         var listener = new SilentListener();
-        using var server = new LiteNetServerTransport(IPAddress.Loopback, 0, sendPassMs: 600_000, stateHoldMs: hold);
+        using var server = new LiteNetServerTransport(IPAddress.Loopback, 0, sendPassMs: 600_000, stateHoldMs: hold, time);
         using var client = new RawPeer(new LiteNetClientTransport("127.0.0.1", server.Port, manualMode: true));
         client.Connect();
         Pump(server, listener, client, () => client.Connected && listener.Connected.Count == 1);
 
-        var watch = Stopwatch.StartNew();
         for (var i = 1; i <= 3; i++)
             server.Send(listener.Connected[0], MessageCodec.Encode(new StateFromMessage(7, i, 100, [1.5f])), NetDelivery.Sequenced);
-        Pump(server, listener, client, () => client.Received.Count == 3, flush: true);
+        time.Advance(TimeSpan.FromMilliseconds(hold - 1));
+        // Long enough for the loopback to deliver anything that had left.
+        var watch = Stopwatch.StartNew();
+        Pump(server, listener, client, () => watch.ElapsedMilliseconds > 300, flush: true);
+        Assert.Empty(client.Received);
 
-        Assert.True(watch.ElapsedMilliseconds >= hold, $"left after {watch.ElapsedMilliseconds} ms");
+        time.Advance(TimeSpan.FromMilliseconds(1));
+        Pump(server, listener, client, () => client.Received.Count == 3, flush: true);
     }
 
     private static void Pump(LiteNetServerTransport server, SilentListener listener, RawPeer client, Func<bool> until, bool flush = false)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brickfire.Net.Tests;
 
@@ -108,5 +109,24 @@ public class OfflineModeTests
 
         Assert.Equal(["first", "second"], seen);
         Assert.Contains(lines, line => line.StartsWith("Handler for EventFrom failed: System.InvalidOperationException: broken handler", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_local_rooms_clock_and_wall_clock_are_the_clients_own()
+    {
+        var time = new FakeTimeProvider(new DateTimeOffset(2026, 3, 1, 8, 0, 0, TimeSpan.Zero));
+        var client = new NetClient(_ => throw new InvalidOperationException("offline needs no transport"), time) { OfflineMode = true };
+        for (var frame = 0; frame < 250; frame++)
+        {
+            client.Service();
+            time.Advance(TimeSpan.FromMilliseconds(20));
+        }
+        client.Service();
+
+        // Each pong waits for the next frame, and the clock takes half of that trip as the way back.
+        Assert.Equal(20, client.Ping);
+        Assert.Equal(5.0 - 0.01, client.Time, 9);
+        var wallNow = time.GetUtcNow().ToUnixTimeMilliseconds();
+        Assert.InRange(client.ServerUnixTimeMs!.Value, wallNow - 20, wallNow);
     }
 }

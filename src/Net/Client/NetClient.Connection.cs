@@ -51,14 +51,14 @@ public sealed partial class NetClient
         if (_state != ConnectionState.Disconnected) return;
         _settings = settings;
         SendRate = settings.SendRate;
-        _clock = new NetClock(LocalTime);
+        _clock = new NetClock(_time);
         _pingsSent = 0;
         _nextPing = 0;
         _state = ConnectionState.Connecting;
         var hello = MessageCodec.Encode(new HelloMessage(NetProtocol.Version, NickName, UserId));
         if (_offlineMode)
         {
-            _offline = new OfflineTransport(NickName, UserId);
+            _offline = new OfflineTransport(NickName, UserId, _time);
             _offline.Connect(hello);
             return;
         }

@@ -14,7 +14,8 @@ public sealed partial class NetClient : IDisposable, IClientTransportListener
     private readonly Queue<INetMessage> _inbox = new();
     private readonly Queue<Action> _joinSteps = new();
     private readonly Queue<Action> _notices = new();
-    private NetClock _clock = new();
+    private readonly TimeProvider _time;
+    private NetClock _clock;
     private IClientTransport? _transport;
     private NetSettings _settings = new();
     private ConnectionState _state;
@@ -23,9 +24,13 @@ public sealed partial class NetClient : IDisposable, IClientTransportListener
     private int _sendRate = 10;
 
     /// <param name="transportFactory">Builds the connection for given settings; UDP when null.</param>
-    public NetClient(Func<NetSettings, IClientTransport>? transportFactory = null)
+    /// <param name="time">the local clock the room clock, the ping and the ping timers run on; the system's
+    /// unless a test drives it</param>
+    public NetClient(Func<NetSettings, IClientTransport>? transportFactory = null, TimeProvider? time = null)
     {
         _transportFactory = transportFactory ?? (settings => new LiteNetClientTransport(settings.Host, settings.Port));
+        _time = time ?? TimeProvider.System;
+        _clock = new NetClock(_time);
     }
 
     /// <summary>Receives the client's diagnostic lines; the game routes them to its log.</summary>
@@ -64,9 +69,6 @@ public sealed partial class NetClient : IDisposable, IClientTransportListener
     /// <summary>Round trip to the server in milliseconds, the median of the recent ones, so one lost
     /// or late pong does not move it; a long silence counts as slow trips.</summary>
     public int Ping => (int)Math.Round(_clock.SmoothedRoundTrip * 1000);
-
-    /// <summary>Local seconds the room clock and the ping are measured by; a stopwatch unless a test drives it.</summary>
-    internal Func<double>? LocalTime { get; init; }
 
     /// <summary>State stream ticks per second (clamped to 10..20).</summary>
     public int SendRate

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Brickfire.Net;
 
 /// <summary>
@@ -18,25 +16,23 @@ internal sealed class NetClock
     /// <summary>After this long without a pong, every further second of silence counts as a round trip that long.</summary>
     public const double SilenceTimeout = 3.0;
 
-    private readonly Func<double> _now;
+    private readonly TimeProvider _time;
+    private readonly long _start;
     private readonly Queue<(double Rtt, double Offset)> _samples = new();
     private readonly Queue<double> _trips = new();
     private double _offset;
     private double _lastPong = double.NaN;
     private double _lastSilenceSample;
 
-    /// <param name="now">local seconds; a stopwatch unless told</param>
-    public NetClock(Func<double>? now = null)
+    /// <param name="time">the local clock; the system's unless a test drives it</param>
+    public NetClock(TimeProvider? time = null)
     {
-        if (now == null)
-        {
-            var watch = Stopwatch.StartNew();
-            now = () => watch.Elapsed.TotalSeconds;
-        }
-        _now = now;
+        _time = time ?? TimeProvider.System;
+        _start = _time.GetTimestamp();
     }
 
-    public double LocalNow => _now();
+    /// <summary>Local seconds since the clock was made.</summary>
+    public double LocalNow => _time.GetElapsedTime(_start).TotalSeconds;
 
     public double ServerNow => LocalNow + _offset;
 

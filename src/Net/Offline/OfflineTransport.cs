@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brickfire.Net.Protocol;
 using Brickfire.Net.Protocol.Messages;
 using Brickfire.Net.Transport;
@@ -14,15 +13,18 @@ internal sealed class OfflineTransport
 {
     private const int LocalActor = 1;
     private readonly Queue<Action<IClientTransportListener>> _outbox = new();
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly TimeProvider _time;
+    private readonly long _start;
     private string _nickName;
     private readonly string _userId;
     private bool _inRoom;
 
-    public OfflineTransport(string nickName, string userId)
+    public OfflineTransport(string nickName, string userId, TimeProvider time)
     {
         _nickName = nickName;
         _userId = userId;
+        _time = time;
+        _start = time.GetTimestamp();
     }
 
     public void Connect(byte[] hello) => _outbox.Enqueue(listener => listener.OnConnected());
@@ -37,7 +39,7 @@ internal sealed class OfflineTransport
     {
         switch (MessageCodec.Decode(datagram))
         {
-            case PingMessage ping: Reply(new PongMessage(ping.ClientTime, _clock.Elapsed.TotalSeconds, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds())); break;
+            case PingMessage ping: Reply(new PongMessage(ping.ClientTime, _time.GetElapsedTime(_start).TotalSeconds, _time.GetUtcNow().ToUnixTimeMilliseconds())); break;
             case SetNickNameMessage nick: _nickName = nick.NickName; break;
             case SignalMessage { Kind: MessageKind.JoinLobby }:
                 Reply(new SignalMessage(MessageKind.JoinedLobby));

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Net;
 using System.Text;
 using LiteNetLib;
@@ -40,6 +39,7 @@ public sealed class LiteNetServerTransport : IServerTransport
     private readonly List<NetPeer> _holding = [];
     // When the oldest state tick now held for each peer came.
     private readonly Dictionary<int, long> _heldSince = new();
+    private readonly TimeProvider _time;
     private readonly long _stateHold;
     // Requests arrive on LiteNetLib's thread; they are answered inside Poll like every other event.
     private readonly ConcurrentQueue<ConnectionRequest> _requests = new();
@@ -54,9 +54,11 @@ public sealed class LiteNetServerTransport : IServerTransport
     /// <param name="sendPassMs">the period of LiteNetLib's own send pass (resends, acknowledgements, pings)
     /// between flushes; tests stretch it to see what a flush alone delivers</param>
     /// <param name="stateHoldMs">how long state ticks alone wait at a flush for more to share their datagram</param>
-    internal LiteNetServerTransport(IPAddress bind, int port, int sendPassMs, int stateHoldMs)
+    /// <param name="time">the clock the hold is timed on; the system's unless a test drives it</param>
+    internal LiteNetServerTransport(IPAddress bind, int port, int sendPassMs, int stateHoldMs, TimeProvider? time = null)
     {
-        _stateHold = Stopwatch.Frequency * stateHoldMs / 1000;
+        _time = time ?? TimeProvider.System;
+        _stateHold = _time.TimestampFrequency * stateHoldMs / 1000;
         _manager = new NetManager(_events)
         {
             AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 10000, EnableStatistics = true,
@@ -110,7 +112,7 @@ public sealed class LiteNetServerTransport : IServerTransport
         if (!_batches.TryGetValue(peer, out var batches))
             _batches[peer] = batches = [new MessageBatch(), new MessageBatch(), new MessageBatch()];
         if (batches[0].Count + batches[1].Count + batches[2].Count == 0) _sentTo.Add(netPeer);
-        if (delivery == NetDelivery.Sequenced && batches[(int)delivery].Count == 0) _heldSince[peer] = Stopwatch.GetTimestamp();
+        if (delivery == NetDelivery.Sequenced && batches[(int)delivery].Count == 0) _heldSince[peer] = _time.GetTimestamp();
         var batch = batches[(int)delivery];
         // A full packet leaves now; a message too big for one goes alone (the reliable channel splits it).
         if (batch.Count > 0 && batch.Length + MessageBatch.FramedLength(datagram.Length)
@@ -141,7 +143,7 @@ public sealed class LiteNetServerTransport : IServerTransport
     public void Flush()
     {
         if (!_unflushed) return;
-        var now = Stopwatch.GetTimestamp();
+        var now = _time.GetTimestamp();
         var sent = false;
         foreach (var netPeer in _sentTo)
         {

@@ -15,7 +15,7 @@ public sealed partial class ClientDriver
     /// <summary>Connects to the server this client plays on.</summary>
     public void ConnectForger()
     {
-        _forger = new NetClient { NickName = "Forger" };
+        _forger = new NetClient(_transports, _time) { NickName = "Forger" };
         _forger.Connect(MatchStart.Settings);
     }
 

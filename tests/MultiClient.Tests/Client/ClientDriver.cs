@@ -14,6 +14,7 @@ using Brickfire.Game.Network;
 using Brickfire.Game.Scenes;
 using Brickfire.Net;
 using Brickfire.Game.Combat.Characters.Calls;
+using Brickfire.Net.Transport;
 
 namespace Brickfire.MultiClient.Tests.Client;
 
@@ -26,10 +27,18 @@ public sealed partial class ClientDriver
     private readonly List<string> _problems = new();
     private readonly List<string> _lines = new();
     private NetClient? _client;
+    private Func<NetSettings, IClientTransport> _transports = null!;
+    private TimeProvider _time = TimeProvider.System;
 
-    /// <summary>Builds the game's scenes and joins the room of the map and mode on the server.</summary>
-    public void Start(string host, int port, string nick, string scene, string mode)
+    /// <summary>
+    /// Builds the game's scenes and joins the room of the map and mode on the server. The network library is
+    /// the harness's own, so its connections and its clock come from there: loopback UDP on real time, or
+    /// the in-memory network on the clock the harness steps.
+    /// </summary>
+    public void Start(NetSettings settings, Func<NetSettings, IClientTransport> transports, TimeProvider time, string nick, string scene, string mode)
     {
+        _transports = transports;
+        _time = time;
         EngineLoop.Reset();
         Log.WriteToConsole = false;
         Log.MessageLogged += (level, text) =>
@@ -40,8 +49,8 @@ public sealed partial class ClientDriver
         MatchServices.Game = new MatchServices { SavePreferences = static () => { }, Loadout = new ProfileLoadout { NickName = nick } };
         SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
         MatchScenes.Register();
-        MatchStart.Settings = new NetSettings { Host = host, Port = port };
-        _client = GameNetwork.Start(new NetClient());
+        MatchStart.Settings = settings;
+        _client = GameNetwork.Start(new NetClient(transports, time));
         MatchStart.Play(_client, scene, mode);
     }
 

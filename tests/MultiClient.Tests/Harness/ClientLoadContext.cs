@@ -5,7 +5,9 @@ namespace Brickfire.MultiClient.Tests.Harness;
 
 /// <summary>
 /// A game client's own copy of the game and its libraries, so its statics are its own. The test
-/// framework and the runtime stay shared with the default context.
+/// framework, the runtime and the network library stay shared with the default context: the network
+/// library keeps no state outside its objects, and sharing it lets a client take its connection and
+/// clock from the harness.
 /// </summary>
 internal sealed class ClientLoadContext(string name) : AssemblyLoadContext(name, isCollectible: true)
 {
@@ -23,5 +25,7 @@ internal sealed class ClientLoadContext(string name) : AssemblyLoadContext(name,
         name.StartsWith("xunit", StringComparison.Ordinal)
         || name.StartsWith("Microsoft.TestPlatform", StringComparison.Ordinal)
         || name.StartsWith("Microsoft.VisualStudio", StringComparison.Ordinal)
-        || name.StartsWith("testhost", StringComparison.Ordinal);
+        || name.StartsWith("testhost", StringComparison.Ordinal)
+        || name is "Brickfire.Net" or "LiteNetLib"
+        || name.StartsWith("MessagePack", StringComparison.Ordinal);
 }

@@ -37,7 +37,10 @@ internal sealed class GameClient : IDisposable
         try { return target.Invoke(_driver, args); }
         catch (TargetInvocationException e) when (e.InnerException != null)
         {
-            throw new InvalidOperationException($"{Nick}: {method} failed: {e.InnerException.Message}", e.InnerException);
+            // What the game logged last usually says how it got there.
+            var lines = (string[])_driverType.GetMethod(nameof(ClientDriver.LogLines))!.Invoke(_driver, [""])!;
+            throw new InvalidOperationException($"{Nick}: {method} failed: {e.InnerException.Message}; last lines: {string.Join(" | ", lines.TakeLast(8))}",
+                e.InnerException);
         }
     }
 

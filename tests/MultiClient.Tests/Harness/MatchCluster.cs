@@ -1,12 +1,17 @@
 using System.Diagnostics;
 using Brickfire.MultiClient.Tests.Client;
+using Brickfire.Net;
 using Brickfire.Net.Server;
+using Brickfire.Net.Transport;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Brickfire.MultiClient.Tests.Harness;
 
 /// <summary>
-/// A server on 127.0.0.1 and the games that join it, stepped together with a fixed frame time.
-/// Waits are bounded: a condition that does not come true within the limit fails the test.
+/// A server and the games that join it, stepped together with a fixed frame time: in memory, where the
+/// cluster also steps the server and the clock every game and the server read, or over loopback UDP to a
+/// server on its own thread, on real time. Waits are bounded: a condition that does not come true within
+/// the limit fails the test.
 /// </summary>
 internal sealed class MatchCluster : IDisposable
 {
@@ -14,8 +19,28 @@ internal sealed class MatchCluster : IDisposable
     // Wall-clock limit for network round trips; generous, since a loaded machine steps slowly.
     public static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(20);
 
-    private readonly NetServerHost _server = NetServerHost.Start(0);
+    private static readonly TimeSpan FrameSpan = TimeSpan.FromTicks((long)Math.Round(FrameTime * (double)TimeSpan.TicksPerSecond));
+
+    // A plausible date: the server's wall clock reaches the games with every pong.
+    private static readonly DateTimeOffset MemoryEpoch = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly MemoryNetwork? _network;
+    private readonly FakeTimeProvider? _time;
+    private readonly NetServer? _memoryServer;
+    private readonly NetServerHost? _udpServer;
     private readonly List<GameClient> _clients = new();
+
+    public MatchCluster(NetworkKind network = NetworkKind.Memory)
+    {
+        if (network == NetworkKind.Udp)
+        {
+            _udpServer = NetServerHost.Start(0);
+            return;
+        }
+        _network = new MemoryNetwork();
+        _time = new FakeTimeProvider(MemoryEpoch);
+        _memoryServer = new NetServer(_network.CreateServer(), time: _time);
+    }
 
     public IReadOnlyList<GameClient> Clients => _clients;
 
@@ -24,18 +49,35 @@ internal sealed class MatchCluster : IDisposable
     {
         var client = new GameClient(nick);
         _clients.Add(client);
-        client.Call(nameof(ClientDriver.Start), "127.0.0.1", _server.Port, nick, scene, mode);
+        if (_network != null)
+        {
+            Func<NetSettings, IClientTransport> inMemory = _ => _network.CreateClient();
+            client.Call(nameof(ClientDriver.Start), new NetSettings(), inMemory, _time!, nick, scene, mode);
+        }
+        else
+        {
+            Func<NetSettings, IClientTransport> udp = settings => new LiteNetClientTransport(settings.Host, settings.Port);
+            client.Call(nameof(ClientDriver.Start), new NetSettings { Host = "127.0.0.1", Port = _udpServer!.Port }, udp, TimeProvider.System,
+                nick, scene, mode);
+        }
         StepUntil(() => client.Get<bool>(nameof(ClientDriver.IsPlaying)), nick + " playing");
         return client;
     }
 
-    /// <summary>One frame on every game, with a breath for the server's thread.</summary>
+    /// <summary>One frame on every game, then the server's turn: in memory its update and a frame of the
+    /// clock, over UDP a breath for its thread.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             foreach (var client in _clients) client.Call(nameof(ClientDriver.Frame), FrameTime);
-            Thread.Sleep(1);
+            if (_memoryServer == null)
+            {
+                Thread.Sleep(1);
+                continue;
+            }
+            _memoryServer.Update();
+            _time!.Advance(FrameSpan);
         }
     }
 
@@ -84,6 +126,7 @@ internal sealed class MatchCluster : IDisposable
     public void Dispose()
     {
         foreach (var client in _clients) client.Dispose();
-        _server.Dispose();
+        _udpServer?.Dispose();
+        _memoryServer?.Dispose();
     }
 }
