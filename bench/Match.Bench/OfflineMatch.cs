@@ -1,5 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Network;
@@ -23,7 +24,7 @@ internal static class OfflineMatch
         if (bots != null) services.Bots = bots;
         if (seed is { } s) services.Random = new MatchRandom(new Random(s));
         MatchServices.Game = services;
-        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
+        SceneManager.Register(LobbySceneSlot.BuildIndex, LobbySceneSlot.Name, _ => { });
         MatchScenes.Register();
         var client = GameNetwork.Start(new NetClient());
         client.OfflineMode = true;

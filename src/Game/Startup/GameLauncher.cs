@@ -5,6 +5,7 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine.Window;
 using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;
@@ -90,7 +91,7 @@ public static class GameLauncher
             LobbyScreens.Requested = options.LobbyScreen;
             if (options.Viewer) SceneManager.LoadScene(GameScenes.ViewerSceneName(options.MapName!));
             else if (options.Screen is { } screen) SceneManager.LoadScene(GameScenes.RegisterScreen(screen));
-            else SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
+            else SceneManager.LoadScene(LobbySceneSlot.BuildIndex);
             if (options.Play && !TryPlay(connection!, options, err)) return GameOptionsParser.UsageErrorExitCode;
 
             using var stats = options.StatsPath != null ? new FrameStats() : null;

@@ -1,4 +1,5 @@
 using Brickfire.Engine;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes;
 using Brickfire.Net;
@@ -80,7 +81,7 @@ public class ChatAndLeavingTests : MatchSpineFixture
         Assert.True(Game.InRoom);
         StepSeconds(2f);
         Assert.Equal(!leaves, Game.InRoom);
-        Assert.Equal(leaves ? GameScenes.LobbySceneName : "BlockArena", SceneManager.ActiveScene.Name);
+        Assert.Equal(leaves ? LobbySceneSlot.Name : "BlockArena", SceneManager.ActiveScene.Name);
     }
 
     [Fact]
@@ -99,7 +100,7 @@ public class ChatAndLeavingTests : MatchSpineFixture
         GamePlays("BlockArena", "DeathMatch");
         Game.Disconnect();
         Step(4);
-        Assert.Equal(GameScenes.LobbySceneName, SceneManager.ActiveScene.Name);
+        Assert.Equal(LobbySceneSlot.Name, SceneManager.ActiveScene.Name);
         Assert.True(RoomSceneManager.Instance == null);
     }
 }

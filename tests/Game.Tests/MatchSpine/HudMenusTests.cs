@@ -4,6 +4,7 @@ using Brickfire.Engine.Input;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Framework.References;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Progression.Profile;
@@ -53,7 +54,7 @@ public class HudMenusTests : MatchSpineFixture
         Assert.True(driver.isLeaving);
         Step(3);
         Assert.False(Game.InRoom);
-        Assert.Equal(GameScenes.LobbySceneName, SceneManager.ActiveScene.Name);
+        Assert.Equal(LobbySceneSlot.Name, SceneManager.ActiveScene.Name);
     }
 
     [Fact]

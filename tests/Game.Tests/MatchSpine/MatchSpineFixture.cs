@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Scenes.Match;
 using System.Numerics;
 using Brickfire.Engine;
@@ -41,7 +42,7 @@ public abstract class MatchSpineFixture : IDisposable
         // Every match scene this test builds takes its services, and so its own fresh context, from here.
         Services = new MatchServices { SavePreferences = () => Saves++, Random = new MatchRandom(new Random(7)) };
         MatchServices.Game = Services;
-        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
+        SceneManager.Register(LobbySceneSlot.BuildIndex, LobbySceneSlot.Name, _ => { });
         var maps = GameDataBase.Instance.mapsDataList;
         for (var i = 0; i < maps.Count; i++)
         {

@@ -1,3 +1,4 @@
+using Brickfire.Game.Framework;
 using Brickfire.Game.Scenes.Match;
 using System.Diagnostics;
 using Brickfire.Engine;
@@ -34,7 +35,7 @@ public class MatchStartTests : FrameworkFixture
     [Fact]
     public void EmbeddedServerStartPlaysTheMatch()
     {
-        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
+        SceneManager.Register(LobbySceneSlot.BuildIndex, LobbySceneSlot.Name, _ => { });
         MatchScenes.Register();
         using var connection = GameConnection.Open(new GameOptions());
         MatchStart.Play(connection.Client, "BlockArena", null);

@@ -2,6 +2,7 @@ using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Dialogs;
@@ -11,7 +12,6 @@ using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Progression.Timers;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
-using Brickfire.Game.Startup;
 using Brickfire.Game.Tests.MatchSpine;
 using Brickfire.Net;
 
@@ -41,7 +41,7 @@ public abstract class LobbyFixture : MatchSpineFixture, IDisposable
         // As the game's launcher installs it.
         Services.Progression = new ProfileProgression();
         LobbySceneManager.Link = new LobbyLink(Game, () => Game.Connect(new NetSettings()), "memory");
-        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, LobbyScene.Build);
+        SceneManager.Register(LobbySceneSlot.BuildIndex, LobbySceneSlot.Name, LobbyScene.Build);
     }
 
     protected static LobbySceneManager Lobby => LobbySceneManager.Instance!;
@@ -51,7 +51,7 @@ public abstract class LobbyFixture : MatchSpineFixture, IDisposable
     /// <summary>Loads the lobby and runs until it waits for the terms or shows its menu.</summary>
     protected void OpenLobby()
     {
-        SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
+        SceneManager.LoadScene(LobbySceneSlot.BuildIndex);
         Step(5);
         StepUntil(() => Lobby.AwaitingTerms || Lobby.mainMenu!.ActiveSelf, "the lobby");
     }

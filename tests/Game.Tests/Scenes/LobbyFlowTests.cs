@@ -14,7 +14,6 @@ using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Scenes.Rooms;
-using Brickfire.Game.Startup;
 using Brickfire.Game.Tests.MatchSpine;
 using Brickfire.Net;
 

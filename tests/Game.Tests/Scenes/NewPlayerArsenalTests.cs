@@ -5,6 +5,7 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Arsenal;
@@ -15,7 +16,6 @@ using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Inventory;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
-using Brickfire.Game.Startup;
 using Brickfire.Game.Tests.MatchSpine;
 using Brickfire.Net;
 
@@ -123,7 +123,7 @@ public sealed class NewPlayerArsenalTests : LobbyFixture
     private void LeaveForTheLobby()
     {
         Driver.Leave();
-        StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.LobbySceneName && LobbySceneManager.Instance?.mainMenu?.ActiveSelf == true,
+        StepUntil(() => SceneManager.ActiveScene.Name == LobbySceneSlot.Name && LobbySceneManager.Instance?.mainMenu?.ActiveSelf == true,
             "back in the lobby");
     }
 

@@ -7,6 +7,7 @@ using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Grenades;
 using Brickfire.Game.Combat.Water;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Match;
@@ -102,7 +103,7 @@ public class MatchDemoTests : FrameworkFixture
     // An offline BlockArena match whose local character acts by itself; the demo sets the bots and the chance.
     private static GameConnection StartDemo(MatchDemoAction action)
     {
-        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
+        SceneManager.Register(LobbySceneSlot.BuildIndex, LobbySceneSlot.Name, _ => { });
         MatchScenes.Register();
         var connection = GameConnection.Open(new GameOptions { Offline = true });
         MatchStart.Play(connection.Client, "BlockArena", null);

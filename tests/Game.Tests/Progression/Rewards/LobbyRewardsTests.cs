@@ -10,7 +10,6 @@ using Brickfire.Game.Progression.Rewards;
 using Brickfire.Game.Progression.Timers;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
-using Brickfire.Game.Startup;
 using Brickfire.Game.Tests.Scenes;
 using Brickfire.Net;
 
