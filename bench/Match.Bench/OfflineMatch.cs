@@ -1,6 +1,5 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
-using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Network;
@@ -24,7 +23,7 @@ internal static class OfflineMatch
         if (bots != null) services.Bots = bots;
         if (seed is { } s) services.Random = new MatchRandom(new Random(s));
         MatchServices.Game = services;
-        SceneManager.Register(LobbySceneSlot.BuildIndex, LobbySceneSlot.Name, _ => { });
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
         MatchScenes.Register();
         var client = GameNetwork.Start(new NetClient());
         client.OfflineMode = true;

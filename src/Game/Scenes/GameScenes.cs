@@ -11,19 +11,22 @@ namespace Brickfire.Game.Scenes;
 /// <summary>The build list: every scene the game can load, by index and name.</summary>
 public static class GameScenes
 {
+    public const int LobbyBuildIndex = LobbySceneSlot.BuildIndex;
+    public const string LobbySceneName = LobbySceneSlot.Name;
+
     /// <summary>Lobby first, then one match scene per map, then a map viewer per map for content work, then the room browser.</summary>
     public static void Register()
     {
-        SceneManager.Register(LobbySceneSlot.BuildIndex, LobbySceneSlot.Name, LobbyScene.Build);
-        MatchScenes.Register(LobbySceneSlot.BuildIndex + 1);
+        SceneManager.Register(LobbyBuildIndex, LobbySceneName, LobbyScene.Build);
+        MatchScenes.Register(LobbyBuildIndex + 1);
         var maps = GameDataBase.Instance.mapsDataList;
         for (var i = 0; i < maps.Count; i++)
         {
             var map = maps[i].sceneName;
-            SceneManager.Register(LobbySceneSlot.BuildIndex + 1 + maps.Count + i, ViewerSceneName(map),
+            SceneManager.Register(LobbyBuildIndex + 1 + maps.Count + i, ViewerSceneName(map),
                 MapViewerScene.Builder(new MapViewerOptions(map)));
         }
-        SceneManager.Register(LobbySceneSlot.BuildIndex + 1 + 2 * maps.Count, RoomBrowserScene.SceneName, RoomBrowserScene.Build);
+        SceneManager.Register(LobbyBuildIndex + 1 + 2 * maps.Count, RoomBrowserScene.SceneName, RoomBrowserScene.Build);
     }
 
     public static string ViewerSceneName(string map) => MapViewerScene.SceneName + ":" + map;

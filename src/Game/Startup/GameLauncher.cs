@@ -91,7 +91,7 @@ public static class GameLauncher
             LobbyScreens.Requested = options.LobbyScreen;
             if (options.Viewer) SceneManager.LoadScene(GameScenes.ViewerSceneName(options.MapName!));
             else if (options.Screen is { } screen) SceneManager.LoadScene(GameScenes.RegisterScreen(screen));
-            else SceneManager.LoadScene(LobbySceneSlot.BuildIndex);
+            else SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
             if (options.Play && !TryPlay(connection!, options, err)) return GameOptionsParser.UsageErrorExitCode;
 
             using var stats = options.StatsPath != null ? new FrameStats() : null;

@@ -1,5 +1,4 @@
 using Brickfire.Engine;
-using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes;
 using Brickfire.Net;
@@ -81,7 +80,7 @@ public class ChatAndLeavingTests : MatchSpineFixture
         Assert.True(Game.InRoom);
         StepSeconds(2f);
         Assert.Equal(!leaves, Game.InRoom);
-        Assert.Equal(leaves ? LobbySceneSlot.Name : "BlockArena", SceneManager.ActiveScene.Name);
+        Assert.Equal(leaves ? GameScenes.LobbySceneName : "BlockArena", SceneManager.ActiveScene.Name);
     }
 
     [Fact]
@@ -100,7 +99,7 @@ public class ChatAndLeavingTests : MatchSpineFixture
         GamePlays("BlockArena", "DeathMatch");
         Game.Disconnect();
         Step(4);
-        Assert.Equal(LobbySceneSlot.Name, SceneManager.ActiveScene.Name);
+        Assert.Equal(GameScenes.LobbySceneName, SceneManager.ActiveScene.Name);
         Assert.True(RoomSceneManager.Instance == null);
     }
 }

@@ -4,7 +4,6 @@ using Brickfire.Engine.Input;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Framework.References;
-using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Progression.Profile;
@@ -54,7 +53,7 @@ public class HudMenusTests : MatchSpineFixture
         Assert.True(driver.isLeaving);
         Step(3);
         Assert.False(Game.InRoom);
-        Assert.Equal(LobbySceneSlot.Name, SceneManager.ActiveScene.Name);
+        Assert.Equal(GameScenes.LobbySceneName, SceneManager.ActiveScene.Name);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Input;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Scenes;
@@ -118,7 +117,7 @@ public class IdleWarningTests : MatchSpineFixture
     {
         GamePlays("BlockArena", "DeathMatch");
         StepSeconds(GameSettings.Instance.afkTimeDisconnect + 1f);
-        Assert.Equal(LobbySceneSlot.Name, SceneManager.ActiveScene.Name);
+        Assert.Equal(GameScenes.LobbySceneName, SceneManager.ActiveScene.Name);
         Assert.Equal(LeaveReason.Idle, LeaveNotice.Take());
         Assert.Null(LeaveNotice.Take());
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Brickfire.Game.Framework;
 using Brickfire.Game.Scenes.Match;
 using System.Numerics;
 using Brickfire.Engine;
@@ -42,7 +41,7 @@ public abstract class MatchSpineFixture : IDisposable
         // Every match scene this test builds takes its services, and so its own fresh context, from here.
         Services = new MatchServices { SavePreferences = () => Saves++, Random = new MatchRandom(new Random(7)) };
         MatchServices.Game = Services;
-        SceneManager.Register(LobbySceneSlot.BuildIndex, LobbySceneSlot.Name, _ => { });
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
         var maps = GameDataBase.Instance.mapsDataList;
         for (var i = 0; i < maps.Count; i++)
         {

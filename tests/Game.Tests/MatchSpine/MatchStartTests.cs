@@ -1,4 +1,3 @@
-using Brickfire.Game.Framework;
 using Brickfire.Game.Scenes.Match;
 using System.Diagnostics;
 using Brickfire.Engine;
@@ -35,7 +34,7 @@ public class MatchStartTests : FrameworkFixture
     [Fact]
     public void EmbeddedServerStartPlaysTheMatch()
     {
-        SceneManager.Register(LobbySceneSlot.BuildIndex, LobbySceneSlot.Name, _ => { });
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
         MatchScenes.Register();
         using var connection = GameConnection.Open(new GameOptions());
         MatchStart.Play(connection.Client, "BlockArena", null);

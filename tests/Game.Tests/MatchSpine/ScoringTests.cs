@@ -1,6 +1,5 @@
 using Brickfire.Engine;
 using Brickfire.Game.Combat.Characters;
-using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Match.Seams;
@@ -96,7 +95,7 @@ public class ScoringTests : MatchSpineFixture
         Assert.Equal((1, 0), (Context.Scores.Red, Context.Scores.Blue));
 
         Driver.Leave();
-        StepUntil(() => SceneManager.ActiveScene.Name == LobbySceneSlot.Name, "the lobby");
+        StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.LobbySceneName, "the lobby");
         GamePlays("OldTown", "TeamMatch");
 
         Assert.Equal((0, 0), (Context.Scores.Red, Context.Scores.Blue));

@@ -1,7 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Dialogs;
@@ -31,7 +30,7 @@ public sealed class BackInLobbyTests : LobbyFixture, IDisposable
 
     private void UseTestAdverts(Scene scene)
     {
-        if (scene.Name != LobbySceneSlot.Name) return;
+        if (scene.Name != GameScenes.LobbySceneName) return;
         _ads.Initialize();
         Services.Adverts = new MatchAdverts(_ads);
         LobbySceneManager.Instance!.ads = _ads;
@@ -50,7 +49,7 @@ public sealed class BackInLobbyTests : LobbyFixture, IDisposable
     }
 
     private void UntilBackInTheLobby() =>
-        StepUntil(() => SceneManager.ActiveScene.Name == LobbySceneSlot.Name && LobbySceneManager.Instance?.mainMenu?.ActiveSelf == true, "back in the lobby");
+        StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.LobbySceneName && LobbySceneManager.Instance?.mainMenu?.ActiveSelf == true, "back in the lobby");
 
     [Fact]
     public void AfterAnIdleKickTheLobbySaysWhyUntilOKAndShowsNoAdvertOverIt()
@@ -100,7 +99,7 @@ public sealed class BackInLobbyTests : LobbyFixture, IDisposable
         {
             Game.Disconnect();
         }
-        StepUntil(() => SceneManager.ActiveScene.Name == LobbySceneSlot.Name, "the lobby");
+        StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.LobbySceneName, "the lobby");
         Step(5);
 
         Assert.Equal([text], Lines(Assert.Single(OpenDialogs())));

@@ -2,7 +2,6 @@ using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Framework;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Dialogs;
@@ -41,7 +40,7 @@ public abstract class LobbyFixture : MatchSpineFixture, IDisposable
         // As the game's launcher installs it.
         Services.Progression = new ProfileProgression();
         LobbySceneManager.Link = new LobbyLink(Game, () => Game.Connect(new NetSettings()), "memory");
-        SceneManager.Register(LobbySceneSlot.BuildIndex, LobbySceneSlot.Name, LobbyScene.Build);
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, LobbyScene.Build);
     }
 
     protected static LobbySceneManager Lobby => LobbySceneManager.Instance!;
@@ -51,7 +50,7 @@ public abstract class LobbyFixture : MatchSpineFixture, IDisposable
     /// <summary>Loads the lobby and runs until it waits for the terms or shows its menu.</summary>
     protected void OpenLobby()
     {
-        SceneManager.LoadScene(LobbySceneSlot.BuildIndex);
+        SceneManager.LoadScene(GameScenes.LobbyBuildIndex);
         Step(5);
         StepUntil(() => Lobby.AwaitingTerms || Lobby.mainMenu!.ActiveSelf, "the lobby");
     }

@@ -5,7 +5,6 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
-using Brickfire.Game.Framework;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Arsenal;
@@ -123,7 +122,7 @@ public sealed class NewPlayerArsenalTests : LobbyFixture
     private void LeaveForTheLobby()
     {
         Driver.Leave();
-        StepUntil(() => SceneManager.ActiveScene.Name == LobbySceneSlot.Name && LobbySceneManager.Instance?.mainMenu?.ActiveSelf == true,
+        StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.LobbySceneName && LobbySceneManager.Instance?.mainMenu?.ActiveSelf == true,
             "back in the lobby");
     }
 

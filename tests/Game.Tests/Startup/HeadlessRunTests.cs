@@ -2,7 +2,6 @@ using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
-using Brickfire.Game.Framework;
 using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Progression.Quests;
 using Brickfire.Game.Scenes;
@@ -34,7 +33,7 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(0, exit);
         Assert.Empty(_errors);
         Assert.Equal(30, Time.FrameCount);
-        Assert.Equal(LobbySceneSlot.Name, SceneManager.ActiveScene.Name);
+        Assert.Equal(GameScenes.LobbySceneName, SceneManager.ActiveScene.Name);
         Assert.Equal(Path.GetFullPath(_data), App.DataPath);
         Assert.True(Overlay.ShowFrameTime);
         // The lobby is really there: a main camera and the characters' parts.

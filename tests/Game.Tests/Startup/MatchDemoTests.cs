@@ -7,7 +7,6 @@ using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Grenades;
 using Brickfire.Game.Combat.Water;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Match;
@@ -103,7 +102,7 @@ public class MatchDemoTests : FrameworkFixture
     // An offline BlockArena match whose local character acts by itself; the demo sets the bots and the chance.
     private static GameConnection StartDemo(MatchDemoAction action)
     {
-        SceneManager.Register(LobbySceneSlot.BuildIndex, LobbySceneSlot.Name, _ => { });
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
         MatchScenes.Register();
         var connection = GameConnection.Open(new GameOptions { Offline = true });
         MatchStart.Play(connection.Client, "BlockArena", null);

@@ -1,4 +1,3 @@
-using Brickfire.Game.Framework;
 using Brickfire.Game.Scenes.Match;
 using System.Globalization;
 using System.Numerics;
@@ -39,7 +38,7 @@ public sealed partial class ClientDriver
             if (level != LogLevel.Info) _problems.Add(text);
         };
         MatchServices.Game = new MatchServices { SavePreferences = static () => { }, Loadout = new ProfileLoadout { NickName = nick } };
-        SceneManager.Register(LobbySceneSlot.BuildIndex, LobbySceneSlot.Name, _ => { });
+        SceneManager.Register(GameScenes.LobbyBuildIndex, GameScenes.LobbySceneName, _ => { });
         MatchScenes.Register();
         MatchStart.Settings = new NetSettings { Host = host, Port = port };
         _client = GameNetwork.Start(new NetClient());

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Framework;
 using static Brickfire.Game.Match.Hud.HudLayout;
 
 namespace Brickfire.Game.Scenes.Rooms;
@@ -40,7 +39,7 @@ public static class RoomBrowserScene
         manager.statusText = Text(canvas, "Status", "", 20, BottomLeft, new Vector2(30, 30), new Vector2(800, 40), TextAnchor.MiddleLeft);
         var back = UiKit.Button(canvas, "BackButton", BackCaption, new Vector2(180, 56));
         Pin(back.GetComponent<RectTransform>()!, BottomRight, new Vector2(-30, 24), new Vector2(180, 56));
-        back.OnClick.AddListener(() => SceneManager.LoadScene(LobbySceneSlot.BuildIndex));
+        back.OnClick.AddListener(() => SceneManager.LoadScene(GameScenes.LobbyBuildIndex));
         canvas.GameObject.SetActive(true);
     }
 
