@@ -5,9 +5,9 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Services.Analytics;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Menus.Arsenal;
 
