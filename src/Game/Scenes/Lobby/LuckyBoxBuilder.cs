@@ -8,6 +8,7 @@ using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.LuckyBoxes;
 using Brickfire.Game.Progression.Timers;
 using Brickfire.Game.Scenes.Lobby;
+using Brickfire.Game.Widgets;
 using static Brickfire.Game.Widgets.HudLayout;
 
 namespace Brickfire.Game.Scenes.Lobby;

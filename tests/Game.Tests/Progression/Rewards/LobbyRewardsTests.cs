@@ -3,7 +3,6 @@ using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Rewards;
