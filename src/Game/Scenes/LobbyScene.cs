@@ -5,6 +5,7 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Combat.MobileTouch;
 using Brickfire.Game.Combat.Preview;
+using Brickfire.Game.Combat.Skins;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Persistence.SaveFiles;

@@ -6,7 +6,6 @@ using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Offers;
 using Brickfire.Game.Progression.Timers;
-using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Tests.Scenes;
 using Brickfire.Net;

@@ -7,7 +7,6 @@ using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Rewards;
 using Brickfire.Game.Progression.Timers;
-using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Tests.Scenes;
 using Brickfire.Net;
