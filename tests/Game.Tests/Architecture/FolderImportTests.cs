@@ -5,6 +5,8 @@ namespace Brickfire.Game.Tests.Architecture;
 /// <summary>The game's top folders import only what the table in src/Game's README allows.</summary>
 public sealed class FolderImportTests
 {
+    private const string RootRow = "(root)";
+
     private static readonly string GameFolder = Path.Combine(RepositoryFolder(), "src", "Game");
 
     private static readonly FolderImportScanner Scanner = new(new Dictionary<string, IReadOnlySet<string>>
@@ -17,17 +19,19 @@ public sealed class FolderImportTests
     public void Every_folder_imports_only_what_the_table_allows()
     {
         var table = ReadTable();
-        var scanner = FolderImportScanner.ForSource(GameFolder);
-        var forbidden = new List<string>();
-        foreach (var file in GameSources())
-        {
-            var relative = Path.GetRelativePath(GameFolder, file);
-            var folder = TopFolder(relative);
-            foreach (var import in scanner.Imports(File.ReadAllText(file)))
-                if (!table.Allows(folder, import.Folder))
-                    forbidden.Add($"src/Game/{relative.Replace('\\', '/')}:{import.Line} imports {import.Folder}, which {folder} may not: {import.Text}");
-        }
+        var forbidden = GameImports()
+            .Where(i => !table.Allows(i.Folder, i.Import.Folder))
+            .Select(i => $"src/Game/{i.File}:{i.Import.Line} imports {i.Import.Folder}, which {i.Folder} may not: {i.Import.Text}")
+            .ToList();
         Assert.True(forbidden.Count == 0, "Imports the table does not allow:\n" + string.Join("\n", forbidden));
+    }
+
+    [Fact]
+    public void Each_exception_of_the_table_is_an_import_still_made()
+    {
+        var made = GameImports().Select(i => (i.Folder, i.Import.Folder)).ToHashSet();
+        Assert.Empty(ReadTable().Exceptions.Where(e => !made.Contains(e))
+            .Select(e => $"the table lets {e.Folder} import {e.Imported} against the layers, but nothing in {e.Folder} does"));
     }
 
     [Fact]
@@ -35,9 +39,8 @@ public sealed class FolderImportTests
     {
         var table = ReadTable();
         var folders = GameSources().Select(f => TopFolder(Path.GetRelativePath(GameFolder, f))).ToHashSet();
-        Assert.Empty(table.Folders.Where(f => !folders.Contains(f)).Select(f => $"the table has a row for '{f}', which is no folder"));
+        Assert.Empty(table.Named.Where(f => !folders.Contains(f)).Select(f => $"the table names '{f}', which is no folder"));
         Assert.Empty(folders.Where(f => !table.Folders.Contains(f)).Select(f => $"the folder '{f}' has no row in the table"));
-        Assert.Empty(table.Folders.SelectMany(f => table.Imports(f)).Where(i => !folders.Contains(i)).Select(i => $"the table allows '{i}', which is no folder"));
     }
 
     [Theory]
@@ -84,6 +87,7 @@ public sealed class FolderImportTests
             | `Menus` | `Match` | |
             """);
         Assert.Equal(["Framework", "Match"], table.Folders.Order());
+        Assert.Equal([("Match", "Menus")], table.Exceptions);
         Assert.True(table.Allows("Match", "Combat"));
         Assert.True(table.Allows("Match", "Menus"));
         Assert.True(table.Allows("Match", "Match"));
@@ -91,9 +95,20 @@ public sealed class FolderImportTests
         Assert.False(table.Allows("Menus", "Match"));
     }
 
-    private const string RootRow = "(root)";
-
     private static FolderImportTable ReadTable() => FolderImportTable.Parse(File.ReadAllText(Path.Combine(GameFolder, "README.md")));
+
+    /// <summary>Every import of another top folder in the game's source, with its file (from src/Game) and folder.</summary>
+    private static IEnumerable<(string File, string Folder, FolderImport Import)> GameImports()
+    {
+        var scanner = FolderImportScanner.ForSource(GameFolder);
+        foreach (var file in GameSources())
+        {
+            var relative = Path.GetRelativePath(GameFolder, file);
+            var folder = TopFolder(relative);
+            foreach (var import in scanner.Imports(File.ReadAllText(file)))
+                if (import.Folder != folder) yield return (relative.Replace('\\', '/'), folder, import);
+        }
+    }
 
     private static IEnumerable<string> GameSources() =>
         Directory.EnumerateFiles(GameFolder, "*.cs", SearchOption.AllDirectories)
