@@ -1,4 +1,4 @@
-using Brickfire.Game.Startup;
+using Brickfire.Game.Framework;
 
 namespace Brickfire.Match.Bench;
 

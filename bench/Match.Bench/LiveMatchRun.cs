@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brickfire.Engine;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Startup;

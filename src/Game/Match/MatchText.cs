@@ -1,5 +1,4 @@
 using Brickfire.Net.Codec;
-using Brickfire.Engine.Logging;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Menus;
 
@@ -18,19 +17,7 @@ public static class MatchText
     public static string Message(string? text) => Safe(text, MaxMessageLength);
 
     /// <summary>The translation of key; the key itself, with a log line, when the table lacks it.</summary>
-    public static string Localized(string key)
-    {
-        try
-        {
-            LocalizationManager.ReadDefaultTable();
-            return LocalizationManager.Localize(key);
-        }
-        catch (Exception e) when (e is KeyNotFoundException or Brickfire.Engine.Content.ContentException or IOException)
-        {
-            Log.Warning($"No translation for '{key}': {e.Message}");
-            return key;
-        }
-    }
+    public static string Localized(string key) => LocalizationManager.LocalizeOrKey(key);
 
     private static string Safe(string? text, int maxLength)
     {

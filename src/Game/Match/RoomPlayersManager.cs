@@ -1,5 +1,6 @@
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Framework;
+using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
@@ -22,6 +23,7 @@ public sealed partial class RoomPlayersManager : SceneSingleton<RoomPlayersManag
     protected override void Initialize()
     {
         players.Clear();
+        VideoSettings.FieldOfViewChosen += ApplyFieldOfView;
         if (MatchNetwork.Client?.CurrentRoom is { } room)
             foreach (var player in room.Players) AddPlayer(player);
         Enabled = true;

@@ -4,7 +4,7 @@ using Brickfire.Engine.Input;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Scenes;
+using Brickfire.Game.Framework;
 
 namespace Brickfire.Game.Match;
 
@@ -74,7 +74,7 @@ public sealed partial class RoomSceneManager
     /// <summary>Starts loading the lobby scene.</summary>
     public static void LoadLobby()
     {
-        if (SceneManager.IsRegistered(GameScenes.LobbySceneName)) SceneManager.LoadSceneAsync(GameScenes.LobbyBuildIndex);
+        if (SceneManager.IsRegistered(LobbySceneSlot.Name)) SceneManager.LoadSceneAsync(LobbySceneSlot.BuildIndex);
         else Log.Error("Leaving the match: the game has no lobby scene");
     }
 }

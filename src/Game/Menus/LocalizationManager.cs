@@ -52,6 +52,21 @@ public static class LocalizationManager
             ? text
             : throw new KeyNotFoundException("Translation not found: " + localizationID);
 
+    /// <summary>The translation of key; the key itself, with a log line, when the table lacks it.</summary>
+    public static string LocalizeOrKey(string key)
+    {
+        try
+        {
+            ReadDefaultTable();
+            return Localize(key);
+        }
+        catch (Exception e) when (e is KeyNotFoundException or ContentException or IOException)
+        {
+            Log.Warning($"No translation for '{key}': {e.Message}");
+            return key;
+        }
+    }
+
     /// <summary>
     /// The one place counted texts are chosen: the singular form for exactly one, the plural for every
     /// other count, 0 included ("0 keys", "1 key", "2 keys"). The form is its own key in the table, so

@@ -1,5 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Scenes.HudPreview;
 using Brickfire.Game.Scenes.Match;
 using Brickfire.Game.Scenes.Rooms;
@@ -10,8 +11,8 @@ namespace Brickfire.Game.Scenes;
 /// <summary>The build list: every scene the game can load, by index and name.</summary>
 public static class GameScenes
 {
-    public const int LobbyBuildIndex = 0;
-    public const string LobbySceneName = "Lobby";
+    public const int LobbyBuildIndex = LobbySceneSlot.BuildIndex;
+    public const string LobbySceneName = LobbySceneSlot.Name;
 
     /// <summary>Lobby first, then one match scene per map, then a map viewer per map for content work, then the room browser.</summary>
     public static void Register()

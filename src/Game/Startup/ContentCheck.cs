@@ -1,8 +1,8 @@
 using Brickfire.Engine.Content;
 using Brickfire.Engine.World;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Skins;
 using Brickfire.Game.Menus;
-using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Maps;
 
 namespace Brickfire.Game.Startup;

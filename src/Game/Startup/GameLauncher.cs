@@ -5,6 +5,7 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine.Window;
 using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;

@@ -6,6 +6,7 @@ using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Tests.Framework;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Tests.Combat;
 

@@ -1,7 +1,7 @@
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Menus.Settings;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Tests.Hud;
 

@@ -1,5 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Tests.Hud;
 

@@ -4,7 +4,6 @@ using Brickfire.Engine.Content;
 using Brickfire.Engine.World;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
-using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Maps;
 using Brickfire.Game.Tests.Framework;
 

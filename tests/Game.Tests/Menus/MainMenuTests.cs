@@ -4,9 +4,9 @@ using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match.Seams;
-using Brickfire.Game.Menus;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Profile;
+using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Tests.Framework;
 
 namespace Brickfire.Game.Tests.Menus;

@@ -9,7 +9,7 @@ using Brickfire.Game.Persistence;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Profile;
-using Brickfire.Game.Startup;
+using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Tests.Framework;
 
 namespace Brickfire.Game.Tests.Progression;

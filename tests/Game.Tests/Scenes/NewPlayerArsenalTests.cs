@@ -6,16 +6,14 @@ using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Match.Seams;
-using Brickfire.Game.Menus;
-using Brickfire.Game.Menus.Arsenal;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Inventory;
+using Brickfire.Game.Scenes.Lobby.Arsenal;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
-using Brickfire.Game.Startup;
 using Brickfire.Game.Tests.MatchSpine;
 using Brickfire.Net;
 

@@ -1,6 +1,6 @@
 using Brickfire.Engine.Content;
 using Brickfire.Engine.Rendering;
-using Brickfire.Game.Scenes;
+using Brickfire.Game.Combat.Skins;
 
 namespace Brickfire.Game.Tests.Scenes;
 

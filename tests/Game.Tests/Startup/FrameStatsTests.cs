@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Framework;
 using Brickfire.Game.Startup;
 
 namespace Brickfire.Game.Tests.Startup;

@@ -4,10 +4,10 @@ using Brickfire.Engine.Animation;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.MobileTouch;
+using Brickfire.Game.Combat.Skins;
 using Brickfire.Game.Match.Seams;
-using Brickfire.Game.Scenes;
-using Brickfire.Game.Scenes.Match;
 
 namespace Brickfire.Game.Combat.Preview;
 
@@ -57,13 +57,13 @@ public static class LobbyPreviewBuilder
             var node = root.Transform.Children.First(c => c.GameObject.Name == part.Name);
             if (node.GameObject.GetComponent<BoxModel>() is { } model) preview.bodyModels.Add(model);
             if (BoneNames.FromName(part.Name) is not { } bone) continue;
-            var zone = CharacterTemplate.ZoneOf(bone);
+            var zone = BoneZones.ZoneOf(bone);
             if (!preview._armorPlaceDict.TryGetValue(zone, out var places)) preview._armorPlaceDict[zone] = places = new();
             places.Add((Child(node, "ArmorPlace", Vector3.Zero), part.Box));
             if (bone == Bone.RightArm)
             {
                 preview.rightArm = node;
-                preview.weaponTransform = Child(node, "WeaponTransform", CharacterTemplate.HandPoint);
+                preview.weaponTransform = Child(node, "WeaponTransform", BoneZones.HandPoint);
                 preview.weaponTransform.LocalRotation = Euler.FromEuler(90f, 0f, 0f);
             }
         }

@@ -5,6 +5,7 @@ using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Combat.Sound;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brickfire.Engine.UI;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using static Brickfire.Game.Widgets.HudLayout;
 
 namespace Brickfire.Game.Match.Hud;
 

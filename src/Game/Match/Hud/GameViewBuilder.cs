@@ -4,7 +4,7 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Combat.Cameras;
 using Brickfire.Game.Combat.MobileTouch;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using static Brickfire.Game.Widgets.HudLayout;
 
 namespace Brickfire.Game.Match.Hud;
 

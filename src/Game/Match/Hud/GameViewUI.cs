@@ -4,6 +4,7 @@ using Brickfire.Engine.UI;
 using Brickfire.Game.Combat.Cameras;
 using Brickfire.Game.Combat.Indicators;
 using Brickfire.Game.Combat.MobileTouch;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Match.Hud;
 

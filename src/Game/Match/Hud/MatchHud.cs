@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Combat.Preview;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Match.Hud;
 

@@ -3,7 +3,8 @@ using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Framework.References;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using Brickfire.Game.Widgets;
+using static Brickfire.Game.Widgets.HudLayout;
 
 namespace Brickfire.Game.Match.Hud;
 

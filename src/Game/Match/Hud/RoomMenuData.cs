@@ -1,4 +1,5 @@
 using Brickfire.Game.Framework.References;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Match.Hud;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Match.Hud;
 

@@ -2,8 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Match.Hud;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using static Brickfire.Game.Widgets.HudLayout;
 
 namespace Brickfire.Game.Menus.Dialogs;
 

@@ -1,3 +1,5 @@
+using Brickfire.Game.Widgets;
+
 namespace Brickfire.Game.Menus.Dialogs;
 
 public sealed partial class DialogWindow

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brickfire.Engine.Input;
 using Brickfire.Engine.UI;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using static Brickfire.Game.Widgets.HudLayout;
 using T = Brickfire.Game.Menus.Settings.SettingsTexts;
 
 namespace Brickfire.Game.Menus.Settings;

@@ -3,8 +3,8 @@ using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Bots.Skill;
-using Brickfire.Game.Match.Hud;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using Brickfire.Game.Widgets;
+using static Brickfire.Game.Widgets.HudLayout;
 using T = Brickfire.Game.Menus.Settings.SettingsTexts;
 
 namespace Brickfire.Game.Menus.Settings;

@@ -1,5 +1,4 @@
 using Brickfire.Engine.Input;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Menus.Settings;
 
@@ -70,5 +69,5 @@ public static class SettingsTexts
         "Raylib-cs (zlib)\nJitter2 (MIT)\nLiteNetLib (MIT)\nMessagePack for C# (MIT)\nSystem.CommandLine (MIT)\n" +
         "Microsoft.Data.Sqlite (MIT)\n.NET runtime (MIT)";
 
-    public static string Localized(string caption) => MatchText.Localized(caption);
+    public static string Localized(string caption) => LocalizationManager.LocalizeOrKey(caption);
 }

@@ -1,7 +1,5 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
-using Brickfire.Game.Combat.Cameras;
-using Brickfire.Game.Match;
 using Brickfire.Game.Persistence;
 
 namespace Brickfire.Game.Menus.Settings;
@@ -33,12 +31,15 @@ public static class VideoSettings
         return stored is >= MinFieldOfView and <= MaxFieldOfView ? stored : DefaultFieldOfView;
     }
 
+    /// <summary>Told each field of view as it is chosen; a running match hands it to its view.</summary>
+    public static event Action<float>? FieldOfViewChosen;
+
     /// <summary>Stores the field of view, clamped into its range, and gives it to the match's view.</summary>
     public static void SetFieldOfView(float value)
     {
         var fieldOfView = float.IsNaN(value) ? DefaultFieldOfView : Math.Clamp(value, MinFieldOfView, MaxFieldOfView);
         CacheUtil.Set(FieldOfViewKey, fieldOfView);
-        ApplyFieldOfView(fieldOfView);
+        FieldOfViewChosen?.Invoke(fieldOfView);
     }
 
     public static VideoWindowMode GetWindowMode() => Read(WindowModeKey, DefaultWindowMode);
@@ -89,17 +90,6 @@ public static class VideoSettings
         CacheUtil.Set(WindowModeKey, (fullscreen ? VideoWindowMode.Fullscreen : VideoWindowMode.Windowed).ToString());
 
     private static void ApplyFrameCap(VideoFrameCap cap) => (Time.TargetFrameRate, Time.VSyncCount) = Pacing(cap);
-
-    /// <summary>The local character's view widens or narrows at once; a zoomed view keeps its zoom until the aim ends.</summary>
-    private static void ApplyFieldOfView(float fieldOfView)
-    {
-        var character = RoomPlayersManager.Instance?.Me?.baseEntity;
-        if (character == null) return;
-        character.defaultFieldOfViewCamera = fieldOfView;
-        if (character.IsAim) return;
-        var camera = Camera.Main;
-        if (camera != null && camera.GetComponent<PlayerCameraEntity>() is { Pivot: not null }) camera.FieldOfView = fieldOfView;
-    }
 
     /// <summary>Only the names of the choices count: a number or an unknown word reads as the default.</summary>
     private static T Read<T>(string key, T defaultValue) where T : struct, Enum

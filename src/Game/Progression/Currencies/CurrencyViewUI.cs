@@ -1,6 +1,6 @@
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Progression.Currencies;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Progression.LuckyBoxes;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
-using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Progression.LuckyBoxes;
 

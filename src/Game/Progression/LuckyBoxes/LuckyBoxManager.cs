@@ -6,6 +6,7 @@ using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Progression.LuckyBoxes;
 

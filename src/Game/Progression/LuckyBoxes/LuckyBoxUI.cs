@@ -4,10 +4,10 @@ using Brickfire.Engine.Logging;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Progression.LuckyBoxes;
 

@@ -7,6 +7,7 @@ using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Timers;
 using Brickfire.Game.Services.Analytics;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Progression.Offers;
 

@@ -1,8 +1,8 @@
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Sound;
-using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Progression.Offers;
 

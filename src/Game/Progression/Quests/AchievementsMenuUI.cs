@@ -1,3 +1,4 @@
+
 namespace Brickfire.Game.Progression.Quests;
 
 /// <summary>The lifetime achievements screen.</summary>

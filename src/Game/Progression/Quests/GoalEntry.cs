@@ -6,6 +6,7 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Progression.Currencies;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Progression.Quests;
 

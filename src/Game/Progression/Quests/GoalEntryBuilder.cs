@@ -4,7 +4,7 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Progression.Currencies;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using static Brickfire.Game.Widgets.HudLayout;
 
 namespace Brickfire.Game.Progression.Quests;
 

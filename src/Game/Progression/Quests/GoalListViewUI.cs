@@ -1,7 +1,7 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Progression.Quests;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Progression.Rewards;
 

@@ -1,5 +1,5 @@
 using Brickfire.Engine.UI;
-using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Scenes.Lobby;
 

@@ -3,8 +3,8 @@ using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Seams;
-using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Menus;
+using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Scenes.Lobby;
 

@@ -8,7 +8,7 @@ using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Profile;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using static Brickfire.Game.Widgets.HudLayout;
 
 namespace Brickfire.Game.Scenes.Lobby;
 

@@ -11,7 +11,6 @@ using Brickfire.Game.Progression.Inventory;
 using Brickfire.Game.Progression.Timers;
 using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Services.Adverts;
-using Brickfire.Game.Startup;
 using Brickfire.Net;
 
 namespace Brickfire.Game.Scenes.Lobby;

@@ -7,6 +7,7 @@ using Brickfire.Engine.Maths;
 using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Skins;
 using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Characters;
 
@@ -22,9 +23,6 @@ public static class CharacterTemplate
     public const float ControllerRadius = 0.35f;
     public const float ControllerHeight = 1.9f;
     public const string ZoneName = "HitZone";
-
-    /// <summary>Where the hand is in the arm bone's frame; the arm hangs along its -y.</summary>
-    public static readonly Vector3 HandPoint = new(0f, -0.56f, 0f);
 
     private static SkinLayout? _layout;
 
@@ -54,10 +52,10 @@ public static class CharacterTemplate
         foreach (var part in Layout.Parts)
         {
             if (BoneNames.FromName(part.Name) is not { } bone || skeleton[bone] is not { } node) continue;
-            character.bodyParts.Add(Zone(character, node, part.Box, ZoneOf(bone)));
+            character.bodyParts.Add(Zone(character, node, part.Box, BoneZones.ZoneOf(bone)));
         }
         var hand = skeleton[Bone.RightArm] ?? o.Transform;
-        character.weaponTransform = Child("WeaponTransform", hand, HandPoint);
+        character.weaponTransform = Child("WeaponTransform", hand, BoneZones.HandPoint);
         character.weaponTransform.LocalRotation = Euler.FromEuler(90f, 0f, 0f);
         character.cameraParent = Child("CameraParent", o.Transform, new Vector3(0f, 1.6f, 0f));
         character.autoJumpPointTr = Child("AutoJumpPoint", o.Transform, new Vector3(0f, 1.1f, 0.2f));
@@ -77,14 +75,6 @@ public static class CharacterTemplate
         animator.Controller = CharacterAnimation.Controller;
         return animator;
     }
-
-    public static BodyPartType ZoneOf(Bone bone) => bone switch
-    {
-        Bone.Head => BodyPartType.Head,
-        Bone.LeftArm or Bone.RightArm => BodyPartType.Hand,
-        Bone.LeftLeg or Bone.RightLeg => BodyPartType.Leg,
-        _ => BodyPartType.Torso,
-    };
 
     // The zone is a child of the bone, so it follows the animated pose.
     private static BodyPart Zone(PlayerCharacterEntity character, Transform bone, Box box, BodyPartType type)

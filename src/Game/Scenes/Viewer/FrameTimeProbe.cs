@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brickfire.Engine;
+using Brickfire.Game.Framework;
 
 namespace Brickfire.Game.Scenes.Viewer;
 
@@ -42,7 +43,7 @@ public sealed class FrameTimeProbe : Behaviour
     {
         var sorted = _milliseconds.Order().ToList();
         var median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
-        var p95 = Startup.FrameStats.Percentile(sorted, 0.95);
+        var p95 = FrameStats.Percentile(sorted, 0.95);
         return string.Create(CultureInfo.InvariantCulture,
             $"frame time {label}: median {median:F2} ms, mean {sorted.Average():F2} ms, p95 {p95:F2} ms over {sorted.Count} frames");
     }

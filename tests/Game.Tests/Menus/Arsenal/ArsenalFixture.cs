@@ -4,7 +4,7 @@ using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
-using Brickfire.Game.Menus.Arsenal;
+using Brickfire.Game.Scenes.Lobby.Arsenal;
 using Brickfire.Game.Scenes.Match;
 using Brickfire.Game.Services.Analytics;
 using Brickfire.Game.Tests.Progression;

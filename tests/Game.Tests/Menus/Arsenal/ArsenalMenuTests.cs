@@ -1,10 +1,10 @@
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
-using Brickfire.Game.Menus.Arsenal;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Inventory;
+using Brickfire.Game.Scenes.Lobby.Arsenal;
 using Brickfire.Game.Services.Analytics;
 
 namespace Brickfire.Game.Tests.Menus.Arsenal;

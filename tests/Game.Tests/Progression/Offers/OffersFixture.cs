@@ -6,6 +6,7 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Offers;
 using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Services.Analytics;
 
 namespace Brickfire.Game.Tests.Progression.Offers;

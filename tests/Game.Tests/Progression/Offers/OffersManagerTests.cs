@@ -6,6 +6,7 @@ using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Offers;
 using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Scenes.Lobby;
 
 namespace Brickfire.Game.Tests.Progression.Offers;
 

@@ -4,6 +4,7 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Progression.Quests;
+using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Services.Analytics;
 using Target = Brickfire.Game.Progression.Quests.AchievementsManager.AchievementData.Target;
 

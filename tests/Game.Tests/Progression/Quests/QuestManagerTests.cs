@@ -4,6 +4,7 @@ using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Progression.Quests;
 using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Scenes.Lobby;
 using Target = Brickfire.Game.Progression.Quests.QuestManager.QuestData.Target;
 
 namespace Brickfire.Game.Tests.Progression.Quests;

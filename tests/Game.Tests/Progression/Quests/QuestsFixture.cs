@@ -4,6 +4,7 @@ using Brickfire.Engine.UI;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Progression.Quests;
 using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Scenes.Lobby;
 
 namespace Brickfire.Game.Tests.Progression.Quests;
 

@@ -3,14 +3,11 @@ using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Rewards;
 using Brickfire.Game.Progression.Timers;
-using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;
-using Brickfire.Game.Startup;
 using Brickfire.Game.Tests.Scenes;
 using Brickfire.Net;
 

@@ -4,6 +4,7 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Rewards;
 using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Services.Adverts;
 
 namespace Brickfire.Game.Tests.Progression.Rewards;

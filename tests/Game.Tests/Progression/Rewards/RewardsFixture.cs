@@ -3,6 +3,7 @@ using Brickfire.Engine.UI;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Progression.Rewards;
 using Brickfire.Game.Progression.Timers;
+using Brickfire.Game.Scenes.Lobby;
 
 namespace Brickfire.Game.Tests.Progression.Rewards;
 

@@ -1,7 +1,7 @@
 using Brickfire.Engine;
 using Brickfire.Engine.UI;
 
-namespace Brickfire.Game.Match.Hud;
+namespace Brickfire.Game.Widgets;
 
 /// <summary>A panel that can be shown and hidden, telling listeners when it is.</summary>
 public class BaseViewUI : Behaviour

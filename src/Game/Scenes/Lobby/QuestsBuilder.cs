@@ -3,11 +3,12 @@ using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Progression.Quests;
 using Brickfire.Game.Scenes.Lobby;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using Brickfire.Game.Widgets;
+using static Brickfire.Game.Widgets.HudLayout;
 
-namespace Brickfire.Game.Progression.Quests;
+namespace Brickfire.Game.Scenes.Lobby;
 
 /// <summary>
 /// The lobby's quest and achievement screens, each a card over a dark backdrop with its list and a

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
+using Brickfire.Game.Combat.Skins;
 
-namespace Brickfire.Game.Scenes;
+namespace Brickfire.Game.Combat.Skins;
 
 /// <summary>Builds a standing character: a root at the feet with one child per body part, placed at its joint.</summary>
 public static class BlockyCharacter

@@ -5,11 +5,13 @@ using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Progression.Currencies;
+using Brickfire.Game.Progression.LuckyBoxes;
 using Brickfire.Game.Progression.Timers;
 using Brickfire.Game.Scenes.Lobby;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using Brickfire.Game.Widgets;
+using static Brickfire.Game.Widgets.HudLayout;
 
-namespace Brickfire.Game.Progression.LuckyBoxes;
+namespace Brickfire.Game.Scenes.Lobby;
 
 /// <summary>
 /// The lobby's lucky boxes: the manager with its configuration, the screen (strip above, the three

@@ -4,7 +4,7 @@ using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Progression.Currencies;
 
-namespace Brickfire.Game.Menus.Arsenal;
+namespace Brickfire.Game.Scenes.Lobby.Arsenal;
 
 /// <summary>
 /// One row of the arsenal's list: the item's icon, its price with the currency's icon (or "Owned" once

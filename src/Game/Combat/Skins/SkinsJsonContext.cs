@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
+using Brickfire.Game.Combat.Skins;
 
-namespace Brickfire.Game.Scenes;
+namespace Brickfire.Game.Combat.Skins;
 
 [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, AllowDuplicateProperties = false)]
 [JsonSerializable(typeof(SkinLayoutFile))]
-internal sealed partial class ScenesJsonContext : JsonSerializerContext;
+internal sealed partial class SkinsJsonContext : JsonSerializerContext;

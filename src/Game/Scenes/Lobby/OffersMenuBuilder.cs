@@ -5,10 +5,11 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Progression.Currencies;
+using Brickfire.Game.Progression.Offers;
 using Brickfire.Game.Scenes.Lobby;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using static Brickfire.Game.Widgets.HudLayout;
 
-namespace Brickfire.Game.Progression.Offers;
+namespace Brickfire.Game.Scenes.Lobby;
 
 /// <summary>
 /// The lobby's offers: the scene's list of offers, the manager that rotates them and the offer

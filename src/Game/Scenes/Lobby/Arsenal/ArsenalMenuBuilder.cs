@@ -3,12 +3,13 @@ using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Combat.Preview;
-using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Progression.Currencies;
+using Brickfire.Game.Scenes.Lobby.Arsenal;
 using Brickfire.Game.Scenes.Lobby;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using Brickfire.Game.Widgets;
+using static Brickfire.Game.Widgets.HudLayout;
 
-namespace Brickfire.Game.Menus.Arsenal;
+namespace Brickfire.Game.Scenes.Lobby.Arsenal;
 
 /// <summary>
 /// Builds the arsenal on its own canvas above the lobby menu: one panel on the right, so the lobby

@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Combat.Sound;
+namespace Brickfire.Game.Widgets;
 
 /// <summary>The interface sounds of buttons.</summary>
 public enum ButtonType

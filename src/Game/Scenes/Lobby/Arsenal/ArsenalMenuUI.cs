@@ -5,11 +5,12 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Scenes.Lobby.Arsenal;
 using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Services.Analytics;
+using Brickfire.Game.Widgets;
 
-namespace Brickfire.Game.Menus.Arsenal;
+namespace Brickfire.Game.Scenes.Lobby.Arsenal;
 
 /// <summary>
 /// The arsenal: weapons by class and armour by body part, each row with its price; the chosen item's

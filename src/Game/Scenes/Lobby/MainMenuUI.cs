@@ -5,7 +5,7 @@ using Brickfire.Game.Framework;
 using Brickfire.Game.Progression.Profile;
 using Brickfire.Net;
 
-namespace Brickfire.Game.Menus;
+namespace Brickfire.Game.Scenes.Lobby;
 
 /// <summary>The lobby's main menu: the nick field and the skin steps.</summary>
 public sealed class MainMenuUI : SceneSingleton<MainMenuUI>

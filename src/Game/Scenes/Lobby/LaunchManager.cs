@@ -1,7 +1,7 @@
 using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence;
 
-namespace Brickfire.Game.Startup;
+namespace Brickfire.Game.Scenes.Lobby;
 
 /// <summary>Counts the game's connected starts; a count of 0 means the player has never got past the terms of use.</summary>
 public static class LaunchManager

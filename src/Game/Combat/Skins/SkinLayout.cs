@@ -3,7 +3,7 @@ using Brickfire.Engine.Content;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
 
-namespace Brickfire.Game.Scenes;
+namespace Brickfire.Game.Combat.Skins;
 
 /// <summary>
 /// How a character is cut into boxes and where each face of each box sits on a skin image
@@ -44,7 +44,7 @@ public sealed class SkinLayout
 
     internal static SkinLayout Parse(string json)
     {
-        var file = ContentJson.Deserialize(json, LayoutFile, ScenesJsonContext.Default.SkinLayoutFile);
+        var file = ContentJson.Deserialize(json, LayoutFile, SkinsJsonContext.Default.SkinLayoutFile);
         var parts = file.Boxes ?? throw new ContentException(LayoutFile, "boxes", "missing");
         var tallest = parts.Max(p => Vec(p.Centre, p.Name, "centre").Y + Vec(p.Size, p.Name, "size").Y * 0.5f);
         if (tallest <= 0) throw new ContentException(LayoutFile, "boxes", "the character has no height");

@@ -3,11 +3,12 @@ using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match.Hud;
+using Brickfire.Game.Progression.Rewards;
 using Brickfire.Game.Scenes.Lobby;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using Brickfire.Game.Widgets;
+using static Brickfire.Game.Widgets.HudLayout;
 
-namespace Brickfire.Game.Progression.Rewards;
+namespace Brickfire.Game.Scenes.Lobby;
 
 /// <summary>
 /// The reward box: a chest on the lobby's island with its title or time left over it, the dialog

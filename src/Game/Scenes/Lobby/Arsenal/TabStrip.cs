@@ -1,7 +1,7 @@
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 
-namespace Brickfire.Game.Menus.Arsenal;
+namespace Brickfire.Game.Scenes.Lobby.Arsenal;
 
 /// <summary>A row of tabs that shows which one is chosen: that tab in the chosen colour, the others in the plain one.</summary>
 public sealed class TabStrip

@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Scenes;
+namespace Brickfire.Game.Combat.Skins;
 
 /// <summary>
 /// textures/skins/layout.json as stored: the boxes of a character in texels (feet at y = 0) and where

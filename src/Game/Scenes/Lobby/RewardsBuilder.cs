@@ -4,10 +4,11 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Progression.Currencies;
+using Brickfire.Game.Progression.Rewards;
 using Brickfire.Game.Scenes.Lobby;
-using static Brickfire.Game.Match.Hud.HudLayout;
+using static Brickfire.Game.Widgets.HudLayout;
 
-namespace Brickfire.Game.Progression.Rewards;
+namespace Brickfire.Game.Scenes.Lobby;
 
 /// <summary>
 /// The lobby's rewards: the rewards screen with the daily and timed lists, their managers with the

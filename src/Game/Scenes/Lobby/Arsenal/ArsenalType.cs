@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Menus.Arsenal;
+namespace Brickfire.Game.Scenes.Lobby.Arsenal;
 
 /// <summary>The arsenal's two categories.</summary>
 public enum ArsenalType

@@ -3,7 +3,7 @@ using System.Text.Json;
 using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
 
-namespace Brickfire.Game.Startup;
+namespace Brickfire.Game.Framework;
 
 /// <summary>
 /// Records every frame's time and simulation share while it is kept, and writes them as one JSON

@@ -1,6 +1,6 @@
 using Brickfire.Engine;
 
-namespace Brickfire.Game.Match.Hud;
+namespace Brickfire.Game.Widgets;
 
 /// <summary>Shows or hides any component's object, without the notifications of a view.</summary>
 public static class BaseViewExtend

@@ -3,7 +3,7 @@ using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 
-namespace Brickfire.Game.Match.Hud;
+namespace Brickfire.Game.Widgets;
 
 /// <summary>Placement and small widgets shared by the HUD's builders (reference 1280 x 720, y up).</summary>
 public static class HudLayout
