@@ -3,7 +3,7 @@ using Brickfire.Engine.Audio;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Seams;
 using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Widgets;
 

@@ -4,7 +4,7 @@ using Brickfire.Engine.Logging;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Sound;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Widgets;
 
