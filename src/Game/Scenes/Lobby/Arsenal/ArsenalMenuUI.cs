@@ -5,6 +5,8 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Menus.Audio;
+using Brickfire.Game.Progression.Currencies;
+using Brickfire.Game.Progression.Inventory;
 using Brickfire.Game.Scenes.Lobby.Arsenal;
 using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Game.Services.Analytics;
