@@ -2,7 +2,8 @@ using System.Globalization;
 using Brickfire.Engine;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Startup;
 
 namespace Brickfire.Match.Bench;

@@ -1,7 +1,8 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Network;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Match;

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Startup;
 
 namespace Brickfire.World.Bench;

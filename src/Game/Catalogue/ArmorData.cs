@@ -25,10 +25,6 @@ public sealed class ArmorData : GameItemData
         check.Finite(speed, $"{path}.speed");
     }
 
-    public override void Equip() => Progression.Inventory.ArmorManager.SavePlayerArmorID(type, id);
-
-    public override bool IsEquipped() => Progression.Inventory.ArmorManager.GetPlayerArmorID(type) == id;
-
     public override string GetDescription() => string.Format(CultureInfo.InvariantCulture,
         "{0:0.0}%\n{1:0.0}", defense * 100f, speed);
 }

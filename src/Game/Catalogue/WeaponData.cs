@@ -60,10 +60,6 @@ public sealed class WeaponData : GameItemData
     public string? emptyFx;
     public string? zoomFx;
 
-    public override void Equip() => Progression.Inventory.WeaponManager.SavePlayerWeaponID(type, id);
-
-    public override bool IsEquipped() => Progression.Inventory.WeaponManager.GetPlayerWeaponID(type) == id;
-
     /// <summary>Damage, clip/reserve, fire rate and distance; a melee weapon has no ammunition line.</summary>
     public override string GetDescription() => type == WeaponType.Melee
         ? string.Format(CultureInfo.InvariantCulture, "{0}\n{1}\n{2}", damage, fireRate, distance)

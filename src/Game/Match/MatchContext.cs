@@ -1,6 +1,7 @@
 using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Assist;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Network;
 
 namespace Brickfire.Game.Match;

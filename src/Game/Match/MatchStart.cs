@@ -1,6 +1,6 @@
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Globalization;
 using Brickfire.Engine;
 using Brickfire.Game.Combat.Characters;
-using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Framework;
+using Brickfire.Game.Menus.Audio;
 using Brickfire.Net;
 
 namespace Brickfire.Game.Match;

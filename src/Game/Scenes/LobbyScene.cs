@@ -6,7 +6,7 @@ using Brickfire.Engine.UI;
 using Brickfire.Game.Combat.MobileTouch;
 using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Combat.Skins;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Persistence.SaveFiles;
 using Brickfire.Game.Scenes.Lobby.Arsenal;

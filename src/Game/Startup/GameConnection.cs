@@ -1,7 +1,7 @@
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Prefs;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Network;
 using Brickfire.Game.Scenes.Lobby;
 using Brickfire.Net;

@@ -7,7 +7,6 @@ using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;

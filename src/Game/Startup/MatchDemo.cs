@@ -10,7 +10,8 @@ using Brickfire.Game.Combat.Water;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Seams;
+using Brickfire.Game.Progression.Profile;
 
 namespace Brickfire.Game.Startup;
 

@@ -1,4 +1,4 @@
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Seams;
 
 namespace Brickfire.Game.Startup;
 

@@ -3,7 +3,7 @@ using Brickfire.Engine.Logging;
 using Brickfire.Engine.World;
 using Brickfire.Game.Bots.Logic;
 using Brickfire.Game.Bots.Waypoints;
-using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Game.Tests.Framework;
 using Brickfire.Game.Tests.MatchSpine;

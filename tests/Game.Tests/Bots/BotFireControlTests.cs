@@ -3,6 +3,7 @@ using Brickfire.Engine.Maths;
 using Brickfire.Game.Bots.Skill;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
+using Brickfire.Game.Seams;
 
 namespace Brickfire.Game.Tests.Bots;
 

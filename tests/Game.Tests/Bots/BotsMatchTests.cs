@@ -14,7 +14,7 @@ using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Scenes.Match;
 using Brickfire.Game.Tests.MatchSpine;
 using Brickfire.Net;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brickfire.Game.Bots.Logic;
-using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Tests.Bots;
 

@@ -4,6 +4,7 @@ using Brickfire.Engine;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
+using Brickfire.Game.Menus.Audio;
 using Brickfire.Game.Menus.Settings;
 using Brickfire.Game.Tests.Framework;
 using Brickfire.Game.Widgets;
@@ -45,8 +46,8 @@ public class AudioManagerTests : PreferencesFixture
     [Fact]
     public void AWeaponWithoutAttackSoundsPlaysNothingAndComplainsOfNothing()
     {
-        Sound.PlayWeaponSound(Weapon(), _character, SoundType.Attack);
-        Sound.PlayWeaponSound(Weapon(), _character, SoundType.ClipIn);
+        WeaponSounds.PlayAt(Weapon(), _character, SoundType.Attack);
+        WeaponSounds.PlayAt(Weapon(), _character, SoundType.ClipIn);
         Frames(1);
 
         Assert.Empty(Shots);
@@ -59,7 +60,7 @@ public class AudioManagerTests : PreferencesFixture
     [InlineData(SoundType.Empty, "weapons/pistol_empty")]
     public void EachKindPlaysTheRecordsClipOnTheCharactersObject(SoundType kind, string clip)
     {
-        Sound.PlayWeaponSound(Weapon("weapons/pistol_attack"), _character, kind);
+        WeaponSounds.PlayAt(Weapon("weapons/pistol_attack"), _character, kind);
 
         var shot = Assert.Single(Shots);
         Assert.Equal(clip, shot.Clip.Name);
@@ -70,9 +71,9 @@ public class AudioManagerTests : PreferencesFixture
     public void TwoShotsOverlapAndEachEndsWithItsClip()
     {
         var weapon = Weapon("weapons/pistol_attack");
-        Sound.PlayWeaponSound(weapon, _character, SoundType.Attack);
+        WeaponSounds.PlayAt(weapon, _character, SoundType.Attack);
         Frames(2);
-        Sound.PlayWeaponSound(weapon, _character, SoundType.Attack);
+        WeaponSounds.PlayAt(weapon, _character, SoundType.Attack);
 
         Assert.Equal(2, Shots.Count(s => !s.Finished));
         var length = AudioClip.Load("weapons/pistol_attack").Length;
@@ -83,7 +84,7 @@ public class AudioManagerTests : PreferencesFixture
     [Fact]
     public void ShotsSoundFromTheCharacterAndFollowTheSoundVolumeAtOnce()
     {
-        Sound.PlayWeaponSound(Weapon("weapons/pistol_attack"), _character, SoundType.Attack);
+        WeaponSounds.PlayAt(Weapon("weapons/pistol_attack"), _character, SoundType.Attack);
         var shot = Assert.Single(Shots);
         var near = _character.MixOf(shot).Gain;
 

@@ -1,5 +1,6 @@
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Seams;
+using Brickfire.Game.Progression.Profile;
 
 namespace Brickfire.Game.Tests.Framework;
 

@@ -1,9 +1,9 @@
 using Brickfire.Engine.UI;
 using Brickfire.Engine;
-using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Match;
+using Brickfire.Game.Menus.Audio;
 using Brickfire.Game.Tests.Combat;
 using Brickfire.Game.Tests.Framework;
 

@@ -1,5 +1,5 @@
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Seams;
 using Brickfire.Net;
 
 namespace Brickfire.Game.Tests.MatchSpine;

@@ -6,7 +6,8 @@ using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Network;
 using Brickfire.Game.Scenes;
 using Brickfire.Net;

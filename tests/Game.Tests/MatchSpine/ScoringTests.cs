@@ -2,7 +2,7 @@ using Brickfire.Engine;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Seams;
 using Brickfire.Game.Scenes;
 using Brickfire.Net;
 using Brickfire.Game.Combat.Characters.Calls;

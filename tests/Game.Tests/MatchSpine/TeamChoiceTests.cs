@@ -1,4 +1,5 @@
 using Brickfire.Game.Match;
+using Brickfire.Game.Seams;
 
 namespace Brickfire.Game.Tests.MatchSpine;
 

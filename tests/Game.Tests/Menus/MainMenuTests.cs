@@ -3,7 +3,6 @@ using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Scenes.Lobby;

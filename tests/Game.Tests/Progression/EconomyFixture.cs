@@ -3,7 +3,7 @@ using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.Prefs;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Timers;

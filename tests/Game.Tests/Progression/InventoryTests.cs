@@ -1,6 +1,5 @@
 using Brickfire.Engine.Prefs;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Inventory;
 using Brickfire.Game.Progression.Profile;

@@ -3,7 +3,6 @@ using Brickfire.Engine.Prefs;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Profile;

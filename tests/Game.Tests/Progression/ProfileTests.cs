@@ -1,7 +1,6 @@
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Prefs;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Tests.Framework;

@@ -2,7 +2,6 @@ using Brickfire.Engine;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Scenes;
 using Brickfire.Game.Scenes.Lobby;

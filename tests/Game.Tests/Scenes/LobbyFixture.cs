@@ -2,7 +2,6 @@ using Brickfire.Engine;
 using Brickfire.Engine.AppLife;
 using Brickfire.Engine.Prefs;
 using Brickfire.Engine.UI;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Persistence;

@@ -5,7 +5,6 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Persistence.Purchases;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Services.Adverts;
 using Brickfire.Game.Tests.Combat;
 using Brickfire.Game.Combat.Characters.Calls;

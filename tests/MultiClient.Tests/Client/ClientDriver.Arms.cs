@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Network;
 

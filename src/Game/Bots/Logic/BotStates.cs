@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Bots.Waypoints;
-using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Bots.Logic;

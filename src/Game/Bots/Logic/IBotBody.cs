@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Bots.Logic;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfire.Game.Bots.Senses;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
+using Brickfire.Game.Seams;
 
 namespace Brickfire.Game.Bots.Skill;
 

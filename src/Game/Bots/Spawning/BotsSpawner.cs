@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
 
@@ -20,7 +19,7 @@ public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
     public const string StoppedLog = "Bot population stopped: a bot was not registered in the roster";
 
     /// <summary>Every bot this client made while master, in order; destroyed ones compare as empty.</summary>
-    public readonly List<BotCharacterEntity?> m_testBots = new();
+    public readonly List<ISpawnedBot?> m_testBots = new();
 
     public DLogValue m_debug = new(nameof(BotsSpawner), false);
 
@@ -102,7 +101,7 @@ public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
     {
         if (!IsMaster || Logic.BotsLogic.Instance is not { } logic) return;
         foreach (var bot in m_testBots)
-            if (bot != null) bot.mind.InitState(logic.Wandering);
+            if (bot is { IsDestroyed: false }) bot.Mind.InitState(logic.Wandering);
     }
 
     /// <summary>Forgets destroyed characters in what every bot made here has seen.</summary>
@@ -114,7 +113,7 @@ public sealed class BotsSpawner : SceneSingleton<BotsSpawner>
             return;
         }
         foreach (var bot in m_testBots)
-            if (bot != null) bot.DropDestroyedPercepts();
+            if (bot is { IsDestroyed: false }) bot.DropDestroyedPercepts();
     }
 
     // The smaller team gets the bot; a tie is a coin toss.

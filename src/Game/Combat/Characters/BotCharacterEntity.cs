@@ -5,6 +5,7 @@ using Brickfire.Engine.Logging;
 using Brickfire.Game.Bots.Logic;
 using Brickfire.Game.Bots.Senses;
 using Brickfire.Game.Bots.Skill;
+using Brickfire.Game.Bots.Spawning;
 using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 
@@ -14,7 +15,7 @@ namespace Brickfire.Game.Combat.Characters;
 /// A character nobody controls: a room object that the master client simulates with the shared
 /// decision machine, and that every other client shows as a puppet of the network.
 /// </summary>
-public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody
+public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody, ISpawnedBot
 {
     /// <summary>Seconds a dead bot lies before the master brings it back.</summary>
     public const float RespawnDelay = 10f;
@@ -27,6 +28,8 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody
     public float m_fieldOfView = BotGeometry.DefaultFieldOfView;
 
     public readonly BotMind mind;
+
+    BotMind ISpawnedBot.Mind => mind;
 
     private float _deltaRotation;
     private bool _wasMaster;
@@ -89,7 +92,7 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody
     protected override void OnDestroy()
     {
         RoomPlayersManager.Instance?.RemoveBot(this);
-        if (IsMaster) Bots.Spawning.BotsSpawner.Instance?.MakeCleaning();
+        if (IsMaster) BotsSpawner.Instance?.MakeCleaning();
     }
 
     private void StartOnMaster()

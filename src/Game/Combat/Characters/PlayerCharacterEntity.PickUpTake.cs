@@ -1,4 +1,4 @@
-using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Combat.Characters;
 

@@ -2,6 +2,7 @@ using Brickfire.Engine;
 using Brickfire.Engine.Audio;
 using Brickfire.Engine.Particles;
 using Brickfire.Engine.Physics;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Network;
 

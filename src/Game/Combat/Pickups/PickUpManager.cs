@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;

@@ -7,7 +7,7 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.MobileTouch;
 using Brickfire.Game.Combat.Skins;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Seams;
 
 namespace Brickfire.Game.Combat.Preview;
 

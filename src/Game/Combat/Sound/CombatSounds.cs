@@ -1,6 +1,7 @@
 using Brickfire.Engine.Audio;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
+using Brickfire.Game.Menus.Audio;
 
 namespace Brickfire.Game.Combat.Sound;
 

@@ -3,6 +3,7 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
+using Brickfire.Game.Menus.Audio;
 
 namespace Brickfire.Game.Combat.Weapons;
 
@@ -10,7 +11,15 @@ namespace Brickfire.Game.Combat.Weapons;
 public static class WeaponSounds
 {
     public static void Play(BaseCharacterEntity character, WeaponData data, SoundType kind) =>
-        AudioManager.Instance.PlayWeaponSound(data, CombatSounds.SourceOf(character), kind);
+        PlayAt(data, CombatSounds.SourceOf(character), kind);
+
+    /// <summary>Plays the record's clip of that kind on the source; nothing when the record has none.</summary>
+    public static void PlayAt(WeaponData? data, AudioSource? source, SoundType kind)
+    {
+        var sound = AudioManager.Instance;
+        if (data == null || !Enum.IsDefined(kind)) return;
+        if (AudioClip.Find(ClipName(data, kind)) is { } clip) sound.PlayClipAtSource(source, clip);
+    }
 
     /// <summary>The record's clip for the kind; a shot picks one of its attack sounds.</summary>
     public static string? ClipName(WeaponData data, SoundType kind) => kind switch

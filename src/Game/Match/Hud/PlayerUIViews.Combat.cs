@@ -4,6 +4,7 @@ using Brickfire.Game.Combat.Cameras;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.MobileTouch;
 using Brickfire.Game.Combat.Sound;
+using Brickfire.Game.Menus.Audio;
 using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Match.Hud;

@@ -1,5 +1,5 @@
 using Brickfire.Engine.Logging;
-using Brickfire.Game.Combat.Sound;
+using Brickfire.Game.Menus.Audio;
 using Brickfire.Game.Menus.Dialogs;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Services.Analytics;

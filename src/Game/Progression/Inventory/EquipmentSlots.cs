@@ -1,4 +1,4 @@
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Persistence;
 
 namespace Brickfire.Game.Progression.Inventory;

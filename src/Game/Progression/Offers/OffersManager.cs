@@ -1,8 +1,8 @@
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Menus.Audio;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.Timers;

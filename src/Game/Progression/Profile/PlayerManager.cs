@@ -1,7 +1,5 @@
 using System.Globalization;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Progression.Currencies;
 

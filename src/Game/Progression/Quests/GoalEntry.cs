@@ -3,8 +3,8 @@ using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Combat.Sound;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Menus.Audio;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Widgets;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match;
+using Brickfire.Game.Menus;
 using Brickfire.Game.Widgets;
 
 namespace Brickfire.Game.Progression.Rewards;
@@ -20,7 +20,7 @@ public sealed class RewardBoxDialog : SceneSingleton<RewardBoxDialog>
     protected override void Start()
     {
         if (rewardAmountText != null && manager != null)
-            rewardAmountText.Text = MatchText.Localized(RewardKey) + " " + manager.reward.amount.ToString(CultureInfo.InvariantCulture);
+            rewardAmountText.Text = LocalizationManager.LocalizeOrKey(RewardKey) + " " + manager.reward.amount.ToString(CultureInfo.InvariantCulture);
         closeButton?.OnClick.AddListener(Hide);
         watchButton?.OnClick.AddListener(Watch);
     }

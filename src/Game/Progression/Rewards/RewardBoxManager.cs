@@ -1,6 +1,6 @@
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Framework;
+using Brickfire.Game.Menus.Audio;
 using Brickfire.Game.Progression.Timers;
 using Brickfire.Game.Services.Adverts;
 using Brickfire.Game.Services.Analytics;

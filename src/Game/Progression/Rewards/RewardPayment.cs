@@ -1,5 +1,5 @@
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Progression.Currencies;
 
 namespace Brickfire.Game.Progression.Rewards;

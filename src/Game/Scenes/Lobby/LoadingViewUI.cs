@@ -2,7 +2,7 @@ using System.Globalization;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Widgets;
 

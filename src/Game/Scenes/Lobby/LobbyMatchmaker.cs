@@ -1,7 +1,7 @@
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Net;
 using System.Globalization;
 

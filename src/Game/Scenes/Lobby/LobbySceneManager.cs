@@ -1,9 +1,9 @@
 using System.Collections;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
-using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Match;
+using Brickfire.Game.Menus.Audio;
 using Brickfire.Game.Menus;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Currencies;

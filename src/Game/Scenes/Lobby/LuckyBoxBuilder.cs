@@ -3,7 +3,7 @@ using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Combat.Sound;
+using Brickfire.Game.Menus.Audio;
 using Brickfire.Game.Progression.Currencies;
 using Brickfire.Game.Progression.LuckyBoxes;
 using Brickfire.Game.Progression.Timers;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brickfire.Engine.World;
-using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Scenes.Maps;
 

@@ -3,6 +3,7 @@ using Brickfire.Engine;
 using Brickfire.Engine.Particles;
 using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Scenes.Maps;
 

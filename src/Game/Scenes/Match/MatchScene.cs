@@ -11,7 +11,7 @@ using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes.Maps;
 using Brickfire.Game.Match.Hud;
-using Brickfire.Game.Match.Seams;
+using Brickfire.Game.Progression.Profile;
 using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Scenes.Match;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.World;
-using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Scenes.Maps;
 
 namespace Brickfire.Game.Scenes.Viewer;

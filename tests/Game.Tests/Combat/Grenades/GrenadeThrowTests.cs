@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Physics;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Grenades;
-using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Combat.Projectiles;
 using Brickfire.Game.Combat.Characters.Calls;
 

@@ -4,6 +4,7 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Preview;
 using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Progression.Inventory;
+using Brickfire.Game.Progression.Profile;
 
 namespace Brickfire.Game.Tests.Combat.Preview;
 
@@ -73,7 +74,7 @@ public class CharacterPreviewTests : CombatFixture
         foreach (var part in ArmorManager.Parts) ArmorManager.SavePlayerArmorID(part, part == BodyPartType.Head ? helmet.id : "");
         try
         {
-            var preview = LobbyPreviewBuilder.Build(new Brickfire.Game.Match.Seams.ProfileLoadout(), Vector3.Zero, Quaternion.Identity);
+            var preview = LobbyPreviewBuilder.Build(new ProfileLoadout(), Vector3.Zero, Quaternion.Identity);
             Step(1);
             Assert.Equal(rifle.weaponTemplate, preview.InHand!.Name);
             Assert.Equal([helmet.id], preview.ArmourOn(BodyPartType.Head));

@@ -1,6 +1,6 @@
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Combat.Sound;
+using Brickfire.Game.Menus.Audio;
 using Brickfire.Game.Persistence;
 using Brickfire.Game.Persistence.Purchases;
 using Brickfire.Game.Progression.Currencies;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brickfire.Engine.Content;
 using Brickfire.Engine.World;
-using Brickfire.Game.Combat.Pickups;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Scenes.Maps;
 
 namespace Brickfire.Game.Tests.Scenes.Maps;

@@ -1,6 +1,7 @@
 using Brickfire.Engine.Prefs;
+using Brickfire.Game.Seams;
 
-namespace Brickfire.Game.Match.Seams;
+namespace Brickfire.Game.Progression.Profile;
 
 /// <summary>
 /// The game's wiring of what a match reaches outside itself: rewards and statistics, the player's loadout,

@@ -1,6 +1,6 @@
 using Brickfire.Engine.Logging;
 
-namespace Brickfire.Game.Match.Seams;
+namespace Brickfire.Game.Seams;
 
 /// <summary>Adverts, bots and music before their own code exists: each call is logged and counted.</summary>
 public sealed class LoggingMatchServices : IMatchAdverts, IBotSpawner, IMatchAudio

@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Match.Seams;
+namespace Brickfire.Game.Seams;
 
 /// <summary>What the match pays and counts into the player's profile: currencies, experience and lifetime statistics.</summary>
 public interface IMatchProgression

@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Match.Seams;
+namespace Brickfire.Game.Seams;
 
 /// <summary>What the local player brings into a match: profile identity and the equipped items.</summary>
 public interface IMatchLoadout

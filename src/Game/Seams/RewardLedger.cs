@@ -1,6 +1,6 @@
 using Brickfire.Engine.Logging;
 
-namespace Brickfire.Game.Match.Seams;
+namespace Brickfire.Game.Seams;
 
 /// <summary>
 /// Stands in for the profile and currencies until they exist: every payment and count is logged and

@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Match.Seams;
+namespace Brickfire.Game.Seams;
 
 /// <summary>Refills bots on the master client at the end of a match.</summary>
 public interface IBotSpawner

@@ -1,17 +1,15 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Audio;
-using Brickfire.Game.Catalogue;
-using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match.Seams;
 using Brickfire.Game.Menus.Settings;
+using Brickfire.Game.Seams;
 using Brickfire.Game.Widgets;
 
-namespace Brickfire.Game.Combat.Sound;
+namespace Brickfire.Game.Menus.Audio;
 
 /// <summary>
 /// The game's one sound service, kept across scenes: lobby and match music, interface clicks, the
-/// hit marker and every weapon sound on the source of the character that makes it. The two volume
+/// hit marker and one-shots on a character's own source (the weapons' sounds go through it). The two volume
 /// settings are the engine's sound and music volumes, so a change of either is heard at once, on
 /// sounds already playing too.
 /// </summary>
@@ -33,7 +31,6 @@ public sealed class AudioManager : Singleton<AudioManager>, IMatchAudio
     /// <summary>Music sources stopped because the music volume was 0; they play again when it rises.</summary>
     public List<AudioSource> mutedSources = new();
 
-    private Dictionary<SoundType, Func<WeaponData, AudioClip?>> weaponSoundDict = new();
     private Dictionary<ButtonType, Action> buttonSoundDict = new();
 
     protected override void Initialize()
@@ -42,8 +39,6 @@ public sealed class AudioManager : Singleton<AudioManager>, IMatchAudio
         soundAudioSource ??= Source(AudioGroup.Sound);
         musicAudioSource ??= Source(AudioGroup.Music);
         LoadClips();
-        weaponSoundDict = Enum.GetValues<SoundType>().ToDictionary(kind => kind,
-            kind => (Func<WeaponData, AudioClip?>)(data => AudioClip.Find(WeaponSounds.ClipName(data, kind))));
         buttonSoundDict = new Dictionary<ButtonType, Action>
         {
             [ButtonType.clickButton] = () => PlaySound(buttonClickSound),
@@ -53,13 +48,6 @@ public sealed class AudioManager : Singleton<AudioManager>, IMatchAudio
         };
         AudioVolumes.Music = SettingsManager.GetMusicVolume(SettingsManager.DefaultLevel);
         AudioVolumes.Sound = SettingsManager.GetSoundVolume(SettingsManager.DefaultLevel);
-    }
-
-    /// <summary>Plays the record's clip of that kind on the character's source; nothing when the record has none.</summary>
-    public void PlayWeaponSound(WeaponData? data, AudioSource? source, SoundType kind)
-    {
-        if (data == null || !weaponSoundDict.TryGetValue(kind, out var select)) return;
-        if (select(data) is { } clip) PlayClipAtSource(source, clip);
     }
 
     /// <summary>One-shot playback at the source, with its 3D settings, overlapping whatever it plays.</summary>

@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Match;
+namespace Brickfire.Game.Seams;
 
 /// <summary>A source of chance (team ties, spawn points); tests give it a seed or a fake.</summary>
 public sealed class MatchRandom(Random source)

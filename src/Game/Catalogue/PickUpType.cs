@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Combat.Pickups;
+namespace Brickfire.Game.Catalogue;
 
 /// <summary>What a pickup spot gives.</summary>
 public enum PickUpType

@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Match.Seams;
+namespace Brickfire.Game.Seams;
 
 /// <summary>One kind of payment or count in the reward ledger.</summary>
 public enum ProgressionEntryKind

@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Match.Seams;
+namespace Brickfire.Game.Seams;
 
 /// <summary>The advertising calls the match makes.</summary>
 public interface IMatchAdverts

@@ -1,7 +1,7 @@
 using Brickfire.Game.Progression.Inventory;
-using Brickfire.Game.Progression.Profile;
+using Brickfire.Game.Seams;
 
-namespace Brickfire.Game.Match.Seams;
+namespace Brickfire.Game.Progression.Profile;
 
 /// <summary>The player's profile as a match sees it: nick, level, skin and what the arsenal has equipped.</summary>
 public sealed class ProfileLoadout : IMatchLoadout
