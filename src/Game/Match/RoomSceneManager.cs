@@ -5,6 +5,7 @@ using Brickfire.Engine.Logging;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Pool;
 using Brickfire.Game.Framework;
 using Brickfire.Net;
@@ -19,6 +20,9 @@ namespace Brickfire.Game.Match;
 /// </summary>
 public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
 {
+    // A match runs only once this type is in use, so the fight's lookup is hooked in here.
+    static RoomSceneManager() => CombatContext.FindWith(static () => Instance?.Context.Fight);
+
     public const float SaveDelay = 30f;
 
     /// <summary>What this match owns; the match scene gives it the one it builds.</summary>

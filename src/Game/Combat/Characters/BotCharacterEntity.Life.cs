@@ -57,7 +57,7 @@ public partial class BotCharacterEntity
         SetMaxAmmoAllWeaponEntity();
         CallRespawn();
         StartOnMaster();
-        CallSelectWeapon(1 + MatchContext.Current.Random.Index(4));
+        CallSelectWeapon(1 + CombatContext.Current.Random.Index(4));
     }
 
     /// <summary>

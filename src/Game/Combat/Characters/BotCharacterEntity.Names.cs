@@ -16,7 +16,7 @@ public partial class BotCharacterEntity
     public void GetBotNickNameOrCreateNew()
     {
         var names = GameDataBase.Instance.botNickList;
-        if (botNick.Length == 0 && names.Count > 0) botNick = names[MatchContext.Current.Random.Index(names.Count)];
+        if (botNick.Length == 0 && names.Count > 0) botNick = names[CombatContext.Current.Random.Index(names.Count)];
         ApplyNick(botNick);
         if (GameNetwork.IsStarted && !IsMaster) NetworkView?.Send(new Calls.RequestBotName(), RpcTarget.MasterClient);
     }

@@ -65,7 +65,7 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody, ISpaw
         _wasMaster = true;
         mind.route.GetNearestTarget(Position);
         StartOnMaster();
-        CallSelectWeapon(1 + MatchContext.Current.Random.Index(4));
+        CallSelectWeapon(1 + CombatContext.Current.Random.Index(4));
     }
 
     protected override void Update()

@@ -156,12 +156,12 @@ public partial class PlayerCharacterEntity
         }
         if (hitDistance < AimAssistMath.ShootRange)
         {
-            MatchContext.Current.Assist.ShowTargetDistance(null);
+            CombatContext.Current.Assist.ShowTargetDistance(null);
             return true;
         }
-        MatchContext.Current.Assist.ShowTargetDistance(AimAssistMath.BeyondRangeText(hitDistance));
+        CombatContext.Current.Assist.ShowTargetDistance(AimAssistMath.BeyondRangeText(hitDistance));
         return false;
     }
 
-    public void ResetCrossfire() => MatchContext.Current.Assist.ShowTargetDistance(null);
+    public void ResetCrossfire() => CombatContext.Current.Assist.ShowTargetDistance(null);
 }

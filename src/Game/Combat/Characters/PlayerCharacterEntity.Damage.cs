@@ -57,7 +57,7 @@ public partial class PlayerCharacterEntity
         }
         // A protected character shows no hit at all: no marker, no mark on the body, no number.
         if (IsSpawnProtectedFrom(attackerPID)) return;
-        if (MatchContext.Current.FriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
+        if (CombatContext.Current.FriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
         if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) PlayerUI.Instance?.hitMarkerEnable();
         HitEffect(-direction, hitPoint);
         var wasAlive = !IsLifeOver;
@@ -154,7 +154,7 @@ public partial class PlayerCharacterEntity
         OnDamagedBy(attacker);
         if (IsLocalPlayer)
         {
-            MatchContext.Current.Combat.Vibrate();
+            CombatContext.Current.Combat.Vibrate();
             PlayerUI.Instance?.GetDamage(damage);
             if (attacker.baseEntity != null) PlayerUI.Instance?.IndicateDamageDirection(attacker.baseEntity.Transform.Position);
         }

@@ -16,7 +16,7 @@ public partial class PlayerCharacterEntity
     private Routine? _jumpCoroutine;
 
     /// <summary>The clock the jump buffer is measured on: the match's room clock (tests step their own).</summary>
-    protected static double RoomClock() => MatchContext.Current.RoomClock();
+    protected static double RoomClock() => CombatContext.Current.RoomClock();
 
     public void OnClickJump()
     {

@@ -44,7 +44,7 @@ public sealed partial class WeaponEntity
             return;
         }
         RangedShot();
-        MatchContext.Current.Combat.Vibrate();
+        CombatContext.Current.Combat.Vibrate();
         _ammoInClip--;
         if (_ammoInClip <= 0)
         {
@@ -59,14 +59,14 @@ public sealed partial class WeaponEntity
     {
         // A bot aims at its target, not through the view of whoever plays on the master.
         if (owner is BotCharacterEntity bot) { bot.SendProjectile(MuzzlePosition, bot.GetShotDirection(data.spread), data.id); return; }
-        MatchContext.Current.Combat.KickCrosshair(CrosshairKick);
+        CombatContext.Current.Combat.KickCrosshair(CrosshairKick);
         var camera = Camera.Main;
         var muzzle = MuzzlePosition;
         Ray ray;
         if (camera == null) ray = new Ray(muzzle, owner!.Transform.Forward);
         else
         {
-            var chance = MatchContext.Current.Random;
+            var chance = CombatContext.Current.Random;
             var spread = GameSettings.Instance.isSniperMode ? Vector2.Zero
                 : new Vector2(chance.Range(-data.spread.X, data.spread.X), chance.Range(-data.spread.Y, data.spread.Y));
             ray = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f) + spread);
