@@ -1,3 +1,4 @@
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Seams;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Net;
 

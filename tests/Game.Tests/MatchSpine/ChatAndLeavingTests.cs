@@ -1,4 +1,5 @@
 using Brickfire.Engine;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes;
 using Brickfire.Net;
