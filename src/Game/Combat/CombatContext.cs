@@ -1,3 +1,4 @@
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Network;
 using Brickfire.Game.Progression.Profile;
@@ -23,6 +24,9 @@ public sealed class CombatContext(MatchRandom random)
 
     /// <summary>The room's shared time, which the jump buffer and the bots' decisions run on.</summary>
     public Func<double> RoomClock { get; set; } = static () => GameNetwork.RoomTime;
+
+    /// <summary>The local character's team; read by nobody in the game.</summary>
+    public Team LocalTeam { get; set; }
 
     /// <summary>While true, hits from team-mates are dropped; the game never switches it on.</summary>
     public bool FriendlyFire { get; set; }

@@ -66,7 +66,11 @@ public sealed class MatchContext
     public TeamScores Scores { get; } = new();
 
     /// <summary>The local character's team; read by nobody in the game.</summary>
-    public Team LocalTeam { get; set; }
+    public Team LocalTeam
+    {
+        get => Fight.LocalTeam;
+        set => Fight.LocalTeam = value;
+    }
 
     /// <summary>While true, hits from team-mates are dropped; the game never switches it on.</summary>
     public bool FriendlyFire

@@ -68,6 +68,18 @@ public sealed partial class PlayerUI : SceneSingleton<PlayerUI>, ICombatHud
 
     public PlayerCharacterEntity? Character => character;
 
+    PlayerCharacterEntity? ICombatHud.Character
+    {
+        get => character;
+        set => character = value;
+    }
+
+    void ICombatHud.ClearMessageFeeds()
+    {
+        privateMessageView.Clear();
+        battleMessageView.Clear();
+    }
+
     protected override void Initialize()
     {
         roomName = RoomMapName();

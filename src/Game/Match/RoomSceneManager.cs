@@ -18,10 +18,14 @@ namespace Brickfire.Game.Match;
 /// the master's countdown ends a match, and only the master's word counts for kills of bots, the
 /// end of a match and the snapshot a late joiner gets.
 /// </summary>
-public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
+public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>, ICombatDriver
 {
-    // A match runs only once this type is in use, so the fight's lookup is hooked in here.
-    static RoomSceneManager() => CombatContext.FindWith(static () => Instance?.Context.Fight);
+    // A match runs only once this type is in use, so the fight's lookups are hooked in here.
+    static RoomSceneManager()
+    {
+        CombatContext.FindWith(static () => Instance?.Context.Fight);
+        CombatDriver.FindWith(static () => Instance);
+    }
 
     public const float SaveDelay = 30f;
 
@@ -30,6 +34,8 @@ public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
 
     /// <summary>Template of the camera made when the scene has none.</summary>
     public string cameraTemplate = "";
+
+    string ICombatDriver.CameraTemplate => cameraTemplate;
     public Vector3 cameraPosition;
     /// <summary>Euler degrees.</summary>
     public Vector3 cameraRotation;

@@ -36,7 +36,7 @@ public partial class BotCharacterEntity
             return;
         }
         ApplyNick(MatchText.Nickname(call.Nick));
-        PlayerUI.Instance?.UpdateScore();
+        CombatHud.Current?.UpdateScore();
     }
 
     private void ApplyNick(string nick)

@@ -58,7 +58,7 @@ public partial class PlayerCharacterEntity
         // A protected character shows no hit at all: no marker, no mark on the body, no number.
         if (IsSpawnProtectedFrom(attackerPID)) return;
         if (CombatContext.Current.FriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
-        if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) PlayerUI.Instance?.hitMarkerEnable();
+        if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) CombatHud.Current?.hitMarkerEnable();
         HitEffect(-direction, hitPoint);
         var wasAlive = !IsLifeOver;
         AddDamagePart(attacker, damage);
@@ -116,7 +116,7 @@ public partial class PlayerCharacterEntity
     protected virtual void DiePart(int attackerPID, bool isGrenadeKill)
     {
         var killer = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID)?.baseEntity;
-        RoomSceneManager.Instance?.KillEvent(attackerPID, PID, isGrenadeKill);
+        CombatDriver.Current?.KillEvent(attackerPID, PID, isGrenadeKill);
         if (IsLocalPlayer)
         {
             isThrowingGrenade = false;
@@ -124,7 +124,7 @@ public partial class PlayerCharacterEntity
             _yMovement = 0f;
             ResetJumpTrigger();
             StopRoutine(_jumpCoroutine);
-            PlayerUI.Instance?.ShowRespawnMenu(killer, isGrenadeKill);
+            CombatHud.Current?.ShowRespawnMenu(killer, isGrenadeKill);
         }
         else
         {
@@ -155,10 +155,10 @@ public partial class PlayerCharacterEntity
         if (IsLocalPlayer)
         {
             CombatContext.Current.Combat.Vibrate();
-            PlayerUI.Instance?.GetDamage(damage);
-            if (attacker.baseEntity != null) PlayerUI.Instance?.IndicateDamageDirection(attacker.baseEntity.Transform.Position);
+            CombatHud.Current?.GetDamage(damage);
+            if (attacker.baseEntity != null) CombatHud.Current?.IndicateDamageDirection(attacker.baseEntity.Transform.Position);
         }
-        if (attacker == RoomPlayersManager.Instance?.Me) PlayerUI.Instance?.ShowDamageOnPosition(Transform.Position, damage);
+        if (attacker == RoomPlayersManager.Instance?.Me) CombatHud.Current?.ShowDamageOnPosition(Transform.Position, damage);
         (health, armor) = DamageRules.Absorb(health, armor, damage);
         _calledLife.TakeDamage(damage);
     }

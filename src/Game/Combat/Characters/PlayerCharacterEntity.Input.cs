@@ -3,7 +3,6 @@ using System.Collections;
 using Brickfire.Engine;
 using Brickfire.Engine.Physics;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Characters;
 
@@ -60,7 +59,7 @@ public partial class PlayerCharacterEntity
     // Bots and the automatic jump of a bot's walk press the same buttons; only the player's own presses show he is there.
     private void CountAsActivity()
     {
-        if (IsLocalPlayer) RoomSceneManager.Instance?.ResetAfkTimer();
+        if (IsLocalPlayer) CombatDriver.Current?.ResetAfkTimer();
     }
 
     private bool IsGrounded => characterController != null && characterController.IsGrounded;

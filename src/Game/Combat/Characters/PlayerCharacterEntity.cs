@@ -40,7 +40,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         InitCamera();
         PaintBody();
         UpdateNick();
-        if (IsLocalPlayer && PlayerUI.Instance is { } hud) hud.character = this;
+        if (IsLocalPlayer && CombatHud.Current is { } hud) hud.Character = this;
         health = armor = isDead ? 0 : MaxHealth;
         _calledLife.Set(health, armor);
         maxArmor = MaxArmor;
@@ -54,7 +54,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         if (!IsMine && GameNetwork.IsStarted && !GameNetwork.Client.IsMasterClient) CallUpdateDeadState();
         if (!IsLocalPlayer) return;
         dlog.RegisterAuto(this);
-        if (RoomSceneManager.Instance is { } driver) driver.Context.LocalTeam = team;
+        CombatContext.Current.LocalTeam = team;
         RoomPlayersManager.Instance?.UpdateTeamColors();
     }
 
@@ -74,7 +74,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         if (w >= 0 && w < _weaponEntityList.Count) ShowStreamedWeapon(w);
     }
 
-    public override void ShowAmmo(WeaponEntity weapon) => PlayerUI.Instance?.UpdateAmmo(weapon.GetAmmoInClip(), weapon.GetAmmoInReserve(), weapon.data.unlimitAmmo);
+    public override void ShowAmmo(WeaponEntity weapon) => CombatHud.Current?.UpdateAmmo(weapon.GetAmmoInClip(), weapon.GetAmmoInReserve(), weapon.data.unlimitAmmo);
 
     /// <summary>The name the roster shows: the owner's nickname for a player.</summary>
     protected virtual string CreationNickname(NetworkView view) => MatchText.Nickname(view.Owner?.NickName);
