@@ -33,9 +33,9 @@ public partial class BotCharacterEntity
     }
 
     /// <summary>A hit on the master's copy: the bot counts as attacked for a second and remembers from where.</summary>
-    protected override void OnDamagedBy(RoomPlayersManager.Player attacker)
+    protected override void OnDamagedBy(ICombatant attacker)
     {
-        if (IsMaster && attacker.baseEntity != null) mind.SetAttacked(attacker.baseEntity.Transform.Position);
+        if (IsMaster && attacker.BaseEntity != null) mind.SetAttacked(attacker.BaseEntity.Transform.Position);
     }
 
     private void ScheduleRespawn()

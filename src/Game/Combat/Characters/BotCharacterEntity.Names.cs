@@ -43,7 +43,7 @@ public partial class BotCharacterEntity
     {
         botNick = nick;
         nickname = nick;
-        if (RoomPlayersManager.Instance?.GetPlayerByPID(PID) is { } entry) entry.nickname = nick;
+        if (CombatRoster.Current?.GetPlayerByPID(PID) is { } entry) entry.Nickname = nick;
         UpdateNick();
     }
 }

@@ -91,7 +91,7 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody, ISpaw
 
     protected override void OnDestroy()
     {
-        RoomPlayersManager.Instance?.RemoveBot(this);
+        CombatRoster.Current?.RemoveBot(this);
         if (IsMaster) BotsSpawner.Instance?.MakeCleaning();
     }
 

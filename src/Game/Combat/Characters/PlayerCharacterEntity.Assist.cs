@@ -32,12 +32,12 @@ public partial class PlayerCharacterEntity
         _visiblePlayers ??= new();
         if (!IsMine || isDead || MainCamera.Transform is not { } camera) return;
         _visiblePlayers.RemoveWhere(c => c == null);
-        if (RoomPlayersManager.Instance is not { } roster) return;
+        if (CombatRoster.Current is not { } roster) return;
         var muzzle = GetSelectedWeaponEntity()?.MuzzlePosition ?? camera.Position;
-        foreach (var entry in roster.players)
+        foreach (var entry in roster.Players)
         {
-            if (entry.netView == null) continue;
-            BaseCharacterEntity? character = entry.isBot ? entry.botEntity : entry.playerEntity;
+            if (entry.NetView == null) continue;
+            BaseCharacterEntity? character = entry.OwnCharacter;
             if (character == null) continue;
             if (!AimAssistMath.IsAhead(Transform.Position, character.Transform.Position, camera.Forward))
             {

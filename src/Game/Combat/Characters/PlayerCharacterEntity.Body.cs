@@ -95,7 +95,7 @@ public partial class PlayerCharacterEntity
     private bool IsBlueLabel()
     {
         if (GameModeManager.GetGameMode()?.type != ModeType.TeamMatch) return false;
-        var me = RoomPlayersManager.Instance?.Me?.baseEntity;
+        var me = CombatRoster.Current?.Me?.BaseEntity;
         return me != null ? me.IsAlly(this) : team == Team.blue;
     }
 }

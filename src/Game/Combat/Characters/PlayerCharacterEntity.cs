@@ -26,7 +26,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         InitOnNetInstantiate();
         StartSpawnProtectionIfNew();
         NetEventUtil.SendEvent(NetEventTypeEnum.UpdateTeamEvent);
-        RoomPlayersManager.Instance?.UpdateData(this);
+        CombatRoster.Current?.UpdateData(this);
     }
 
     public bool IsBot => this is BotCharacterEntity;
@@ -55,7 +55,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         if (!IsLocalPlayer) return;
         dlog.RegisterAuto(this);
         CombatContext.Current.LocalTeam = team;
-        RoomPlayersManager.Instance?.UpdateTeamColors();
+        CombatRoster.Current?.UpdateTeamColors();
     }
 
     public void WriteState(NetStateWriter stream) => _lifeStream.Write(stream, health, armor, weaponIndex);

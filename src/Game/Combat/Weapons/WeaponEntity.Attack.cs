@@ -6,7 +6,6 @@ using Brickfire.Engine;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Sound;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Weapons;
 
@@ -103,10 +102,10 @@ public sealed partial class WeaponEntity
         owner!.CallMeleeHit();
         var muzzle = MuzzlePosition;
         var facing = Flat(owner.Transform.Forward);
-        foreach (var entry in RoomPlayersManager.Instance?.players ?? [])
+        foreach (var entry in CombatRoster.Current?.Players ?? [])
         {
-            var target = entry.baseEntity;
-            if (entry.netView == null || target == null || target == owner || target.isDead) continue;
+            var target = entry.BaseEntity;
+            if (entry.NetView == null || target == null || target == owner || target.isDead) continue;
             if (Vector3.Distance(target.Transform.Position, muzzle) >= data.distance) continue;
             var toTarget = Flat(target.Transform.Position - owner.Transform.Position);
             // Only a target exactly behind is out of the swing.
