@@ -1,6 +1,5 @@
 using Brickfire.Game.Catalogue;
 using Brickfire.Engine.Logging;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 

@@ -6,7 +6,6 @@ using Brickfire.Game.Bots.Logic;
 using Brickfire.Game.Bots.Senses;
 using Brickfire.Game.Bots.Skill;
 using Brickfire.Game.Bots.Spawning;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 
 namespace Brickfire.Game.Combat.Characters;

@@ -1,5 +1,4 @@
-using Brickfire.Game.Catalogue;
-namespace Brickfire.Game.Match;
+namespace Brickfire.Game.Catalogue;
 
 /// <summary>
 /// The creation payload of a character's networked object:
