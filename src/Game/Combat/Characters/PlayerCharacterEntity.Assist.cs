@@ -4,7 +4,6 @@ using Brickfire.Engine.Physics;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Combat.Cameras;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Characters;
 
@@ -90,7 +89,7 @@ public partial class PlayerCharacterEntity
         if (_isAim || MainCamera.Transform is not { } camera) return;
         UpdateVisible();
         _currentTarget = null;
-        var team = GameModeManager.GetGameMode()?.type == ModeType.TeamMatch;
+        var team = RoomMode.IsTeamMatch;
         var candidates = VisiblePlayers.Where(c => c != null && !(team && c.GetTeam() == GetTeam())).ToList();
         var winner = AimAssistMath.Nearest(camera.Forward, candidates.Select(c => c.Transform.Position - camera.Position).ToList());
         if (winner < 0) return;
