@@ -17,7 +17,7 @@ public static class RoomMode
             : null;
 
     /// <summary>The mode of the game's connection's room; none before the connection starts.</summary>
-    public static ModeData? Current => Of(GameNetwork.IsStarted ? GameNetwork.Client : null);
+    public static ModeData? Current => Of(GameNetwork.StartedClient);
 
     public static bool IsTeamMatch => Current?.type == ModeType.TeamMatch;
 }

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 

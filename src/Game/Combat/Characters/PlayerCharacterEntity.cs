@@ -3,7 +3,6 @@ using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Weapons;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
