@@ -39,8 +39,11 @@ public partial class BotCharacterEntity
     {
         DropDestroyedPercepts();
         var facing = Transform.Forward;
-        foreach (var entry in CombatRoster.Current?.Players ?? [])
+        var players = CombatRoster.Current?.Players ?? [];
+        // By index: a foreach over the interface would box its enumerator on every look.
+        for (var i = 0; i < players.Count; i++)
         {
+            var entry = players[i];
             if (entry.NetView == null) continue;
             var character = entry.BaseEntity;
             if (character == null || character == this) continue;

@@ -33,8 +33,11 @@ public partial class PlayerCharacterEntity
         _visiblePlayers.RemoveWhere(c => c == null);
         if (CombatRoster.Current is not { } roster) return;
         var muzzle = GetSelectedWeaponEntity()?.MuzzlePosition ?? camera.Position;
-        foreach (var entry in roster.Players)
+        var players = roster.Players;
+        // By index: a foreach over the interface would box its enumerator every frame.
+        for (var i = 0; i < players.Count; i++)
         {
+            var entry = players[i];
             if (entry.NetView == null) continue;
             BaseCharacterEntity? character = entry.OwnCharacter;
             if (character == null) continue;

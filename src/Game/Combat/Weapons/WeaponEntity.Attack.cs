@@ -102,8 +102,11 @@ public sealed partial class WeaponEntity
         owner!.CallMeleeHit();
         var muzzle = MuzzlePosition;
         var facing = Flat(owner.Transform.Forward);
-        foreach (var entry in CombatRoster.Current?.Players ?? [])
+        var players = CombatRoster.Current?.Players ?? [];
+        // By index: a foreach over the interface would box its enumerator on every swing.
+        for (var i = 0; i < players.Count; i++)
         {
+            var entry = players[i];
             var target = entry.BaseEntity;
             if (entry.NetView == null || target == null || target == owner || target.isDead) continue;
             if (Vector3.Distance(target.Transform.Position, muzzle) >= data.distance) continue;
