@@ -1,4 +1,5 @@
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat;
 using Brickfire.Net;
 
 namespace Brickfire.Game.Match;
@@ -6,13 +7,10 @@ namespace Brickfire.Game.Match;
 /// <summary>The room's mode record, and the team the local player joins for it.</summary>
 public static class GameModeManager
 {
-    /// <summary>The first catalogue mode whose type's name equals the room's "GM" exactly; none outside a room or without "GM".</summary>
-    public static ModeData? GetGameMode() => GetGameMode(MatchNetwork.Client);
+    /// <summary>The room's mode; see <see cref="RoomMode"/>.</summary>
+    public static ModeData? GetGameMode() => RoomMode.Current;
 
-    public static ModeData? GetGameMode(NetClient? client) =>
-        client?.CurrentRoom?.CustomProperties.GetValueOrDefault(NetRoomManager.CustomRoomGameMode) is string name
-            ? GameDataBase.Instance.GetModeData(name)
-            : null;
+    public static ModeData? GetGameMode(NetClient? client) => RoomMode.Of(client);
 
     public static void InitGameMode()
     {

@@ -1,3 +1,4 @@
+using Brickfire.Game.Catalogue;
 namespace Brickfire.Game.Match;
 
 /// <summary>What one death adds to the killer, the victim and the team scores.</summary>

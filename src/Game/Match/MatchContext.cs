@@ -1,8 +1,8 @@
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Seams;
 using Brickfire.Game.Progression.Profile;
-using Brickfire.Game.Network;
 
 namespace Brickfire.Game.Match;
 
@@ -25,7 +25,7 @@ public sealed class MatchContext
         Bots = services.Bots;
         Audio = services.Audio;
         SavePreferences = services.SavePreferences;
-        Random = services.Random;
+        Fight = new CombatContext(services.Random);
     }
 
     /// <summary>The running match's context; outside a match, a fresh one over the game's services that nothing keeps.</summary>
@@ -44,25 +44,44 @@ public sealed class MatchContext
     /// <summary>Writes the preference store to storage.</summary>
     public Action SavePreferences { get; set; }
 
-    public MatchRandom Random { get; set; }
+    /// <summary>The part the fight reads.</summary>
+    public CombatContext Fight { get; }
+
+    public MatchRandom Random
+    {
+        get => Fight.Random;
+        set => Fight.Random = value;
+    }
 
     /// <summary>Bots kept in the room at the end of a match.</summary>
     public int MaxBots { get; set; }
 
     /// <summary>The room's shared time, which the jump buffer and the bots' decisions run on.</summary>
-    public Func<double> RoomClock { get; set; } = static () => GameNetwork.RoomTime;
+    public Func<double> RoomClock
+    {
+        get => Fight.RoomClock;
+        set => Fight.RoomClock = value;
+    }
 
     public TeamScores Scores { get; } = new();
 
     /// <summary>The local character's team; read by nobody in the game.</summary>
-    public Team LocalTeam { get; set; }
+    public Team LocalTeam
+    {
+        get => Fight.LocalTeam;
+        set => Fight.LocalTeam = value;
+    }
 
     /// <summary>While true, hits from team-mates are dropped; the game never switches it on.</summary>
-    public bool FriendlyFire { get; set; }
+    public bool FriendlyFire
+    {
+        get => Fight.FriendlyFire;
+        set => Fight.FriendlyFire = value;
+    }
 
-    public CombatSeams Combat { get; } = new();
+    public CombatSeams Combat => Fight.Combat;
 
-    public AssistSeams Assist { get; } = new();
+    public AssistSeams Assist => Fight.Assist;
 
     /// <summary>Whether the settings menu is open (idle time does not count then).</summary>
     public Func<bool> IsSettingsMenuOpen { get; set; } = static () => false;

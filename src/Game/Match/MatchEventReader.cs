@@ -1,4 +1,5 @@
 using Brickfire.Net;
+using Brickfire.Game.Combat;
 
 namespace Brickfire.Game.Match;
 

@@ -1,3 +1,5 @@
+using Brickfire.Game.Combat;
+
 namespace Brickfire.Game.Match;
 
 /// <summary>The room property keys; both are lobby-visible so random joining can demand them.</summary>
@@ -7,5 +9,5 @@ public static partial class NetRoomManager
     public const string CustomRoomSceneName = "SN";
 
     /// <summary>The mode's name, a <c>ModeType</c> value name (a string).</summary>
-    public const string CustomRoomGameMode = "GM";
+    public const string CustomRoomGameMode = RoomMode.Key;
 }

@@ -1,4 +1,5 @@
 using Brickfire.Net;
+using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Match;
 

@@ -3,6 +3,7 @@ using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Preview;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Match;

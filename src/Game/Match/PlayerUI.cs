@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Brickfire.Engine;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Menus.Audio;
@@ -12,8 +13,11 @@ namespace Brickfire.Game.Match;
 /// The match HUD as the driver sees it: which screen is up, the timer, the message feeds, the chat
 /// input and the reward panel. The widgets that draw this state come with the HUD itself.
 /// </summary>
-public sealed partial class PlayerUI : SceneSingleton<PlayerUI>
+public sealed partial class PlayerUI : SceneSingleton<PlayerUI>, ICombatHud
 {
+    // A HUD exists only once this type is in use, so the fight's lookup is hooked in here.
+    static PlayerUI() => CombatHud.FindWith(static () => Instance);
+
     public const string VictoryText = "<color=#C8B30D>Victory</color>";
     public const string DefeatText = "<color=red>Defeat</color>";
 
@@ -40,6 +44,8 @@ public sealed partial class PlayerUI : SceneSingleton<PlayerUI>
     /// <summary>A full-screen menu is open.</summary>
     public bool isPanelOpen;
 
+    bool ICombatHud.IsPanelOpen => isPanelOpen;
+
     /// <summary>The game view is up; a menu may still be open over it (the end menu keeps it).</summary>
     public bool IsGameViewShown { get; private set; }
 
@@ -61,6 +67,18 @@ public sealed partial class PlayerUI : SceneSingleton<PlayerUI>
     public PlayerCharacterEntity? character;
 
     public PlayerCharacterEntity? Character => character;
+
+    PlayerCharacterEntity? ICombatHud.Character
+    {
+        get => character;
+        set => character = value;
+    }
+
+    void ICombatHud.ClearMessageFeeds()
+    {
+        privateMessageView.Clear();
+        battleMessageView.Clear();
+    }
 
     protected override void Initialize()
     {

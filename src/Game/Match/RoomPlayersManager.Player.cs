@@ -1,3 +1,5 @@
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Network;
 using Brickfire.Net;
@@ -7,7 +9,7 @@ namespace Brickfire.Game.Match;
 public sealed partial class RoomPlayersManager
 {
     /// <summary>One roster entry: a human player (kept for his whole stay in the room) or a bot.</summary>
-    public sealed class Player
+    public sealed class Player : ICombatant
     {
         public bool isBot;
         public string nickname = "";
@@ -28,5 +30,18 @@ public sealed partial class RoomPlayersManager
 
         /// <summary>The character's view id, or 0 without a character.</summary>
         public int ViewId => netView != null && netView.View != null ? netView.ViewId : 0;
+
+        NetworkView? ICombatant.NetView => netView;
+
+        bool ICombatant.IsBot => isBot;
+
+        BaseCharacterEntity? ICombatant.BaseEntity => baseEntity;
+
+        BaseCharacterEntity? ICombatant.OwnCharacter => isBot ? botEntity : playerEntity;
+
+        string ICombatant.Nickname
+        {
+            set => nickname = value;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Framework;
 using Brickfire.Game.Menus.Settings;
@@ -11,9 +12,18 @@ namespace Brickfire.Game.Match;
 /// character and match counters. Every client keeps its own and feeds it from the same notices,
 /// so all rosters agree; characters are found by the view id of their networked object.
 /// </summary>
-public sealed partial class RoomPlayersManager : SceneSingleton<RoomPlayersManager>
+public sealed partial class RoomPlayersManager : SceneSingleton<RoomPlayersManager>, ICombatRoster
 {
+    // A roster exists only once this type is in use, so the fight's lookup is hooked in here.
+    static RoomPlayersManager() => CombatRoster.FindWith(static () => Instance);
+
     public readonly List<Player> players = new();
+
+    IReadOnlyList<ICombatant> ICombatRoster.Players => players;
+
+    ICombatant? ICombatRoster.Me => Me;
+
+    ICombatant? ICombatRoster.GetPlayerByPID(int viewId) => GetPlayerByPID(viewId);
 
     /// <summary>The local player's entry, or none.</summary>
     public Player? Me => players.FirstOrDefault(p => p.netPlayer != null && p.netPlayer.IsLocal);

@@ -2,6 +2,7 @@ using System.Collections;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat;
 
 namespace Brickfire.Game.Match;
 

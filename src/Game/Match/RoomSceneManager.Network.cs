@@ -1,5 +1,6 @@
 using Brickfire.Engine.Logging;
 using Brickfire.Net;
+using Brickfire.Game.Combat;
 
 namespace Brickfire.Game.Match;
 

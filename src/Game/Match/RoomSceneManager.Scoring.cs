@@ -1,4 +1,5 @@
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Match;
 

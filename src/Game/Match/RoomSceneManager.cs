@@ -5,6 +5,7 @@ using Brickfire.Engine.Logging;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Combat.Pool;
 using Brickfire.Game.Framework;
 using Brickfire.Net;
@@ -17,8 +18,15 @@ namespace Brickfire.Game.Match;
 /// the master's countdown ends a match, and only the master's word counts for kills of bots, the
 /// end of a match and the snapshot a late joiner gets.
 /// </summary>
-public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
+public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>, ICombatDriver
 {
+    // A match runs only once this type is in use, so the fight's lookups are hooked in here.
+    static RoomSceneManager()
+    {
+        CombatContext.FindWith(static () => Instance?.Context.Fight);
+        CombatDriver.FindWith(static () => Instance);
+    }
+
     public const float SaveDelay = 30f;
 
     /// <summary>What this match owns; the match scene gives it the one it builds.</summary>
@@ -26,6 +34,8 @@ public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>
 
     /// <summary>Template of the camera made when the scene has none.</summary>
     public string cameraTemplate = "";
+
+    string ICombatDriver.CameraTemplate => cameraTemplate;
     public Vector3 cameraPosition;
     /// <summary>Euler degrees.</summary>
     public Vector3 cameraRotation;

@@ -13,6 +13,9 @@ public static class GameNetwork
 
     public static bool IsStarted => _client != null;
 
+    /// <summary>The game's connection, or none before it starts.</summary>
+    public static NetClient? StartedClient => _client;
+
     /// <summary>The room's shared clock in seconds; game time when there is no network.</summary>
     public static double RoomTime => _client?.Time ?? Time.GameTime;
 

@@ -1,4 +1,5 @@
 using Brickfire.Engine.Rendering;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Game.Tests.MatchSpine;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfire.Engine.Rendering;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Game.Tests.MatchSpine;

@@ -1,6 +1,7 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Tests.Framework;

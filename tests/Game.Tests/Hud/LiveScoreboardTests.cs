@@ -1,5 +1,6 @@
 using Brickfire.Engine.UI;
 using Brickfire.Engine;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Tests.MatchSpine;

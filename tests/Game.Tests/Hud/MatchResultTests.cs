@@ -1,3 +1,4 @@
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 

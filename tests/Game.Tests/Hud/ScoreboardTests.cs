@@ -1,5 +1,6 @@
 using Brickfire.Engine.UI;
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 

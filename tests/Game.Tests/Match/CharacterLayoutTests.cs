@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;
 using Brickfire.Net;
 

@@ -1,3 +1,4 @@
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Tests.Match;

@@ -1,3 +1,4 @@
+using Brickfire.Game.Combat;
 using Brickfire.Game.Match;
 using Brickfire.Net;
 

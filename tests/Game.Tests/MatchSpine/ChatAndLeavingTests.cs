@@ -1,4 +1,6 @@
 using Brickfire.Engine;
+using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Match;
 using Brickfire.Game.Scenes;
 using Brickfire.Net;

@@ -1,4 +1,5 @@
 using Brickfire.Game.Catalogue;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Match;
 using Brickfire.Net;
 

@@ -3,6 +3,7 @@ using Brickfire.Engine;
 using Brickfire.Engine.Input;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Framework.References;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;

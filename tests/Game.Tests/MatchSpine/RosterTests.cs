@@ -1,5 +1,6 @@
 using Brickfire.Game.Catalogue;
 
+using Brickfire.Game.Combat;
 using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Tests.MatchSpine;

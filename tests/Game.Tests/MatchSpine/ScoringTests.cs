@@ -1,5 +1,7 @@
 using Brickfire.Engine;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Match;
 using Brickfire.Game.Match.Hud;
 using Brickfire.Game.Seams;

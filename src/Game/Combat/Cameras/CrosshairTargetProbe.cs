@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Physics;
 using Brickfire.Game.Combat.Characters;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Cameras;
 
@@ -22,7 +21,7 @@ public sealed class CrosshairTargetProbe : Behaviour
     protected override void LateUpdate()
     {
         if (crossHire == null) return;
-        var self = PlayerUI.Instance?.Character;
+        var self = CombatHud.Current?.Character;
         crossHire.ChangeCrossFireColor(IsEnemyAhead(self) ? CrossHireUI.EnemyColour : CrossHireUI.NeutralColour);
     }
 

@@ -1,6 +1,5 @@
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
-using Brickfire.Game.Match;
 using EngineCamera = Brickfire.Engine.Rendering.Camera;
 
 namespace Brickfire.Game.Combat.Cameras;
@@ -25,7 +24,7 @@ public static class MainCamera
 
     private static EngineCamera? FromTemplate()
     {
-        var template = RoomSceneManager.Instance?.cameraTemplate;
+        var template = CombatDriver.Current?.CameraTemplate;
         if (string.IsNullOrEmpty(template) || !Templates.Exists(template))
         {
             Log.Warning("No main camera and no camera template to make one");

@@ -3,7 +3,6 @@ using Brickfire.Engine;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
-using Brickfire.Game.Match;
 using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Combat.Cameras;
@@ -84,7 +83,7 @@ public sealed class PlayerCameraEntity : Behaviour
     {
         // Taken off the pivot (the overview at the end of a match): stop following until attached again.
         if (_transformParent != null && Transform.Parent != _transformParent) LeavePivot();
-        if (_transformParent == null || PlayerUI.Instance is { isPanelOpen: true }) return;
+        if (_transformParent == null || CombatHud.Current is { IsPanelOpen: true }) return;
         var (direction, reach) = _sniperMode ? SniperPlacement() : (_toLocalCameraDir, maxMagnitude);
         var origin = _transformParent.Position;
         var desired = _transformParent.TransformPoint(direction * reach);

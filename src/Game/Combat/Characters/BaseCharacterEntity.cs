@@ -5,7 +5,6 @@ using Brickfire.Engine.Physics;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Weapons;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 
 namespace Brickfire.Game.Combat.Characters;
@@ -142,7 +141,7 @@ public abstract partial class BaseCharacterEntity : Behaviour, IBodyPartDefense
 
     /// <summary>Team-mates exist only in a team match.</summary>
     public bool IsAlly(BaseCharacterEntity? other) =>
-        other != null && GameModeManager.GetGameMode()?.type == ModeType.TeamMatch && other.team == team;
+        other != null && RoomMode.IsTeamMatch && other.team == team;
 
     /// <summary>The weapon in hand, or none while the character carries nothing.</summary>
     public WeaponEntity? GetSelectedWeaponEntity() =>

@@ -178,7 +178,7 @@ public partial class BotCharacterEntity
         if (direction == Vector3.Zero) return Transform.Forward;
         var side = VectorX.NormalizedOrZero(Vector3.Cross(Vector3.UnitY, direction));
         var up = Vector3.Cross(direction, side);
-        var chance = Match.MatchContext.Current.Random;
+        var chance = CombatContext.Current.Random;
         var offset = side * chance.Range(-spread.X, spread.X) + up * chance.Range(-spread.Y, spread.Y);
         return VectorX.NormalizedOrZero(direction + offset);
     }

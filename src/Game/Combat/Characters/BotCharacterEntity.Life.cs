@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
@@ -33,9 +32,9 @@ public partial class BotCharacterEntity
     }
 
     /// <summary>A hit on the master's copy: the bot counts as attacked for a second and remembers from where.</summary>
-    protected override void OnDamagedBy(RoomPlayersManager.Player attacker)
+    protected override void OnDamagedBy(ICombatant attacker)
     {
-        if (IsMaster && attacker.baseEntity != null) mind.SetAttacked(attacker.baseEntity.Transform.Position);
+        if (IsMaster && attacker.BaseEntity != null) mind.SetAttacked(attacker.BaseEntity.Transform.Position);
     }
 
     private void ScheduleRespawn()
@@ -57,7 +56,7 @@ public partial class BotCharacterEntity
         SetMaxAmmoAllWeaponEntity();
         CallRespawn();
         StartOnMaster();
-        CallSelectWeapon(1 + MatchContext.Current.Random.Index(4));
+        CallSelectWeapon(1 + CombatContext.Current.Random.Index(4));
     }
 
     /// <summary>

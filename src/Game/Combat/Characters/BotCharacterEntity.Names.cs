@@ -1,6 +1,5 @@
 using Brickfire.Game.Catalogue;
 using Brickfire.Engine.Logging;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
@@ -16,7 +15,7 @@ public partial class BotCharacterEntity
     public void GetBotNickNameOrCreateNew()
     {
         var names = GameDataBase.Instance.botNickList;
-        if (botNick.Length == 0 && names.Count > 0) botNick = names[MatchContext.Current.Random.Index(names.Count)];
+        if (botNick.Length == 0 && names.Count > 0) botNick = names[CombatContext.Current.Random.Index(names.Count)];
         ApplyNick(botNick);
         if (GameNetwork.IsStarted && !IsMaster) NetworkView?.Send(new Calls.RequestBotName(), RpcTarget.MasterClient);
     }
@@ -36,14 +35,14 @@ public partial class BotCharacterEntity
             return;
         }
         ApplyNick(MatchText.Nickname(call.Nick));
-        PlayerUI.Instance?.UpdateScore();
+        CombatHud.Current?.UpdateScore();
     }
 
     private void ApplyNick(string nick)
     {
         botNick = nick;
         nickname = nick;
-        if (RoomPlayersManager.Instance?.GetPlayerByPID(PID) is { } entry) entry.nickname = nick;
+        if (CombatRoster.Current?.GetPlayerByPID(PID) is { } entry) entry.Nickname = nick;
         UpdateNick();
     }
 }

@@ -6,7 +6,6 @@ using Brickfire.Game.Bots.Skill;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Pickups;
 using Brickfire.Game.Combat.Weapons;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Characters;
 
@@ -40,10 +39,13 @@ public partial class BotCharacterEntity
     {
         DropDestroyedPercepts();
         var facing = Transform.Forward;
-        foreach (var entry in RoomPlayersManager.Instance?.players ?? [])
+        var players = CombatRoster.Current?.Players ?? [];
+        // By index: a foreach over the interface would box its enumerator on every look.
+        for (var i = 0; i < players.Count; i++)
         {
-            if (entry.netView == null) continue;
-            var character = entry.baseEntity;
+            var entry = players[i];
+            if (entry.NetView == null) continue;
+            var character = entry.BaseEntity;
             if (character == null || character == this) continue;
             var position = character.Transform.Position;
             if (!BotGeometry.InFieldOfView(Position, facing, position, m_fieldOfView))

@@ -6,7 +6,6 @@ using Brickfire.Game.Bots.Logic;
 using Brickfire.Game.Bots.Senses;
 using Brickfire.Game.Bots.Skill;
 using Brickfire.Game.Bots.Spawning;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 
 namespace Brickfire.Game.Combat.Characters;
@@ -65,7 +64,7 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody, ISpaw
         _wasMaster = true;
         mind.route.GetNearestTarget(Position);
         StartOnMaster();
-        CallSelectWeapon(1 + MatchContext.Current.Random.Index(4));
+        CallSelectWeapon(1 + CombatContext.Current.Random.Index(4));
     }
 
     protected override void Update()
@@ -91,7 +90,7 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody, ISpaw
 
     protected override void OnDestroy()
     {
-        RoomPlayersManager.Instance?.RemoveBot(this);
+        CombatRoster.Current?.RemoveBot(this);
         if (IsMaster) BotsSpawner.Instance?.MakeCleaning();
     }
 

@@ -3,7 +3,6 @@ using Brickfire.Engine.Rendering;
 using Brickfire.Engine;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Characters;
 
@@ -55,7 +54,7 @@ public partial class PlayerCharacterEntity
     private void SniperScope(WeaponEntity weapon)
     {
         _isAim = !_isAim;
-        PlayerUI.Instance?.ShowScope(_isAim ? weapon.data.scopeSprite : null);
+        CombatHud.Current?.ShowScope(_isAim ? weapon.data.scopeSprite : null);
         WeaponSounds.Play(this, weapon.data, SoundType.Zoom);
         if (Camera.Main is { } camera) camera.FieldOfView = _isAim ? ZoomedFieldOfView(weapon.data.zoom) : defaultFieldOfViewCamera;
         SetBodyVisible(!_isAim);
@@ -66,7 +65,7 @@ public partial class PlayerCharacterEntity
     public override void CancelAim()
     {
         _isAim = false;
-        PlayerUI.Instance?.ShowScope(null);
+        CombatHud.Current?.ShowScope(null);
         if (IsMine && !IsBot && Camera.Main is { } camera) camera.FieldOfView = defaultFieldOfViewCamera;
         if (GetSelectedWeaponData()?.scopeSprite == null) return;
         SetBodyVisible(true);

@@ -4,7 +4,6 @@ using Brickfire.Engine.Physics;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Combat.Cameras;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Characters;
 
@@ -32,12 +31,15 @@ public partial class PlayerCharacterEntity
         _visiblePlayers ??= new();
         if (!IsMine || isDead || MainCamera.Transform is not { } camera) return;
         _visiblePlayers.RemoveWhere(c => c == null);
-        if (RoomPlayersManager.Instance is not { } roster) return;
+        if (CombatRoster.Current is not { } roster) return;
         var muzzle = GetSelectedWeaponEntity()?.MuzzlePosition ?? camera.Position;
-        foreach (var entry in roster.players)
+        var players = roster.Players;
+        // By index: a foreach over the interface would box its enumerator every frame.
+        for (var i = 0; i < players.Count; i++)
         {
-            if (entry.netView == null) continue;
-            BaseCharacterEntity? character = entry.isBot ? entry.botEntity : entry.playerEntity;
+            var entry = players[i];
+            if (entry.NetView == null) continue;
+            BaseCharacterEntity? character = entry.OwnCharacter;
             if (character == null) continue;
             if (!AimAssistMath.IsAhead(Transform.Position, character.Transform.Position, camera.Forward))
             {
@@ -90,7 +92,7 @@ public partial class PlayerCharacterEntity
         if (_isAim || MainCamera.Transform is not { } camera) return;
         UpdateVisible();
         _currentTarget = null;
-        var team = GameModeManager.GetGameMode()?.type == ModeType.TeamMatch;
+        var team = RoomMode.IsTeamMatch;
         var candidates = VisiblePlayers.Where(c => c != null && !(team && c.GetTeam() == GetTeam())).ToList();
         var winner = AimAssistMath.Nearest(camera.Forward, candidates.Select(c => c.Transform.Position - camera.Position).ToList());
         if (winner < 0) return;
@@ -156,12 +158,12 @@ public partial class PlayerCharacterEntity
         }
         if (hitDistance < AimAssistMath.ShootRange)
         {
-            MatchContext.Current.Assist.ShowTargetDistance(null);
+            CombatContext.Current.Assist.ShowTargetDistance(null);
             return true;
         }
-        MatchContext.Current.Assist.ShowTargetDistance(AimAssistMath.BeyondRangeText(hitDistance));
+        CombatContext.Current.Assist.ShowTargetDistance(AimAssistMath.BeyondRangeText(hitDistance));
         return false;
     }
 
-    public void ResetCrossfire() => MatchContext.Current.Assist.ShowTargetDistance(null);
+    public void ResetCrossfire() => CombatContext.Current.Assist.ShowTargetDistance(null);
 }

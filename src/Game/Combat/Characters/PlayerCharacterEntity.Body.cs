@@ -4,7 +4,6 @@ using Brickfire.Engine.Physics;
 using Brickfire.Engine.Rendering;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Cameras;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Characters;
 
@@ -94,8 +93,8 @@ public partial class PlayerCharacterEntity
 
     private bool IsBlueLabel()
     {
-        if (GameModeManager.GetGameMode()?.type != ModeType.TeamMatch) return false;
-        var me = RoomPlayersManager.Instance?.Me?.baseEntity;
+        if (!RoomMode.IsTeamMatch) return false;
+        var me = CombatRoster.Current?.Me?.BaseEntity;
         return me != null ? me.IsAlly(this) : team == Team.blue;
     }
 }

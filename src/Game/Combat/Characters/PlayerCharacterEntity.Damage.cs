@@ -8,7 +8,6 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Effects;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
@@ -42,14 +41,14 @@ public partial class PlayerCharacterEntity
     {
         var (attackerPID, damage, direction, hitPoint) = call;
         if (isDead || !IsValidHit(damage, HitCeiling.Direct(GameDataBase.Instance), info, direction, hitPoint)) return;
-        var attacker = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID);
+        var attacker = CombatRoster.Current?.GetPlayerByPID(attackerPID);
         if (attacker == null)
         {
             Log.Warning(UnknownAttackerLog);
             return;
         }
-        if (!IsClaimedByJudge(damage, info, attacker.netView is { } view && view.IsFromController(info) && attacker.baseEntity is { MayStillBeFiring: true })) return;
-        if (attacker.baseEntity is not PlayerCharacterEntity attackerCharacter || !IsWithinWeaponsOf(attackerCharacter, damage, hitPoint, info)) return;
+        if (!IsClaimedByJudge(damage, info, attacker.NetView is { } view && view.IsFromController(info) && attacker.BaseEntity is { MayStillBeFiring: true })) return;
+        if (attacker.BaseEntity is not PlayerCharacterEntity attackerCharacter || !IsWithinWeaponsOf(attackerCharacter, damage, hitPoint, info)) return;
         if (attackerCharacter.GetSelectedWeaponData() is { type: WeaponType.Melee } melee && !IsMine)
         {
             attackerCharacter.PlayUpperBodyState(MeleeState);
@@ -57,8 +56,8 @@ public partial class PlayerCharacterEntity
         }
         // A protected character shows no hit at all: no marker, no mark on the body, no number.
         if (IsSpawnProtectedFrom(attackerPID)) return;
-        if (MatchContext.Current.FriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
-        if (RoomPlayersManager.Instance?.Me?.ViewId == attackerPID) PlayerUI.Instance?.hitMarkerEnable();
+        if (CombatContext.Current.FriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
+        if (CombatRoster.Current?.Me?.ViewId == attackerPID) CombatHud.Current?.hitMarkerEnable();
         HitEffect(-direction, hitPoint);
         var wasAlive = !IsLifeOver;
         AddDamagePart(attacker, damage);
@@ -72,17 +71,17 @@ public partial class PlayerCharacterEntity
     {
         var (attackerPID, damage, explosionForce) = call;
         if (isDead || !IsValidHit(damage, HitCeiling.Blast(GameDataBase.Instance), info, explosionForce) || IsSpawnProtectedFrom(attackerPID)) return;
-        if (RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID) is not { } attacker)
+        if (CombatRoster.Current?.GetPlayerByPID(attackerPID) is not { } attacker)
         {
             Log.Warning(UnknownAttackerLog);
             return;
         }
         // A grenade may go off after its thrower died: the blast asks only that he is still in the room.
-        if (!IsClaimedByJudge(damage, info, IsFromMaster(info) && attacker.baseEntity != null)) return;
+        if (!IsClaimedByJudge(damage, info, IsFromMaster(info) && attacker.BaseEntity != null)) return;
         var wasAlive = !IsLifeOver;
         AddDamagePart(attacker, damage);
         if (!wasAlive || !IsLifeOver) return;
-        if (IsOwnCall(info)) LogKill(attacker.baseEntity);
+        if (IsOwnCall(info)) LogKill(attacker.BaseEntity);
         StartRoutine(AfterThisCall(() => CallDieByExplosion(attackerPID, explosionForce)));
     }
 
@@ -115,8 +114,8 @@ public partial class PlayerCharacterEntity
     /// <summary>Reports the kill, and on the owner opens the respawn menu. Then the character is dead.</summary>
     protected virtual void DiePart(int attackerPID, bool isGrenadeKill)
     {
-        var killer = RoomPlayersManager.Instance?.GetPlayerByPID(attackerPID)?.baseEntity;
-        RoomSceneManager.Instance?.KillEvent(attackerPID, PID, isGrenadeKill);
+        var killer = CombatRoster.Current?.GetPlayerByPID(attackerPID)?.BaseEntity;
+        CombatDriver.Current?.KillEvent(attackerPID, PID, isGrenadeKill);
         if (IsLocalPlayer)
         {
             isThrowingGrenade = false;
@@ -124,7 +123,7 @@ public partial class PlayerCharacterEntity
             _yMovement = 0f;
             ResetJumpTrigger();
             StopRoutine(_jumpCoroutine);
-            PlayerUI.Instance?.ShowRespawnMenu(killer, isGrenadeKill);
+            CombatHud.Current?.ShowRespawnMenu(killer, isGrenadeKill);
         }
         else
         {
@@ -147,18 +146,18 @@ public partial class PlayerCharacterEntity
         GameNetwork.IsStarted && info.SenderActor == GameNetwork.Client.CurrentRoom?.LocalActor;
 
     /// <summary>A hit that counts, before it is applied; the bot remembers its attacker.</summary>
-    protected virtual void OnDamagedBy(RoomPlayersManager.Player attacker) { }
+    protected virtual void OnDamagedBy(ICombatant attacker) { }
 
-    private void AddDamagePart(RoomPlayersManager.Player attacker, int damage)
+    private void AddDamagePart(ICombatant attacker, int damage)
     {
         OnDamagedBy(attacker);
         if (IsLocalPlayer)
         {
-            MatchContext.Current.Combat.Vibrate();
-            PlayerUI.Instance?.GetDamage(damage);
-            if (attacker.baseEntity != null) PlayerUI.Instance?.IndicateDamageDirection(attacker.baseEntity.Transform.Position);
+            CombatContext.Current.Combat.Vibrate();
+            CombatHud.Current?.GetDamage(damage);
+            if (attacker.BaseEntity != null) CombatHud.Current?.IndicateDamageDirection(attacker.BaseEntity.Transform.Position);
         }
-        if (attacker == RoomPlayersManager.Instance?.Me) PlayerUI.Instance?.ShowDamageOnPosition(Transform.Position, damage);
+        if (attacker == CombatRoster.Current?.Me) CombatHud.Current?.ShowDamageOnPosition(Transform.Position, damage);
         (health, armor) = DamageRules.Absorb(health, armor, damage);
         _calledLife.TakeDamage(damage);
     }

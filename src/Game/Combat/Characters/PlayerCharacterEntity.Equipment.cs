@@ -2,7 +2,6 @@ using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Weapons;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Characters;
 

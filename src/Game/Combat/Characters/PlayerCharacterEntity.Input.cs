@@ -3,7 +3,6 @@ using System.Collections;
 using Brickfire.Engine;
 using Brickfire.Engine.Physics;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Characters;
 
@@ -16,7 +15,7 @@ public partial class PlayerCharacterEntity
     private Routine? _jumpCoroutine;
 
     /// <summary>The clock the jump buffer is measured on: the match's room clock (tests step their own).</summary>
-    protected static double RoomClock() => MatchContext.Current.RoomClock();
+    protected static double RoomClock() => CombatContext.Current.RoomClock();
 
     public void OnClickJump()
     {
@@ -60,7 +59,7 @@ public partial class PlayerCharacterEntity
     // Bots and the automatic jump of a bot's walk press the same buttons; only the player's own presses show he is there.
     private void CountAsActivity()
     {
-        if (IsLocalPlayer) RoomSceneManager.Instance?.ResetAfkTimer();
+        if (IsLocalPlayer) CombatDriver.Current?.ResetAfkTimer();
     }
 
     private bool IsGrounded => characterController != null && characterController.IsGrounded;

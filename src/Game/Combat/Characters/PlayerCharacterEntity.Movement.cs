@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Maths;
 using Brickfire.Engine.Physics;
-using Brickfire.Game.Match;
 using Brickfire.Game.Menus.Settings;
 
 namespace Brickfire.Game.Combat.Characters;
@@ -19,7 +18,7 @@ public partial class PlayerCharacterEntity
     protected override void Update()
     {
         if (!_initialized || !IsMine || IsBot) return;
-        if (PlayerUI.Instance is { isPanelOpen: true })
+        if (CombatHud.Current is { IsPanelOpen: true })
         {
             _movementInput = Vector2.Zero;
             Rotate();

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Brickfire.Engine;
 using Brickfire.Engine.Logging;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
@@ -25,7 +24,7 @@ public partial class PlayerCharacterEntity
         // A living character has nothing to come back from.
         if (!isDead) return;
         if (IsLocalPlayer) RefreshOwnHud();
-        var point = RoomSceneManager.Instance?.GetPlayerSpawnPosition(GetTeam()) ?? Vector3.Zero;
+        var point = CombatDriver.Current?.GetPlayerSpawnPosition(GetTeam()) ?? Vector3.Zero;
         StartRoutine(SetPositionCoroutine(point));
         Log.Info(RespawnedLog);
         isDead = false;
@@ -52,11 +51,10 @@ public partial class PlayerCharacterEntity
     {
         CancelAim();
         SetMaxAmmoAllWeaponEntity();
-        if (PlayerUI.Instance is not { } hud) return;
+        if (CombatHud.Current is not { } hud) return;
         hud.ShowGameView();
         if (GetSelectedWeaponEntity() is { } weapon) ShowAmmo(weapon);
-        hud.privateMessageView.Clear();
-        hud.battleMessageView.Clear();
+        hud.ClearMessageFeeds();
     }
 
     // The owner's point is the one that counts; the others see the body arrive there on the stream.

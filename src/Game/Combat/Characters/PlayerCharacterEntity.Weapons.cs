@@ -4,7 +4,6 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Grenades;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Weapons;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
@@ -63,7 +62,7 @@ public partial class PlayerCharacterEntity
         weaponIndex = idx;
         _weaponEntityList[idx].Select();
         if (!IsLocalPlayer) return;
-        PlayerUI.Instance?.SelectWeaponEntry(idx);
+        CombatHud.Current?.SelectWeaponEntry(idx);
         ShowAmmo(_weaponEntityList[idx]);
     }
 

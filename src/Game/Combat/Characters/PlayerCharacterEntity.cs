@@ -3,7 +3,6 @@ using Brickfire.Engine;
 using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Weapons;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
@@ -26,7 +25,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         InitOnNetInstantiate();
         StartSpawnProtectionIfNew();
         NetEventUtil.SendEvent(NetEventTypeEnum.UpdateTeamEvent);
-        RoomPlayersManager.Instance?.UpdateData(this);
+        CombatRoster.Current?.UpdateData(this);
     }
 
     public bool IsBot => this is BotCharacterEntity;
@@ -40,7 +39,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         InitCamera();
         PaintBody();
         UpdateNick();
-        if (IsLocalPlayer && PlayerUI.Instance is { } hud) hud.character = this;
+        if (IsLocalPlayer && CombatHud.Current is { } hud) hud.Character = this;
         health = armor = isDead ? 0 : MaxHealth;
         _calledLife.Set(health, armor);
         maxArmor = MaxArmor;
@@ -54,8 +53,8 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         if (!IsMine && GameNetwork.IsStarted && !GameNetwork.Client.IsMasterClient) CallUpdateDeadState();
         if (!IsLocalPlayer) return;
         dlog.RegisterAuto(this);
-        if (RoomSceneManager.Instance is { } driver) driver.Context.LocalTeam = team;
-        RoomPlayersManager.Instance?.UpdateTeamColors();
+        CombatContext.Current.LocalTeam = team;
+        CombatRoster.Current?.UpdateTeamColors();
     }
 
     public void WriteState(NetStateWriter stream) => _lifeStream.Write(stream, health, armor, weaponIndex);
@@ -74,7 +73,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         if (w >= 0 && w < _weaponEntityList.Count) ShowStreamedWeapon(w);
     }
 
-    public override void ShowAmmo(WeaponEntity weapon) => PlayerUI.Instance?.UpdateAmmo(weapon.GetAmmoInClip(), weapon.GetAmmoInReserve(), weapon.data.unlimitAmmo);
+    public override void ShowAmmo(WeaponEntity weapon) => CombatHud.Current?.UpdateAmmo(weapon.GetAmmoInClip(), weapon.GetAmmoInReserve(), weapon.data.unlimitAmmo);
 
     /// <summary>The name the roster shows: the owner's nickname for a player.</summary>
     protected virtual string CreationNickname(NetworkView view) => MatchText.Nickname(view.Owner?.NickName);

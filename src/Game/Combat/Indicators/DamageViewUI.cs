@@ -4,7 +4,6 @@ using Brickfire.Engine;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Combat.Cameras;
 using Brickfire.Game.Combat.Characters;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Indicators;
 
@@ -123,11 +122,11 @@ public sealed class DamageViewUI : Behaviour
     public Func<(int Health, int Max)?> health = LocalHealth;
 
     private static (int, int)? LocalHealth() =>
-        PlayerUI.Instance?.Character is { isDead: false } character ? (character.health, BaseCharacterEntity.MaxHealth) : null;
+        CombatHud.Current?.Character is { isDead: false } character ? (character.health, BaseCharacterEntity.MaxHealth) : null;
 
     private static (Vector3, Vector3)? LocalViewer()
     {
-        var character = PlayerUI.Instance?.Character;
+        var character = CombatHud.Current?.Character;
         var camera = MainCamera.Transform;
         if (character == null || camera == null) return null;
         return (character.Transform.Position, camera.Forward);

@@ -1,5 +1,3 @@
-using Brickfire.Game.Match;
-
 namespace Brickfire.Game.Combat.MobileTouch;
 
 /// <summary>The controls' view of the running match: the HUD's local character and the driver's idle timer.</summary>
@@ -13,12 +11,12 @@ public sealed class MatchControlsHost : IControlsHost
     {
         get
         {
-            var character = PlayerUI.Instance?.Character;
+            var character = CombatHud.Current?.Character;
             if (character == null) return null;
             if (_controls == null || _controls.Character != character) _controls = new CharacterControls(character);
             return _controls;
         }
     }
 
-    public void ResetAfkTimer() => RoomSceneManager.Instance?.ResetAfkTimer();
+    public void ResetAfkTimer() => CombatDriver.Current?.ResetAfkTimer();
 }

@@ -3,7 +3,6 @@ using Brickfire.Engine.Logging;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Framework;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 using Brickfire.Net;
 
@@ -109,7 +108,7 @@ public sealed class PickUpManager : SceneSingleton<PickUpManager>
             return;
         }
         // A spot or character that is gone by now, or a body that died meanwhile, takes nothing.
-        if (GetSpot(spotId) is not { } spot || RoomPlayersManager.Instance?.GetPlayerByPID(viewId)?.baseEntity is not PlayerCharacterEntity { isDead: false } taker) return;
+        if (GetSpot(spotId) is not { } spot || CombatRoster.Current?.GetPlayerByPID(viewId)?.BaseEntity is not PlayerCharacterEntity { isDead: false } taker) return;
         if (taker.NetworkView is not { } view || !view.IsFromController(new NetMessageInfo(received.SenderActor, null, takenAt)))
         {
             Log.Warning($"Pickup take of spot {spotId} for view {viewId} from actor {received.SenderActor}, who does not drive it, ignored");

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickfire.Game.Catalogue;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Projectiles;
 
@@ -10,9 +9,9 @@ public static class BlastDamage
     public static void Apply(WeaponData weapon, int ownerId, Vector3 centre)
     {
         var area = weapon.GetDamageArea();
-        foreach (var entry in RoomPlayersManager.Instance?.players.ToArray() ?? [])
+        foreach (var entry in CombatRoster.Current?.Players.ToArray() ?? [])
         {
-            if (entry.netView == null || entry.baseEntity is not { } character) continue;
+            if (entry.NetView == null || entry.BaseEntity is not { } character) continue;
             var offset = character.Transform.Position - centre;
             var distance = offset.Length();
             if (!(distance < area)) continue;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
-using Brickfire.Game.Match;
 using Brickfire.Game.Network;
 
 namespace Brickfire.Game.Combat.Projectiles;
@@ -15,11 +14,11 @@ public static class HitJudge
     public static void JudgeDirectHit(ProjectileEntity projectile, BodyPart? zone, Vector3 velocity, Vector3 hitPoint)
     {
         if (zone?.character is not { } victim || projectile.weaponData is not { } weapon) return;
-        var roster = RoomPlayersManager.Instance;
+        var roster = CombatRoster.Current;
         var me = roster?.Me;
         bool judges;
-        if (me != null && me.ViewId == projectile.ownerId && me.ViewId != 0) judges = victim != me.baseEntity;
-        else judges = GameNetwork.IsStarted && GameNetwork.Client.IsMasterClient && roster?.GetPlayerByPID(projectile.ownerId) is { isBot: true };
+        if (me != null && me.ViewId == projectile.ownerId && me.ViewId != 0) judges = victim != me.BaseEntity;
+        else judges = GameNetwork.IsStarted && GameNetwork.Client.IsMasterClient && roster?.GetPlayerByPID(projectile.ownerId) is { IsBot: true };
         if (!judges) return;
         victim.CallAddDamage(projectile.ownerId, DirectDamage(weapon, zone, victim), velocity, hitPoint);
     }

@@ -1,24 +1,16 @@
 using Brickfire.Engine.Audio;
 using Brickfire.Game.Combat.Characters;
-using Brickfire.Game.Match;
-using Brickfire.Game.Menus.Audio;
 
 namespace Brickfire.Game.Combat.Sound;
 
 /// <summary>
-/// Joins the match to the sound service (its music) and gives each character its own 3D source for
-/// its weapon sounds.
+/// Gives each character its own 3D source for its weapon sounds.
 /// </summary>
 public static class CombatSounds
 {
     /// <summary>How a character's voice fades: full within a few metres, gone across a large map.</summary>
     public const float MinDistance = 3f;
     public const float MaxDistance = 60f;
-
-    public static void Connect(MatchContext context)
-    {
-        context.Audio = AudioManager.Instance;
-    }
 
     /// <summary>The character's sound source, made on its first sound.</summary>
     public static AudioSource? SourceOf(BaseCharacterEntity? character)

@@ -6,7 +6,6 @@ using Brickfire.Engine;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.Sound;
-using Brickfire.Game.Match;
 
 namespace Brickfire.Game.Combat.Weapons;
 
@@ -44,7 +43,7 @@ public sealed partial class WeaponEntity
             return;
         }
         RangedShot();
-        MatchContext.Current.Combat.Vibrate();
+        CombatContext.Current.Combat.Vibrate();
         _ammoInClip--;
         if (_ammoInClip <= 0)
         {
@@ -59,14 +58,14 @@ public sealed partial class WeaponEntity
     {
         // A bot aims at its target, not through the view of whoever plays on the master.
         if (owner is BotCharacterEntity bot) { bot.SendProjectile(MuzzlePosition, bot.GetShotDirection(data.spread), data.id); return; }
-        MatchContext.Current.Combat.KickCrosshair(CrosshairKick);
+        CombatContext.Current.Combat.KickCrosshair(CrosshairKick);
         var camera = Camera.Main;
         var muzzle = MuzzlePosition;
         Ray ray;
         if (camera == null) ray = new Ray(muzzle, owner!.Transform.Forward);
         else
         {
-            var chance = MatchContext.Current.Random;
+            var chance = CombatContext.Current.Random;
             var spread = GameSettings.Instance.isSniperMode ? Vector2.Zero
                 : new Vector2(chance.Range(-data.spread.X, data.spread.X), chance.Range(-data.spread.Y, data.spread.Y));
             ray = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f) + spread);
@@ -103,10 +102,13 @@ public sealed partial class WeaponEntity
         owner!.CallMeleeHit();
         var muzzle = MuzzlePosition;
         var facing = Flat(owner.Transform.Forward);
-        foreach (var entry in RoomPlayersManager.Instance?.players ?? [])
+        var players = CombatRoster.Current?.Players ?? [];
+        // By index: a foreach over the interface would box its enumerator on every swing.
+        for (var i = 0; i < players.Count; i++)
         {
-            var target = entry.baseEntity;
-            if (entry.netView == null || target == null || target == owner || target.isDead) continue;
+            var entry = players[i];
+            var target = entry.BaseEntity;
+            if (entry.NetView == null || target == null || target == owner || target.isDead) continue;
             if (Vector3.Distance(target.Transform.Position, muzzle) >= data.distance) continue;
             var toTarget = Flat(target.Transform.Position - owner.Transform.Position);
             // Only a target exactly behind is out of the swing.

@@ -2,7 +2,6 @@ using Brickfire.Engine.Audio;
 using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Combat.Characters;
-using Brickfire.Game.Match;
 using Brickfire.Game.Menus.Audio;
 
 namespace Brickfire.Game.Combat.Weapons;
@@ -24,7 +23,7 @@ public static class WeaponSounds
     /// <summary>The record's clip for the kind; a shot picks one of its attack sounds.</summary>
     public static string? ClipName(WeaponData data, SoundType kind) => kind switch
     {
-        SoundType.Attack => data.attackFx.Count == 0 ? null : data.attackFx[MatchContext.Current.Random.Index(data.attackFx.Count)],
+        SoundType.Attack => data.attackFx.Count == 0 ? null : data.attackFx[CombatContext.Current.Random.Index(data.attackFx.Count)],
         SoundType.ChangeWeapon => data.changeFx,
         SoundType.ClipOut => data.clipOutFx,
         SoundType.ClipIn => data.clipInFx,

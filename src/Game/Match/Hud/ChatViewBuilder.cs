@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfire.Engine.UI;
+using Brickfire.Game.Combat;
 using static Brickfire.Game.Widgets.HudLayout;
 
 namespace Brickfire.Game.Match.Hud;

@@ -1,4 +1,5 @@
 using Brickfire.Engine.UI;
+using Brickfire.Game.Combat;
 
 namespace Brickfire.Game.Match.Hud;
 

@@ -1,3 +1,4 @@
+using Brickfire.Game.Combat;
 namespace Brickfire.Game.Match.Hud;
 
 /// <summary>

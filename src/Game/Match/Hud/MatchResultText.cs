@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brickfire.Engine.UI;
+using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Match.Hud;
 

@@ -3,7 +3,6 @@ using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Cameras;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Combat.MobileTouch;
-using Brickfire.Game.Combat.Sound;
 using Brickfire.Game.Menus.Audio;
 using Brickfire.Game.Widgets;
 
@@ -41,7 +40,7 @@ public sealed partial class PlayerUIViews
         {
             if (crosshair != null) crosshair.AddForce(force);
         };
-        CombatSounds.Connect(context);
+        context.Audio = AudioManager.Instance;
         var distance = game.targetDistanceText;
         context.Assist.ShowTargetDistance = text =>
         {

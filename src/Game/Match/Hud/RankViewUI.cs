@@ -1,5 +1,6 @@
 using Brickfire.Engine;
 using Brickfire.Net;
+using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Match.Hud;
 

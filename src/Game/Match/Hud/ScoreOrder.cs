@@ -1,3 +1,4 @@
+using Brickfire.Game.Catalogue;
 namespace Brickfire.Game.Match.Hud;
 
 /// <summary>The order of every scoreboard: highest score first, equal scores in roster order.</summary>

@@ -1,3 +1,4 @@
+using Brickfire.Game.Catalogue;
 namespace Brickfire.Game.Match.Hud;
 
 /// <summary>

@@ -3,6 +3,7 @@ using Brickfire.Engine;
 using Brickfire.Engine.Rendering;
 using Brickfire.Engine.UI;
 using static Brickfire.Game.Widgets.HudLayout;
+using Brickfire.Game.Catalogue;
 
 namespace Brickfire.Game.Match.Hud;
 

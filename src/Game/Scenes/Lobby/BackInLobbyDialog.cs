@@ -1,4 +1,5 @@
 using Brickfire.Engine.Logging;
+using Brickfire.Game.Combat;
 using Brickfire.Game.Match;
 using Brickfire.Game.Menus.Dialogs;
 

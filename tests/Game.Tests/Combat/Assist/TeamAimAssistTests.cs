@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickfire.Game.Catalogue;
 using Brickfire.Game.Combat.Assist;
 using Brickfire.Game.Combat.Characters;
 using Brickfire.Game.Match;

@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Match;
+namespace Brickfire.Game.Catalogue;
 
 /// <summary>A player's or character's team; one byte on the wire.</summary>
 public enum Team : byte

@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Match;
+namespace Brickfire.Game.Combat;
 
 /// <summary>Codes of the match's raised events, sent as one byte. 3, 6, 7 and 9 are reserved.</summary>
 public enum NetEventTypeEnum : byte

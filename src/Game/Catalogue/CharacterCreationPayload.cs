@@ -1,4 +1,4 @@
-namespace Brickfire.Game.Match;
+namespace Brickfire.Game.Catalogue;
 
 /// <summary>
 /// The creation payload of a character's networked object:

@@ -2,7 +2,7 @@ using Brickfire.Net.Codec;
 using Brickfire.Engine.UI;
 using Brickfire.Game.Menus;
 
-namespace Brickfire.Game.Match;
+namespace Brickfire.Game.Combat;
 
 /// <summary>Texts the match shows: translations, and other players' words made safe for rich text.</summary>
 public static class MatchText

@@ -1,6 +1,6 @@
 using Brickfire.Net;
 
-namespace Brickfire.Game.Match;
+namespace Brickfire.Game.Combat.Characters;
 
 /// <summary>
 /// A character's life on its state stream: health, armor and weapon index, three int32 values in this order.
