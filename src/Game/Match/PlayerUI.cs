@@ -16,7 +16,7 @@ namespace Brickfire.Game.Match;
 public sealed partial class PlayerUI : SceneSingleton<PlayerUI>, ICombatHud
 {
     // A HUD exists only once this type is in use, so the fight's lookup is hooked in here.
-    static PlayerUI() => CombatHud.FindWith(static () => Instance);
+    static PlayerUI() => MatchLookup<ICombatHud>.FindWith(static () => Instance);
 
     public const string VictoryText = "<color=#C8B30D>Victory</color>";
     public const string DefeatText = "<color=red>Defeat</color>";

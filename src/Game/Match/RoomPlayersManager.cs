@@ -15,7 +15,7 @@ namespace Brickfire.Game.Match;
 public sealed partial class RoomPlayersManager : SceneSingleton<RoomPlayersManager>, ICombatRoster
 {
     // A roster exists only once this type is in use, so the fight's lookup is hooked in here.
-    static RoomPlayersManager() => CombatRoster.FindWith(static () => Instance);
+    static RoomPlayersManager() => MatchLookup<ICombatRoster>.FindWith(static () => Instance);
 
     public readonly List<Player> players = new();
 

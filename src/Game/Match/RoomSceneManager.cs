@@ -24,7 +24,7 @@ public sealed partial class RoomSceneManager : SceneSingleton<RoomSceneManager>,
     static RoomSceneManager()
     {
         CombatContext.FindWith(static () => Instance?.Context.Fight);
-        CombatDriver.FindWith(static () => Instance);
+        MatchLookup<ICombatDriver>.FindWith(static () => Instance);
     }
 
     public const float SaveDelay = 30f;

@@ -16,10 +16,10 @@ public class CombatDriverTests : FrameworkFixture
         var driver = SceneObject.FindFirst<RoomSceneManager>()!;
         driver.cameraTemplate = "Some Camera";
 
-        Assert.Same(driver, CombatDriver.Current);
-        Assert.Equal("Some Camera", CombatDriver.Current!.CameraTemplate);
+        Assert.Same(driver, MatchLookup<ICombatDriver>.Current);
+        Assert.Equal("Some Camera", MatchLookup<ICombatDriver>.Current!.CameraTemplate);
 
         LoadScene(_ => new SceneObject("Empty"));
-        Assert.Null(CombatDriver.Current);
+        Assert.Null(MatchLookup<ICombatDriver>.Current);
     }
 }

@@ -13,11 +13,11 @@ public class CombatHudTests : FrameworkFixture
     {
         PlayerUI ui = null!;
         LoadScene(_ => ui = new SceneObject("PlayerUI").AddComponent<PlayerUI>());
-        Assert.Same(ui, CombatHud.Current);
+        Assert.Same(ui, MatchLookup<ICombatHud>.Current);
         ui.isPanelOpen = true;
-        Assert.True(CombatHud.Current!.IsPanelOpen);
+        Assert.True(MatchLookup<ICombatHud>.Current!.IsPanelOpen);
 
         LoadScene(_ => new SceneObject("Empty"));
-        Assert.Null(CombatHud.Current);
+        Assert.Null(MatchLookup<ICombatHud>.Current);
     }
 }

@@ -18,16 +18,16 @@ public class CombatRosterTests : FrameworkFixture
         var bot = new RoomPlayersManager.Player { isBot = true, nickname = "Old" };
         roster.players.Add(bot);
 
-        var seen = Assert.Single(CombatRoster.Current!.Players);
+        var seen = Assert.Single(MatchLookup<ICombatRoster>.Current!.Players);
         Assert.Same(bot, seen);
         Assert.True(seen.IsBot);
         Assert.Null(seen.NetView);
         Assert.Equal(Team.none, seen.GetTeam());
         seen.Nickname = "New";
         Assert.Equal("New", bot.nickname);
-        Assert.Null(CombatRoster.Current.GetPlayerByPID(0));
+        Assert.Null(MatchLookup<ICombatRoster>.Current.GetPlayerByPID(0));
 
         LoadScene(_ => new SceneObject("Empty"));
-        Assert.Null(CombatRoster.Current);
+        Assert.Null(MatchLookup<ICombatRoster>.Current);
     }
 }

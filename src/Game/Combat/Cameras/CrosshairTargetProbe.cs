@@ -21,7 +21,7 @@ public sealed class CrosshairTargetProbe : Behaviour
     protected override void LateUpdate()
     {
         if (crossHire == null) return;
-        var self = CombatHud.Current?.Character;
+        var self = MatchLookup<ICombatHud>.Current?.Character;
         crossHire.ChangeCrossFireColor(IsEnemyAhead(self) ? CrossHireUI.EnemyColour : CrossHireUI.NeutralColour);
     }
 

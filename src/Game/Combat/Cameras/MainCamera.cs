@@ -24,7 +24,7 @@ public static class MainCamera
 
     private static EngineCamera? FromTemplate()
     {
-        var template = CombatDriver.Current?.CameraTemplate;
+        var template = MatchLookup<ICombatDriver>.Current?.CameraTemplate;
         if (string.IsNullOrEmpty(template) || !Templates.Exists(template))
         {
             Log.Warning("No main camera and no camera template to make one");

@@ -83,7 +83,7 @@ public sealed class PlayerCameraEntity : Behaviour
     {
         // Taken off the pivot (the overview at the end of a match): stop following until attached again.
         if (_transformParent != null && Transform.Parent != _transformParent) LeavePivot();
-        if (_transformParent == null || CombatHud.Current is { IsPanelOpen: true }) return;
+        if (_transformParent == null || MatchLookup<ICombatHud>.Current is { IsPanelOpen: true }) return;
         var (direction, reach) = _sniperMode ? SniperPlacement() : (_toLocalCameraDir, maxMagnitude);
         var origin = _transformParent.Position;
         var desired = _transformParent.TransformPoint(direction * reach);

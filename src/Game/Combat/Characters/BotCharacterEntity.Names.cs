@@ -35,14 +35,14 @@ public partial class BotCharacterEntity
             return;
         }
         ApplyNick(MatchText.Nickname(call.Nick));
-        CombatHud.Current?.UpdateScore();
+        MatchLookup<ICombatHud>.Current?.UpdateScore();
     }
 
     private void ApplyNick(string nick)
     {
         botNick = nick;
         nickname = nick;
-        if (CombatRoster.Current?.GetPlayerByPID(PID) is { } entry) entry.Nickname = nick;
+        if (MatchLookup<ICombatRoster>.Current?.GetPlayerByPID(PID) is { } entry) entry.Nickname = nick;
         UpdateNick();
     }
 }

@@ -39,7 +39,7 @@ public partial class BotCharacterEntity
     {
         DropDestroyedPercepts();
         var facing = Transform.Forward;
-        var players = CombatRoster.Current?.Players ?? [];
+        var players = MatchLookup<ICombatRoster>.Current?.Players ?? [];
         // By index: a foreach over the interface would box its enumerator on every look.
         for (var i = 0; i < players.Count; i++)
         {

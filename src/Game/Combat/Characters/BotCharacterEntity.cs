@@ -90,7 +90,7 @@ public partial class BotCharacterEntity : PlayerCharacterEntity, IBotBody, ISpaw
 
     protected override void OnDestroy()
     {
-        CombatRoster.Current?.RemoveBot(this);
+        MatchLookup<ICombatRoster>.Current?.RemoveBot(this);
         if (IsMaster) BotsSpawner.Instance?.MakeCleaning();
     }
 

@@ -54,7 +54,7 @@ public partial class PlayerCharacterEntity
     private void SniperScope(WeaponEntity weapon)
     {
         _isAim = !_isAim;
-        CombatHud.Current?.ShowScope(_isAim ? weapon.data.scopeSprite : null);
+        MatchLookup<ICombatHud>.Current?.ShowScope(_isAim ? weapon.data.scopeSprite : null);
         WeaponSounds.Play(this, weapon.data, SoundType.Zoom);
         if (Camera.Main is { } camera) camera.FieldOfView = _isAim ? ZoomedFieldOfView(weapon.data.zoom) : defaultFieldOfViewCamera;
         SetBodyVisible(!_isAim);
@@ -65,7 +65,7 @@ public partial class PlayerCharacterEntity
     public override void CancelAim()
     {
         _isAim = false;
-        CombatHud.Current?.ShowScope(null);
+        MatchLookup<ICombatHud>.Current?.ShowScope(null);
         if (IsMine && !IsBot && Camera.Main is { } camera) camera.FieldOfView = defaultFieldOfViewCamera;
         if (GetSelectedWeaponData()?.scopeSprite == null) return;
         SetBodyVisible(true);

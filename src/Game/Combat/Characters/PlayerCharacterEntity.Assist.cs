@@ -31,7 +31,7 @@ public partial class PlayerCharacterEntity
         _visiblePlayers ??= new();
         if (!IsMine || isDead || MainCamera.Transform is not { } camera) return;
         _visiblePlayers.RemoveWhere(c => c == null);
-        if (CombatRoster.Current is not { } roster) return;
+        if (MatchLookup<ICombatRoster>.Current is not { } roster) return;
         var muzzle = GetSelectedWeaponEntity()?.MuzzlePosition ?? camera.Position;
         var players = roster.Players;
         // By index: a foreach over the interface would box its enumerator every frame.

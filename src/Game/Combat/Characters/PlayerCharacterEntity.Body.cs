@@ -94,7 +94,7 @@ public partial class PlayerCharacterEntity
     private bool IsBlueLabel()
     {
         if (!RoomMode.IsTeamMatch) return false;
-        var me = CombatRoster.Current?.Me?.BaseEntity;
+        var me = MatchLookup<ICombatRoster>.Current?.Me?.BaseEntity;
         return me != null ? me.IsAlly(this) : team == Team.blue;
     }
 }

@@ -41,7 +41,7 @@ public partial class PlayerCharacterEntity
     {
         var (attackerPID, damage, direction, hitPoint) = call;
         if (isDead || !IsValidHit(damage, HitCeiling.Direct(GameDataBase.Instance), info, direction, hitPoint)) return;
-        var attacker = CombatRoster.Current?.GetPlayerByPID(attackerPID);
+        var attacker = MatchLookup<ICombatRoster>.Current?.GetPlayerByPID(attackerPID);
         if (attacker == null)
         {
             Log.Warning(UnknownAttackerLog);
@@ -57,7 +57,7 @@ public partial class PlayerCharacterEntity
         // A protected character shows no hit at all: no marker, no mark on the body, no number.
         if (IsSpawnProtectedFrom(attackerPID)) return;
         if (CombatContext.Current.FriendlyFire && team == attacker.GetTeam() && attackerCharacter != this) return;
-        if (CombatRoster.Current?.Me?.ViewId == attackerPID) CombatHud.Current?.hitMarkerEnable();
+        if (MatchLookup<ICombatRoster>.Current?.Me?.ViewId == attackerPID) MatchLookup<ICombatHud>.Current?.hitMarkerEnable();
         HitEffect(-direction, hitPoint);
         var wasAlive = !IsLifeOver;
         AddDamagePart(attacker, damage);
@@ -71,7 +71,7 @@ public partial class PlayerCharacterEntity
     {
         var (attackerPID, damage, explosionForce) = call;
         if (isDead || !IsValidHit(damage, HitCeiling.Blast(GameDataBase.Instance), info, explosionForce) || IsSpawnProtectedFrom(attackerPID)) return;
-        if (CombatRoster.Current?.GetPlayerByPID(attackerPID) is not { } attacker)
+        if (MatchLookup<ICombatRoster>.Current?.GetPlayerByPID(attackerPID) is not { } attacker)
         {
             Log.Warning(UnknownAttackerLog);
             return;
@@ -114,8 +114,8 @@ public partial class PlayerCharacterEntity
     /// <summary>Reports the kill, and on the owner opens the respawn menu. Then the character is dead.</summary>
     protected virtual void DiePart(int attackerPID, bool isGrenadeKill)
     {
-        var killer = CombatRoster.Current?.GetPlayerByPID(attackerPID)?.BaseEntity;
-        CombatDriver.Current?.KillEvent(attackerPID, PID, isGrenadeKill);
+        var killer = MatchLookup<ICombatRoster>.Current?.GetPlayerByPID(attackerPID)?.BaseEntity;
+        MatchLookup<ICombatDriver>.Current?.KillEvent(attackerPID, PID, isGrenadeKill);
         if (IsLocalPlayer)
         {
             isThrowingGrenade = false;
@@ -123,7 +123,7 @@ public partial class PlayerCharacterEntity
             _yMovement = 0f;
             ResetJumpTrigger();
             StopRoutine(_jumpCoroutine);
-            CombatHud.Current?.ShowRespawnMenu(killer, isGrenadeKill);
+            MatchLookup<ICombatHud>.Current?.ShowRespawnMenu(killer, isGrenadeKill);
         }
         else
         {
@@ -154,10 +154,10 @@ public partial class PlayerCharacterEntity
         if (IsLocalPlayer)
         {
             CombatContext.Current.Combat.Vibrate();
-            CombatHud.Current?.GetDamage(damage);
-            if (attacker.BaseEntity != null) CombatHud.Current?.IndicateDamageDirection(attacker.BaseEntity.Transform.Position);
+            MatchLookup<ICombatHud>.Current?.GetDamage(damage);
+            if (attacker.BaseEntity != null) MatchLookup<ICombatHud>.Current?.IndicateDamageDirection(attacker.BaseEntity.Transform.Position);
         }
-        if (attacker == CombatRoster.Current?.Me) CombatHud.Current?.ShowDamageOnPosition(Transform.Position, damage);
+        if (attacker == MatchLookup<ICombatRoster>.Current?.Me) MatchLookup<ICombatHud>.Current?.ShowDamageOnPosition(Transform.Position, damage);
         (health, armor) = DamageRules.Absorb(health, armor, damage);
         _calledLife.TakeDamage(damage);
     }

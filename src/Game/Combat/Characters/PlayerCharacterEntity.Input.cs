@@ -59,7 +59,7 @@ public partial class PlayerCharacterEntity
     // Bots and the automatic jump of a bot's walk press the same buttons; only the player's own presses show he is there.
     private void CountAsActivity()
     {
-        if (IsLocalPlayer) CombatDriver.Current?.ResetAfkTimer();
+        if (IsLocalPlayer) MatchLookup<ICombatDriver>.Current?.ResetAfkTimer();
     }
 
     private bool IsGrounded => characterController != null && characterController.IsGrounded;

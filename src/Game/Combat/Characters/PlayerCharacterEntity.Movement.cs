@@ -18,7 +18,7 @@ public partial class PlayerCharacterEntity
     protected override void Update()
     {
         if (!_initialized || !IsMine || IsBot) return;
-        if (CombatHud.Current is { IsPanelOpen: true })
+        if (MatchLookup<ICombatHud>.Current is { IsPanelOpen: true })
         {
             _movementInput = Vector2.Zero;
             Rotate();

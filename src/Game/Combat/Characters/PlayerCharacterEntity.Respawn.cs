@@ -24,7 +24,7 @@ public partial class PlayerCharacterEntity
         // A living character has nothing to come back from.
         if (!isDead) return;
         if (IsLocalPlayer) RefreshOwnHud();
-        var point = CombatDriver.Current?.GetPlayerSpawnPosition(GetTeam()) ?? Vector3.Zero;
+        var point = MatchLookup<ICombatDriver>.Current?.GetPlayerSpawnPosition(GetTeam()) ?? Vector3.Zero;
         StartRoutine(SetPositionCoroutine(point));
         Log.Info(RespawnedLog);
         isDead = false;
@@ -51,7 +51,7 @@ public partial class PlayerCharacterEntity
     {
         CancelAim();
         SetMaxAmmoAllWeaponEntity();
-        if (CombatHud.Current is not { } hud) return;
+        if (MatchLookup<ICombatHud>.Current is not { } hud) return;
         hud.ShowGameView();
         if (GetSelectedWeaponEntity() is { } weapon) ShowAmmo(weapon);
         hud.ClearMessageFeeds();

@@ -62,7 +62,7 @@ public partial class PlayerCharacterEntity
         weaponIndex = idx;
         _weaponEntityList[idx].Select();
         if (!IsLocalPlayer) return;
-        CombatHud.Current?.SelectWeaponEntry(idx);
+        MatchLookup<ICombatHud>.Current?.SelectWeaponEntry(idx);
         ShowAmmo(_weaponEntityList[idx]);
     }
 

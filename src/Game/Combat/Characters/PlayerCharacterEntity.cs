@@ -25,7 +25,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         InitOnNetInstantiate();
         StartSpawnProtectionIfNew();
         NetEventUtil.SendEvent(NetEventTypeEnum.UpdateTeamEvent);
-        CombatRoster.Current?.UpdateData(this);
+        MatchLookup<ICombatRoster>.Current?.UpdateData(this);
     }
 
     public bool IsBot => this is BotCharacterEntity;
@@ -39,7 +39,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         InitCamera();
         PaintBody();
         UpdateNick();
-        if (IsLocalPlayer && CombatHud.Current is { } hud) hud.Character = this;
+        if (IsLocalPlayer && MatchLookup<ICombatHud>.Current is { } hud) hud.Character = this;
         health = armor = isDead ? 0 : MaxHealth;
         _calledLife.Set(health, armor);
         maxArmor = MaxArmor;
@@ -54,7 +54,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         if (!IsLocalPlayer) return;
         dlog.RegisterAuto(this);
         CombatContext.Current.LocalTeam = team;
-        CombatRoster.Current?.UpdateTeamColors();
+        MatchLookup<ICombatRoster>.Current?.UpdateTeamColors();
     }
 
     public void WriteState(NetStateWriter stream) => _lifeStream.Write(stream, health, armor, weaponIndex);
@@ -73,7 +73,7 @@ public partial class PlayerCharacterEntity : BaseCharacterEntity, INetworkCreate
         if (w >= 0 && w < _weaponEntityList.Count) ShowStreamedWeapon(w);
     }
 
-    public override void ShowAmmo(WeaponEntity weapon) => CombatHud.Current?.UpdateAmmo(weapon.GetAmmoInClip(), weapon.GetAmmoInReserve(), weapon.data.unlimitAmmo);
+    public override void ShowAmmo(WeaponEntity weapon) => MatchLookup<ICombatHud>.Current?.UpdateAmmo(weapon.GetAmmoInClip(), weapon.GetAmmoInReserve(), weapon.data.unlimitAmmo);
 
     /// <summary>The name the roster shows: the owner's nickname for a player.</summary>
     protected virtual string CreationNickname(NetworkView view) => MatchText.Nickname(view.Owner?.NickName);

@@ -122,11 +122,11 @@ public sealed class DamageViewUI : Behaviour
     public Func<(int Health, int Max)?> health = LocalHealth;
 
     private static (int, int)? LocalHealth() =>
-        CombatHud.Current?.Character is { isDead: false } character ? (character.health, BaseCharacterEntity.MaxHealth) : null;
+        MatchLookup<ICombatHud>.Current?.Character is { isDead: false } character ? (character.health, BaseCharacterEntity.MaxHealth) : null;
 
     private static (Vector3, Vector3)? LocalViewer()
     {
-        var character = CombatHud.Current?.Character;
+        var character = MatchLookup<ICombatHud>.Current?.Character;
         var camera = MainCamera.Transform;
         if (character == null || camera == null) return null;
         return (character.Transform.Position, camera.Forward);

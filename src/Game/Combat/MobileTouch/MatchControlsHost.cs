@@ -11,12 +11,12 @@ public sealed class MatchControlsHost : IControlsHost
     {
         get
         {
-            var character = CombatHud.Current?.Character;
+            var character = MatchLookup<ICombatHud>.Current?.Character;
             if (character == null) return null;
             if (_controls == null || _controls.Character != character) _controls = new CharacterControls(character);
             return _controls;
         }
     }
 
-    public void ResetAfkTimer() => CombatDriver.Current?.ResetAfkTimer();
+    public void ResetAfkTimer() => MatchLookup<ICombatDriver>.Current?.ResetAfkTimer();
 }

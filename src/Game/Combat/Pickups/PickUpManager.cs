@@ -108,7 +108,7 @@ public sealed class PickUpManager : SceneSingleton<PickUpManager>
             return;
         }
         // A spot or character that is gone by now, or a body that died meanwhile, takes nothing.
-        if (GetSpot(spotId) is not { } spot || CombatRoster.Current?.GetPlayerByPID(viewId)?.BaseEntity is not PlayerCharacterEntity { isDead: false } taker) return;
+        if (GetSpot(spotId) is not { } spot || MatchLookup<ICombatRoster>.Current?.GetPlayerByPID(viewId)?.BaseEntity is not PlayerCharacterEntity { isDead: false } taker) return;
         if (taker.NetworkView is not { } view || !view.IsFromController(new NetMessageInfo(received.SenderActor, null, takenAt)))
         {
             Log.Warning($"Pickup take of spot {spotId} for view {viewId} from actor {received.SenderActor}, who does not drive it, ignored");

@@ -9,7 +9,7 @@ public static class BlastDamage
     public static void Apply(WeaponData weapon, int ownerId, Vector3 centre)
     {
         var area = weapon.GetDamageArea();
-        foreach (var entry in CombatRoster.Current?.Players.ToArray() ?? [])
+        foreach (var entry in MatchLookup<ICombatRoster>.Current?.Players.ToArray() ?? [])
         {
             if (entry.NetView == null || entry.BaseEntity is not { } character) continue;
             var offset = character.Transform.Position - centre;

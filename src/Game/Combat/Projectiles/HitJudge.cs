@@ -14,7 +14,7 @@ public static class HitJudge
     public static void JudgeDirectHit(ProjectileEntity projectile, BodyPart? zone, Vector3 velocity, Vector3 hitPoint)
     {
         if (zone?.character is not { } victim || projectile.weaponData is not { } weapon) return;
-        var roster = CombatRoster.Current;
+        var roster = MatchLookup<ICombatRoster>.Current;
         var me = roster?.Me;
         bool judges;
         if (me != null && me.ViewId == projectile.ownerId && me.ViewId != 0) judges = victim != me.BaseEntity;

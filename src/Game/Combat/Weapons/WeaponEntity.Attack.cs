@@ -102,7 +102,7 @@ public sealed partial class WeaponEntity
         owner!.CallMeleeHit();
         var muzzle = MuzzlePosition;
         var facing = Flat(owner.Transform.Forward);
-        var players = CombatRoster.Current?.Players ?? [];
+        var players = MatchLookup<ICombatRoster>.Current?.Players ?? [];
         // By index: a foreach over the interface would box its enumerator on every swing.
         for (var i = 0; i < players.Count; i++)
         {
