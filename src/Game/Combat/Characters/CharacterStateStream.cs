@@ -39,10 +39,3 @@ public sealed class CharacterStateStream
 
     private static object? Next(NetStateReader stream) => stream.HasNext ? stream.ReceiveNext() : null;
 }
-
-public enum LifeTick
-{
-    Read,
-    Absent,
-    Malformed,
-}
